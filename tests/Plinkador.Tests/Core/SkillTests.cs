@@ -79,6 +79,24 @@ public class SkillTests
     }
 
     [Fact]
+    public void TheDrawCountsInSinglePrecision()
+    {
+        // At levels near 2^24 the float average rounds to a whole number, which changes the
+        // counts against a double-precision reading (that would give orange 1 and green 2).
+        var data = NewPlayer(out _);
+        var c = data.charaData;
+        OwnEveryShotKind(c);
+        const int big = 1 << 24;
+        for (int n = 1; n <= 15; n++) c.SkillLevelField(n) = big;
+        c.skillLevel1 = big + 1;
+
+        Assert.Equal((float)big, SkillDraw.Average(c));
+        var list = data.getIDLIST();
+        Assert.Equal(0, list.Count(id => id == SkillTable.Orange));
+        Assert.Equal(1, list.Count(id => id == SkillTable.Green));
+    }
+
+    [Fact]
     public void PickIsUniformOverTheListEntries()
     {
         var data = NewPlayer(out _, seed: 42);

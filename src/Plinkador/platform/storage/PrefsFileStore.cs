@@ -112,9 +112,10 @@ public sealed class PrefsFileStore : IKeyValueStore
             Log.Write($"STORAGE: loaded the previous save from {BackupPath}");
             if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
         }
-        else if (backup.Problem is not null)
+        else
         {
-            KeepFile(BackupPath, backup.Problem);
+            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
+            if (main.Problem is not null) Log.Write("STORAGE: no readable save was found; starting with default records");
         }
     }
 
@@ -169,11 +170,11 @@ public sealed class PrefsFileStore : IKeyValueStore
             var copy = UniquePath(Path.GetFileName(path) + ".bad-" + Stamp(), "");
             File.Copy(path, copy, overwrite: false);
             using (var s = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite)) s.Flush(flushToDisk: true);
-            Log.Write($"STORAGE: {path} could not be fully read ({problem}); its content is kept in {copy}");
+            Log.Write($"STORAGE: {path} could not be read ({problem}); its content is kept in {copy}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"STORAGE: {path} could not be fully read ({problem}), and keeping a copy failed ({e.Message})");
+            Log.Write($"STORAGE: {path} could not be read ({problem}), and keeping a copy failed ({e.Message})");
         }
     }
 
