@@ -75,7 +75,7 @@ public static class SkillTable
     /// <summary>"old → new" for a skill just raised to <paramref name="level"/>.</summary>
     public static string ValueText(int id, int level)
     {
-        // The dragon's message follows its own rule from level 3 on (the rise from 10 is special).
+        // Level 1 is worth 10 rather than 0, so the first rise reads "10 → 30"; later ones step by 30.
         if (id == Dragon)
             return level == 2 ? "10 → 30" : $"{level * 30 - 60} → {level * 30 - 30}";
         return $"{Value(id, level - 1)} → {Value(id, level)}";
