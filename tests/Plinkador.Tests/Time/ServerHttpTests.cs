@@ -83,10 +83,9 @@ public class ServerHttpTests
         Assert.Equal(VersionRule.AppVersion, Await(client.GetMinimumVersion()).Text);
 
         // The whole time service over real HTTP, replies handed over frame by frame.
-        var device = new FakeDevice(Utc9);
-        var time = new TimeScript(client, device);
-        Drive(time.lft());
-        Assert.Equal(new DateTime(2019, 6, 11, 22, 20, 0), time.Date);
+        var rig = new TimeRig(client, Utc9);
+        rig.Until(() => rig.Time.HasServerTime);
+        Assert.Equal(new DateTime(2019, 6, 11, 22, 20, 0), rig.Time.Date);
 
         int dialogs = 0;
         Drive(VersionCheck.checkVer(client, VersionCheckCaller.Hub, () => dialogs++));
@@ -123,9 +122,13 @@ public class ServerHttpTests
         Assert.Equal(0, http.InFlight);
 
         // The time service treats it like any failed request.
-        var time = new TimeScript(new GameServerClient(http, silent.BaseUrl), new FakeDevice(Utc9));
-        Drive(time.lft());
-        Assert.Equal(DateTime.MinValue, time.ntpDate);
+        var rig = new TimeRig(new GameServerClient(http, silent.BaseUrl), Utc9);
+        rig.Frames(1);
+        Assert.Equal(1, http.InFlight); // the service asked as it started
+        rig.Until(() => http.InFlight == 0);
+        rig.Frames(2);
+        Assert.Equal(DateTime.MinValue, rig.Time.ntpDate);
+        Assert.Equal(0, rig.Engine.ExceptionCount);
     }
 
     [Fact]
@@ -135,11 +138,10 @@ public class ServerHttpTests
         using var http = new HttpGetClient();
         var client = new GameServerClient(http, garbage.BaseUrl);
 
-        var device = new FakeDevice(Utc9);
-        var time = new TimeScript(client, device);
-        Drive(time.lft());
-        Assert.Equal(device.SecondsSinceLaunch, time.rcvAppDate);
-        Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), time.Date);
+        var rig = new TimeRig(client, Utc9);
+        rig.Until(() => rig.Time.rcvAppDate != 0);
+        Assert.Equal(rig.Device.SecondsSinceLaunch, rig.Time.rcvAppDate);
+        Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), rig.Time.Date);
 
         int dialogs = 0;
         Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => dialogs++, appVersion: "0.0.1"));
@@ -161,7 +163,7 @@ public class ServerHttpTests
     public void NoServerFailsEveryRequestAtOnceAsANetworkError()
     {
         using var log = new LogCapture();
-        using var server = GameServer.Start("none", null, () => 0);
+        using var server = GameServer.Start("none", (string?)null, () => 0);
         Assert.Null(server.BaseUrl);
         using var http = new HttpGetClient();
         var client = new GameServerClient(http, server.BaseUrl);
@@ -170,9 +172,10 @@ public class ServerHttpTests
         Assert.True(request.IsDone);
         Assert.Equal(HttpError.Network, request.ErrorKind);
 
-        var time = new TimeScript(client, new FakeDevice(Utc9));
-        Drive(time.lft());
-        Assert.False(time.HasServerTime);
+        var rig = new TimeRig(client, Utc9);
+        rig.Frames(3);
+        Assert.False(rig.Time.HasServerTime);
+        Assert.Equal(DateTime.MinValue, rig.Time.ntpDate);
         Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => Assert.Fail("no dialog without a server")));
         Assert.Contains(log.Lines, l => l.StartsWith("Error::LOAD VER NUM "));
     }

@@ -8,13 +8,13 @@ public class TimeScriptTests
 {
     static readonly long June8 = Unix(2019, 6, 8, 13, 20, 0);
 
+    // The service fetches by itself when it starts; a few frames hand the reply over.
     static (TimeScript time, FakeDevice device, FakeHttpGet http) Fetch(FakeReply reply, TimeZoneInfo zone)
     {
         var http = new FakeHttpGet().Answer(GameServerClient.TimePath, reply);
-        var device = new FakeDevice(zone);
-        var time = new TimeScript(new GameServerClient(http, new Uri("https://game.example/")), device);
-        Drive(time.lft());
-        return (time, device, http);
+        var rig = new TimeRig(new GameServerClient(http, new Uri("https://game.example/")), zone);
+        rig.Frames(3);
+        return (rig.Time, rig.Device, http);
     }
 
     [Fact]
@@ -88,24 +88,44 @@ public class TimeScriptTests
     }
 
     [Fact]
-    public void ALaterReplyReplacesTheEarlierOne()
+    public void ReconnectFetchesAgainAndTheLaterReplyReplacesTheEarlierOne()
     {
-        var http = new FakeHttpGet().Answer(GameServerClient.TimePath, FakeReply.Text(June8.ToString()));
-        var device = new FakeDevice(Utc9);
-        var time = new TimeScript(new GameServerClient(http, new Uri("http://x/")), device);
-        Drive(time.lft());
-        device.SecondsSinceLaunch += 500;
+        var http = new FakeHttpGet().Hold(GameServerClient.TimePath);
+        var rig = new TimeRig(new GameServerClient(http, new Uri("http://x/")), Utc9);
+        rig.Frames(30);
+        Assert.Single(http.Requested);
+        Assert.False(rig.Time.HasServerTime); // still waiting, nothing known
+        http.Release(FakeReply.Text(June8.ToString()));
+        rig.Frames(1);
+        Assert.Equal(new DateTime(2019, 6, 8, 22, 20, 0), rig.Time.Date);
+        rig.Device.SecondsSinceLaunch += 500;
 
         // A reconnect while the server is silent: nothing changes until its reply arrives.
-        http.Hold(GameServerClient.TimePath);
-        var again = time.lft();
-        Assert.True(again.MoveNext());
-        Assert.Equal(new DateTime(2019, 6, 8, 22, 28, 20), time.Date);
+        rig.Time.loadFromTovari();
+        rig.Frames(10);
+        Assert.Equal(2, http.Requested.Count);
+        Assert.Equal(new DateTime(2019, 6, 8, 22, 28, 20), rig.Time.Date);
 
         http.Release(FakeReply.Text((June8 + 86400).ToString()));
-        Assert.False(again.MoveNext());
-        Assert.Equal(device.SecondsSinceLaunch, time.rcvAppDate);
-        Assert.Equal(new DateTime(2019, 6, 9, 22, 20, 0), time.Date);
+        rig.Frames(1);
+        Assert.Equal(rig.Device.SecondsSinceLaunch, rig.Time.rcvAppDate);
+        Assert.Equal(new DateTime(2019, 6, 9, 22, 20, 0), rig.Time.Date);
+    }
+
+    [Fact]
+    public void WithoutARegisteredServerTheServiceHasNoTimeAndSaysWhy()
+    {
+        Platform.Log.EchoToConsole = false;
+        var engine = new Platform.Engine(1);
+        var lines = new List<string>();
+        using (Platform.Log.Listen(l => { lock (lines) lines.Add(l); }))
+        {
+            var time = new Platform.GameObject("timeScript").AddComponent<TimeScript>();
+            for (int i = 0; i < 3; i++) engine.Step(1.0 / 60);
+            Assert.Equal(1, time.Date.Year);
+            Assert.Equal(0, engine.ExceptionCount);
+        }
+        lock (lines) Assert.Contains(lines, l => l.Contains("no client registered"));
     }
 
     [Theory]

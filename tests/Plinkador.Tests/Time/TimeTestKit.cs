@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics;
 using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Http;
 
 namespace Plinkador.Tests.Time;
 
@@ -10,6 +11,38 @@ sealed class FakeDevice(TimeZoneInfo zone) : ITimeDevice
 {
     public double SecondsSinceLaunch { get; set; } = 12.5;
     public TimeZoneInfo LocalZone { get; set; } = zone;
+}
+
+/// <summary>An engine with one object carrying the time service, its server and device set as services.</summary>
+sealed class TimeRig
+{
+    public TimeRig(GameServerClient server, TimeZoneInfo zone)
+    {
+        Log.EchoToConsole = false;
+        Engine = new Platform.Engine(1);
+        Device = new FakeDevice(zone);
+        Engine.Services.Set(server);
+        Engine.Services.Set<ITimeDevice>(Device);
+        Time = new GameObject("timeScript").AddComponent<TimeScript>();
+    }
+
+    public Platform.Engine Engine { get; }
+    public FakeDevice Device { get; }
+    public TimeScript Time { get; }
+
+    public void Frames(int n) { for (int i = 0; i < n; i++) Engine.Step(1.0 / 60); }
+
+    /// <summary>Steps frames (1 ms of real time apart, for real sockets) until the condition holds.</summary>
+    public void Until(Func<bool> condition, double budgetSeconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > budgetSeconds) Assert.Fail($"condition not met after {budgetSeconds} s");
+            Frames(1);
+            Thread.Sleep(1);
+        }
+    }
 }
 
 static class TimeTestKit

@@ -27,6 +27,10 @@ public sealed class GameServer : IDisposable
     public static GameServer Start(string? server, string? serverTime, Func<double> gameSeconds) =>
         Start(ServerSetting.Parse(server, serverTime), gameSeconds);
 
+    /// <summary>Same, with <c>--server-time</c> already read as an instant.</summary>
+    public static GameServer Start(string? server, DateTimeOffset? serverTime, Func<double> gameSeconds) =>
+        Start(ServerSetting.Parse(server, serverTime), gameSeconds);
+
     /// <param name="gameSeconds">Unscaled game time in seconds, safe to read from any thread.</param>
     public static GameServer Start(ServerSetting setting, Func<double> gameSeconds)
     {

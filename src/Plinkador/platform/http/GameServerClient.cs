@@ -13,6 +13,17 @@ public sealed class GameServerClient(IHttpGet http, Uri? baseUrl)
 
     public Uri? BaseUrl { get; } = baseUrl;
 
+    /// <summary>A client without a server: every request fails as a network error.</summary>
+    public static GameServerClient Offline { get; } = new(new NoHttp(), null);
+
+    /// <summary>The client the game registered in the engine's services, or <see cref="Offline"/>.</summary>
+    public static GameServerClient For(Engine engine)
+    {
+        if (engine.Services.Find<GameServerClient>() is { } client) return client;
+        Log.Write("server: no client registered; requests fail as network errors");
+        return Offline;
+    }
+
     public GetRequest GetTime() => Get(TimePath);
 
     public GetRequest GetMinimumVersion() => Get(VersionPath);
@@ -20,4 +31,9 @@ public sealed class GameServerClient(IHttpGet http, Uri? baseUrl)
     GetRequest Get(string path) => BaseUrl is null
         ? GetRequest.Failed(path, HttpError.Network, "Cannot connect to destination host (no server)")
         : http.Get(new Uri(BaseUrl, path).AbsoluteUri);
+
+    sealed class NoHttp : IHttpGet
+    {
+        public GetRequest Get(string url) => GetRequest.Failed(url, HttpError.Network, "Cannot connect to destination host (no server)");
+    }
 }

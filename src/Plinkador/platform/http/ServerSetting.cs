@@ -24,9 +24,12 @@ public sealed partial record ServerSetting(ServerMode Mode, Uri? BaseUrl, DateTi
 
     public static readonly ServerSetting Default = new(ServerMode.Embedded, null, null);
 
-    public static ServerSetting Parse(string? server, string? serverTime = null)
+    public static ServerSetting Parse(string? server, string? serverTime = null) =>
+        Parse(server, serverTime is null ? null : ParseTime(serverTime));
+
+    /// <summary>As above, with <c>--server-time</c> already read as an instant.</summary>
+    public static ServerSetting Parse(string? server, DateTimeOffset? start)
     {
-        DateTimeOffset? start = serverTime is null ? null : ParseTime(serverTime);
         var value = server?.Trim();
 
         if (string.IsNullOrEmpty(value) || value.Equals(EmbeddedValue, StringComparison.OrdinalIgnoreCase))
