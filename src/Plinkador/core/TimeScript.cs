@@ -50,7 +50,9 @@ public sealed class TimeScript : Component
         var request = Server.GetTime();
         yield return new WaitUntil(() => request.IsDone);
         if (!request.Succeeded) yield break;
-        if (!_state.Receive(request.Text ?? "", Device.SecondsSinceLaunch, Device.LocalZone))
+        if (_state.Receive(request.Text ?? "", Device.SecondsSinceLaunch, Device.LocalZone))
+            Log.Write($"time: server time {ntpDate:yyyy-MM-dd HH:mm:ss} at {rcvAppDate:0.000} s");
+        else
             Log.Write("time: server reply is not a whole number of seconds");
     }
 }

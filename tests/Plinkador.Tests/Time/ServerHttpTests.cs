@@ -95,6 +95,7 @@ public class ServerHttpTests
 
         Assert.Contains(log.Lines, l => l.StartsWith("server: embedded at " + server.BaseUrl));
         Assert.Contains(log.Lines, l => l.StartsWith("server: GET /program/timedata.php 200"));
+        Assert.Contains(log.Lines, l => l.StartsWith("time: server time 2019-06-11 22:20:00"));
     }
 
     [Fact]
