@@ -4,6 +4,7 @@ using static Plinkador.Tests.Time.TimeTestKit;
 
 namespace Plinkador.Tests.Time;
 
+[Collection(LogCollection.Name)]
 public class TimeScriptTests
 {
     static readonly long June8 = Unix(2019, 6, 8, 13, 20, 0);

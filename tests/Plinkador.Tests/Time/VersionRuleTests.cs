@@ -117,9 +117,12 @@ public class VersionCheckTests
     }
 }
 
-[CollectionDefinition(Name)]
+/// <summary>
+/// Tests that write to or read the global platform log (some of it from server threads) run
+/// alone, so they neither see other tests' lines nor disturb other tests' listeners.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
 public class LogCollection
 {
-    // Tests that read the global log run one at a time.
     public const string Name = "platform log";
 }
