@@ -1,5 +1,7 @@
 using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Ads;
+using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
 using Plinkador.Platform.Storage;
@@ -40,6 +42,8 @@ public static class GameHost
             var http = session.Own(new HttpGetClient());
             engine.Services.Set(http);
             engine.Services.Set(new GameServerClient(http, server.BaseUrl));
+            engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: options.Ads != "nofill"));
+            engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
             SceneCatalog.RegisterAll(engine);
             // the root scene first, so the first scene's controllers find it when they start

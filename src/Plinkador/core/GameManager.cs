@@ -1,4 +1,5 @@
 using Plinkador.Platform;
+using Plinkador.Platform.Ads;
 using Plinkador.Platform.Audio;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
@@ -53,7 +54,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     protected override void Start()
     {
         // the ads service is initialised once, when the root scene has started
-        Engine.Services.Find<IRewardedAdsInit>()?.Initialize(() => { });
+        Engine.Services.Find<IRewardedAdService>()?.Initialize(() => { });
     }
 
     public string getText(string key) => _texts.getText(key);
@@ -64,10 +65,4 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
 
     /// <summary>How many bombs the chicken-bomb item drops.</summary>
     public int getBombNumber() => gamedata.charaData.skillLevel13 * 3 + 3;
-}
-
-/// <summary>The ads service's one-time start (kept tiny so the root does not depend on the ads layer).</summary>
-public interface IRewardedAdsInit
-{
-    void Initialize(Action onDone);
 }
