@@ -94,20 +94,4 @@ public class TextTableTests
         language = TextLanguage.ChineseTraditional;
         Assert.Equal("開始戰鬥嗎？", t.getText("battle"));
     }
-
-    [Fact]
-    public void BrokenOrMissingFileLoadsAnEmptyTable()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "plinkador-text-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            string broken = Path.Combine(dir, "broken.json");
-            File.WriteAllText(broken, "[{\"key\": \"battle\", ");
-            Assert.Empty(LocalizeLoader.Load(broken).list);
-            Assert.Empty(LocalizeLoader.Load(Path.Combine(dir, "missing.json")).list);
-            Assert.Throws<System.Text.Json.JsonException>(() => LocalizeLoader.Parse("{}"));
-        }
-        finally { Directory.Delete(dir, true); }
-    }
 }

@@ -79,7 +79,7 @@ static class TimeTestKit
     {
         readonly List<string> _lines = new();
         readonly IDisposable _listener;
-        public LogCapture() { _listener = Log.Listen(l => { lock (_lines) _lines.Add(l); }); }
+        public LogCapture() { _listener = Log.Listen(l => { lock (_lines) _lines.Add(l); }, allThreads: true); }
         public string[] Lines { get { lock (_lines) return _lines.ToArray(); } }
         public void Dispose() => _listener.Dispose();
     }
