@@ -139,6 +139,11 @@ public sealed partial class EpisodeScript
             .OnComplete(() => onOpeningPanelShown());
         // 24
         data.MissionBattle += 1;
+
+        // the top bar and the opening card name the stage and show its monster
+        headLevel.Value = park ? "PARK" : "LEVEL " + data.currentGameID;
+        gamefinMonster.Sprite = BattleSprites.Get(overStage && !park ? BattleSprites.EmergencyMonster(enemyType) : BattleSprites.Monster(enemyType));
+        gamefinMonster.Color = gamefinMonster.Sprite != null ? Color.White : BattleSprites.BodyOf(enemyType);
     }
 
     /// <summary>The battle tune: the star level's, or the fourth in a park or emergency battle.</summary>

@@ -138,6 +138,10 @@ public sealed partial class EpisodeScript : Component
     public Image gamefinBackground = null!;
     public Text gamefinTtl = null!, gamefinSubTtl = null!, gamefinText = null!, gamefinText2 = null!;
     public GameObject gamefinNext = null!, gamefinHome = null!;
+    /// <summary>The opening card's picture of this stage's monster.</summary>
+    public Image gamefinMonster = null!;
+    /// <summary>The level and star level in the top bar.</summary>
+    public Text headLevel = null!;
 
     /// <summary>The nine hit counter labels in order.</summary>
     public IEnumerable<Text> HitTexts => new[] { hit1, hit2, hit3, hit4, hit5, hit6, hit7, hit8, hit9 };

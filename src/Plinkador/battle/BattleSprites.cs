@@ -1,0 +1,74 @@
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>
+/// The battle's pictures by name. The art kit draws them; until a painter is registered for a
+/// name the builder leaves the picture empty and the image shows its tint, so every object keeps
+/// a readable colour either way.
+/// </summary>
+public static class BattleSprites
+{
+    static readonly object Gate = new();
+    static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>Paints a picture by name, or null for a name it does not know.</summary>
+    public static Func<string, Sprite?>? Painter { get; set; }
+
+    public static Sprite? Get(string name)
+    {
+        var painter = Painter;
+        if (painter == null) return null;
+        lock (Gate)
+        {
+            if (Cache.TryGetValue(name, out var s)) return s;
+            s = painter(name);
+            Cache[name] = s;
+            return s;
+        }
+    }
+
+    /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>
+    public static readonly Color[] Body =
+    {
+        Color.Hex("#FF9A2E"), Color.Hex("#5CCB5F"), Color.Hex("#F2525E"), Color.Hex("#B07A4F"),
+        Color.Hex("#4A4458"), Color.Hex("#F4F1EA"), Color.Hex("#4A9DF2"),
+    };
+
+    public static Color BodyOf(int type) => Body[Math.Clamp(type, 1, 7) - 1];
+
+    static readonly string[] Colour = { "orange", "green", "red", "brown", "black", "white", "blue" };
+
+    public static string ColourName(int type) => Colour[Math.Clamp(type, 1, 7) - 1];
+
+    // names the art kit paints
+    public static string Monster(int type) => "battle/monster_" + ColourName(type);
+    public static string StrongMonster(int type) => "battle/monster_" + ColourName(type) + "_strong";
+    public static string EmergencyMonster(int type) => "battle/monster_" + ColourName(type) + "_emergency";
+    public static string BossMonster(int type) => "battle/monster_" + ColourName(type) + "_boss";
+    public static string Coin(int type) => "battle/coin_" + ColourName(type);
+    public const string MissileCoin = "battle/coin_missile";
+    public static string SpecialBox(int n) => "battle/box" + n;
+    public static string Shot(string colorName) => "battle/shot_" + colorName;
+    public static string Scenery(string season) => "battle/scenery_" + season;
+    public static string WeatherBit(string weather) => "battle/weather_" + weather;
+    public static string Flower(int n) => "battle/flower" + n;
+    public const string ItemBox = "battle/itembox";
+    public const string Cat = "battle/cat";
+    public const string Hero = "battle/hero";
+    public const string Heart = "battle/heart";
+    public const string HeartSlot = "battle/heart_slot";
+    public const string Explosion = "battle/explosion";
+    public const string Smoke = "battle/smoke";
+    public const string HitFlash = "battle/hitflash";
+    public const string Impact = "battle/impact";
+    public const string Mark = "battle/mark";
+    public const string MagicCircle = "battle/magic_circle";
+    public const string Bomb = "battle/bomb";
+    public const string Finger = "battle/finger";
+    public const string Panel = "battle/panel";
+    public const string Bar = "battle/bar";
+    public const string Button = "battle/button";
+    public static string ItemIcon(int n) => "battle/item" + n;
+}
