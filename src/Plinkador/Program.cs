@@ -1,6 +1,22 @@
+using Plinkador.Platform;
+using Plinkador.Platform.Host;
+using Plinkador.Scenes;
+
 namespace Plinkador;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        GameOptions options;
+        try { options = GameOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(GameOptions.Usage);
+            return 2;
+        }
+        if (options.Help) { Console.WriteLine(GameOptions.Usage); return 0; }
+        return GameHost.Run(options, Console.In, Console.Out);
+    }
 }

@@ -1,0 +1,170 @@
+using System.Collections;
+
+namespace Plinkador.Platform;
+
+/// <summary>Waits scaled game time (affected by the time scale).</summary>
+public sealed class WaitForSeconds(float seconds) { public float Seconds { get; } = seconds; }
+
+/// <summary>Waits unscaled time (runs at time scale 0 too).</summary>
+public sealed class WaitForSecondsRealtime(float seconds) { public float Seconds { get; } = seconds; }
+
+/// <summary>Waits until the condition holds; checked once per frame.</summary>
+public sealed class WaitUntil(Func<bool> condition) { public Func<bool> Condition { get; } = condition; }
+
+/// <summary>Waits while the condition holds; checked once per frame.</summary>
+public sealed class WaitWhile(Func<bool> condition) { public Func<bool> Condition { get; } = condition; }
+
+/// <summary>Waits for the next fixed physics step.</summary>
+public sealed class WaitForFixedUpdate { }
+
+/// <summary>A running timed sequence; yield it from another sequence to wait for its end.</summary>
+public sealed class Coroutine
+{
+    internal Coroutine(Component owner, IEnumerator routine) { Owner = owner; Stack.Push(routine); }
+
+    public Component Owner { get; }
+    public bool IsDone { get; internal set; }
+
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal double WakeScaled = double.NegativeInfinity, WakeUnscaled = double.NegativeInfinity;
+    internal Func<bool>? Until;
+    internal Coroutine? Awaiting;
+    internal bool WaitFixed;
+    internal long ResumeFrame;
+}
+
+/// <summary>
+/// Runs timed sequences written as C# iterators. A sequence resumes at most once per frame, in the
+/// order sequences were started; a nested iterator runs inside its parent's slot.
+/// </summary>
+public sealed class CoroutineScheduler
+{
+    readonly Engine _engine;
+    readonly List<Coroutine> _running = new();
+    readonly List<Coroutine> _snapshot = new();
+
+    internal CoroutineScheduler(Engine engine) { _engine = engine; }
+
+    public int Count => _running.Count;
+
+    internal Coroutine Start(Component owner, IEnumerator routine)
+    {
+        var co = new Coroutine(owner, routine);
+        if (!owner.IsActiveAndEnabled && !(owner.GameObject.ActiveInHierarchy && !owner.IsDestroyed))
+        {
+            Log.Write($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive!");
+            co.IsDone = true;
+            return co;
+        }
+        _running.Add(co);
+        Advance(co, fixedStep: false);
+        return co;
+    }
+
+    internal void Stop(Coroutine co)
+    {
+        co.IsDone = true;
+        _running.Remove(co);
+    }
+
+    internal void StopAll(Component owner)
+    {
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i].Owner == owner || ReferenceEquals(_running[i].Owner, owner)) { _running[i].IsDone = true; _running.RemoveAt(i); }
+    }
+
+    internal void StopAllOn(GameObject go)
+    {
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(_running[i].Owner.GameObject, go)) { _running[i].IsDone = true; _running.RemoveAt(i); }
+    }
+
+    /// <summary>Resumes every sequence whose wait is over (the frame's sequence phase).</summary>
+    internal void Tick() => Run(fixedStep: false);
+
+    /// <summary>Resumes sequences waiting for a fixed step.</summary>
+    internal void TickFixed() => Run(fixedStep: true);
+
+    void Run(bool fixedStep)
+    {
+        if (_running.Count == 0) return;
+        _snapshot.Clear();
+        _snapshot.AddRange(_running);
+        foreach (var co in _snapshot)
+        {
+            if (co.IsDone) continue;
+            if (co.WaitFixed != fixedStep) continue;
+            if (!Ready(co)) continue;
+            Advance(co, fixedStep);
+        }
+        _snapshot.Clear();
+    }
+
+    bool Ready(Coroutine co)
+    {
+        var t = _engine.Time;
+        if (co.ResumeFrame > t.FrameCount) return false;
+        if (co.Awaiting != null) { if (!co.Awaiting.IsDone) return false; co.Awaiting = null; }
+        if (t.Time < co.WakeScaled - GameClock.Epsilon) return false;
+        if (t.UnscaledTime < co.WakeUnscaled - GameClock.Epsilon) return false;
+        if (co.Until != null) { if (!co.Until()) return false; co.Until = null; }
+        return true;
+    }
+
+    void Advance(Coroutine co, bool fixedStep)
+    {
+        var t = _engine.Time;
+        co.WakeScaled = co.WakeUnscaled = double.NegativeInfinity;
+        co.WaitFixed = false;
+        while (true)
+        {
+            if (co.IsDone) return;
+            var top = co.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Write($"Exception in timed sequence of {co.Owner}: {e}");
+                Finish(co);
+                return;
+            }
+            if (co.IsDone) return; // stopped from inside
+            if (!moved)
+            {
+                co.Stack.Pop();
+                if (co.Stack.Count == 0) { Finish(co); return; }
+                continue; // the parent goes on at once
+            }
+            switch (top.Current)
+            {
+                case null:
+                    co.ResumeFrame = t.FrameCount + 1; return;
+                case WaitForSeconds w:
+                    co.WakeScaled = t.Time + w.Seconds; co.ResumeFrame = t.FrameCount + 1; return;
+                case WaitForSecondsRealtime w:
+                    co.WakeUnscaled = t.UnscaledTime + w.Seconds; co.ResumeFrame = t.FrameCount + 1; return;
+                case WaitUntil w:
+                    if (w.Condition()) { continue; }
+                    co.Until = w.Condition; co.ResumeFrame = t.FrameCount + 1; return;
+                case WaitWhile w:
+                    if (!w.Condition()) { continue; }
+                    co.Until = () => !w.Condition(); co.ResumeFrame = t.FrameCount + 1; return;
+                case WaitForFixedUpdate:
+                    co.WaitFixed = true; co.ResumeFrame = 0; return;
+                case IEnumerator nested:
+                    co.Stack.Push(nested); continue;
+                case Coroutine other:
+                    if (other.IsDone) continue;
+                    co.Awaiting = other; co.ResumeFrame = 0; return;
+                default:
+                    co.ResumeFrame = t.FrameCount + 1; return;
+            }
+        }
+    }
+
+    void Finish(Coroutine co)
+    {
+        co.IsDone = true;
+        _running.Remove(co);
+    }
+}

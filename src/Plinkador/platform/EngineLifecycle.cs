@@ -1,0 +1,165 @@
+namespace Plinkador.Platform;
+
+// Object lifecycle: component registry, Awake/OnEnable/Start dispatch, deferred destruction.
+public sealed partial class Engine
+{
+    enum Phase { FixedUpdate, Update, LateUpdate }
+
+    readonly List<Component> _all = new();
+    readonly List<Component> _snapshot = new();
+    readonly List<Component> _startQueue = new();
+    readonly List<Component> _startSnapshot = new();
+    readonly List<Component> _batch = new();
+    readonly List<object> _destroyQueue = new();
+    int _batchDepth;
+
+    /// <summary>All live components, in creation order.</summary>
+    public IReadOnlyList<Component> AllComponents => _all;
+
+    /// <summary>
+    /// While a batch is open (a scene or template being built), Awake waits until the whole tree
+    /// exists, so builders can wire fields before the components see them.
+    /// </summary>
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0) return;
+        var list = _batch.ToArray();
+        _batch.Clear();
+        foreach (var c in list)
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    internal void ComponentAdded(Component c)
+    {
+        _all.Add(c);
+        if (_batchDepth > 0) { _batch.Add(c); return; }
+        if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    void Wake(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            try { c.CallAwake(); } catch (Exception e) { Report(e, $"{c}.Awake"); }
+        }
+        if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            c.EnabledCalled = true;
+            try { c.CallOnEnable(); } catch (Exception e) { Report(e, $"{c}.OnEnable"); }
+        }
+        if (!c.Started) _startQueue.Add(c);
+    }
+
+    internal void ActivationChanged(GameObject go, bool nowActive)
+    {
+        if (_batchDepth > 0 && nowActive) return; // woken when the batch closes
+        Visit(go, nowActive);
+    }
+
+    void Visit(GameObject go, bool nowActive)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            if (c.IsDestroyed) continue;
+            if (nowActive) Wake(c);
+            else Disable(c);
+        }
+        if (!nowActive) Coroutines.StopAllOn(go);
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.ActiveSelf) Visit(child.GameObject, nowActive);
+    }
+
+    void Disable(Component c)
+    {
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
+        try { c.CallOnDisable(); } catch (Exception e) { Report(e, $"{c}.OnDisable"); }
+    }
+
+    internal void EnabledChanged(Component c)
+    {
+        if (!c.GameObject.ActiveInHierarchy || c.IsDestroyed) return;
+        if (c.Enabled) Wake(c); else Disable(c);
+    }
+
+    void RunPendingStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startSnapshot.Clear();
+        _startSnapshot.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var c in _startSnapshot)
+        {
+            if (c.IsDestroyed || c.Started) continue;
+            if (!c.IsActiveAndEnabled) { _startQueue.Add(c); continue; } // starts when it is enabled
+            c.Started = true;
+            try { c.CallStart(); } catch (Exception e) { Report(e, $"{c}.Start"); }
+        }
+        _startSnapshot.Clear();
+    }
+
+    void CallAll(Phase phase)
+    {
+        _snapshot.Clear();
+        _snapshot.AddRange(_all);
+        foreach (var c in _snapshot)
+        {
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                switch (phase)
+                {
+                    case Phase.FixedUpdate: c.CallFixedUpdate(); break;
+                    case Phase.Update: c.CallUpdate(); break;
+                    default: c.CallLateUpdate(); break;
+                }
+            }
+            catch (Exception e) { Report(e, $"{c}.{phase}"); }
+        }
+        _snapshot.Clear();
+    }
+
+    internal void QueueDestroy(object target) => _destroyQueue.Add(target);
+
+    /// <summary>Applies requested destructions (after each fixed step and at the end of the frame).</summary>
+    public void FlushDestroys()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            var items = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (var item in items)
+            {
+                if (item is GameObject go) DestroyNow(go);
+                else if (item is Component c) DestroyComponentNow(c);
+            }
+        }
+    }
+
+    internal void DestroyNow(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
+        foreach (var c in go.Components.ToArray()) DestroyComponentNow(c);
+        Coroutines.StopAllOn(go);
+        Tweens.KillOwnedBy(go);
+        if (go.Transform.Parent is null) go.Scene.Roots.Remove(go);
+        else go.Transform.DetachFromParent();
+        go.MarkDestroyed();
+    }
+
+    void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed) return;
+        Disable(c);
+        Coroutines.StopAll(c);
+        if (c.Awoken)
+            try { c.CallOnDestroy(); } catch (Exception e) { Report(e, $"{c}.OnDestroy"); }
+        c.IsDestroyed = true;
+        c.GameObject.RemoveComponent(c);
+        _all.Remove(c);
+    }
+}

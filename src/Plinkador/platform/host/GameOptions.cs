@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Plinkador.Platform.Host;
+
+/// <summary>The command line, parsed. Unknown options and bad values are errors with a clear message.</summary>
+public sealed class GameOptions
+{
+    public string? DataDir { get; set; }
+    public bool Headless { get; set; }
+    public string? ScriptPath { get; set; }
+    public int? Seed { get; set; }
+    public string? Lang { get; set; }
+    public string? Scene { get; set; }
+    public string Server { get; set; } = "embedded";
+    public DateTimeOffset? ServerTime { get; set; }
+    public string Ads { get; set; } = "fill";
+    public string? ExportAudio { get; set; }
+    public bool Help { get; set; }
+
+    public const string Usage = """
+        usage: Plinkador [options]
+          --data-dir DIR        where prefs.json and the logs live
+          --headless            no window; the virtual clock runs as fast as it can
+          --script FILE|-       run an automation script and exit (0: every command succeeded)
+          --seed N              fix every random draw
+          --lang CODE           override the system language (en, ja, zh-Hans, zh-Hant, fr, ...)
+          --scene NAME          start at that scene instead of the start scene
+          --server URL|embedded|none   the game's web server (default: embedded)
+          --server-time ISO     start the embedded server's clock at that instant
+          --ads fill|nofill     rewarded ads load, or every load fails
+          --export-audio DIR    write every sound clip as WAV and exit
+        """;
+
+    public static GameOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new GameOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new ArgumentException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--data-dir": o.DataDir = Next(); break;
+                case "--headless": o.Headless = true; break;
+                case "--script": o.ScriptPath = Next(); break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)
+                        ? s : throw new ArgumentException("--seed needs a whole number");
+                    break;
+                case "--lang": o.Lang = Next(); break;
+                case "--scene": o.Scene = Next(); break;
+                case "--server": o.Server = Next(); break;
+                case "--server-time":
+                    o.ServerTime = DateTimeOffset.TryParse(Next(), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var t)
+                        ? t : throw new ArgumentException("--server-time needs an ISO-8601 date and time");
+                    break;
+                case "--ads":
+                    o.Ads = Next();
+                    if (o.Ads is not ("fill" or "nofill")) throw new ArgumentException("--ads takes fill or nofill");
+                    break;
+                case "--export-audio": o.ExportAudio = Next(); break;
+                case "-h" or "--help": o.Help = true; break;
+                default: throw new ArgumentException($"unknown option {a}");
+            }
+        }
+        return o;
+    }
+}

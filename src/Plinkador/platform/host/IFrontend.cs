@@ -1,0 +1,60 @@
+namespace Plinkador.Platform.Host;
+
+/// <summary>
+/// What shows the game: the desktop window, or nothing (headless). The frame driver calls
+/// Poll, then steps the engine, then Render, once per frame.
+/// </summary>
+public interface IFrontend : IDisposable
+{
+    /// <summary>The window's close button was pressed.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>
+    /// Handles window events; with <paramref name="realInput"/>, queues the mouse and keys into the
+    /// engine's input. Returns the real seconds since the last frame.
+    /// </summary>
+    double Poll(Engine engine, bool realInput);
+
+    void Render(Engine engine);
+
+    /// <summary>Writes a PNG of the last rendered frame; false when this frontend cannot.</summary>
+    bool Screenshot(string path);
+}
+
+/// <summary>No window: nothing is drawn; every frame lasts 1/60 s of virtual time.</summary>
+public sealed class HeadlessFrontend : IFrontend
+{
+    public bool CloseRequested => false;
+    public double Poll(Engine engine, bool realInput) => FrameDriver.VirtualFrame;
+    public void Render(Engine engine) { }
+    public bool Screenshot(string path) => false;
+    public void Dispose() { }
+}
+
+/// <summary>Steps the engine one frame through a frontend.</summary>
+public sealed class FrameDriver(Engine engine, IFrontend frontend)
+{
+    public const double VirtualFrame = 1.0 / 60.0;
+
+    public Engine Engine { get; } = engine;
+    public IFrontend Frontend { get; } = frontend;
+
+    /// <summary>One frame on the virtual clock (scripts, tests): real input is ignored.</summary>
+    public void StepVirtual()
+    {
+        Frontend.Poll(Engine, realInput: false);
+        Engine.Step(VirtualFrame);
+        Frontend.Render(Engine);
+    }
+
+    /// <summary>The interactive loop on the real clock until the window closes.</summary>
+    public void RunInteractive(Func<bool>? quitRequested = null)
+    {
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false))
+        {
+            var dt = Frontend.Poll(Engine, realInput: true);
+            Engine.Step(dt);
+            Frontend.Render(Engine);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Plinkador.Platform.Audio;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Platform.Tweening;
+
+public enum RotateMode
+{
+    /// <summary>Turns the shortest way to the end angle.</summary>
+    Fast,
+    /// <summary>Turns literally from the start angle to the end angle, past 360 if asked.</summary>
+    FastBeyond360,
+}
+
+/// <summary>Tween factories for the things the game animates. Each tween belongs to its target's object.</summary>
+public static class Tweens
+{
+    static Engine E(GameObject? go) => go?.Engine ?? Engine.Current ?? throw new InvalidOperationException("no engine");
+
+    static readonly Func<Vector3, Vector3, float, Vector3> V3 = (a, b, t) => a + (b - a) * t;
+    static readonly Func<Vector3, Vector3, Vector3> V3Add = (a, b) => a + b;
+    static readonly Func<float, float, float, float> F = (a, b, t) => a + (b - a) * t;
+    static readonly Func<float, float, float> FAdd = (a, b) => a + b;
+    static readonly Func<Color, Color, float, Color> C = Color.Lerp;
+    static readonly Func<Color, Color, Color> CAdd = (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+
+    public static Tween<Vector3> LocalMove(this Transform t, Vector3 to, float duration) =>
+        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalPosition, v => t.LocalPosition = v, to, duration, V3, V3Add));
+
+    public static Tween<Vector3> LocalMove(this Transform t, Vector2 to, float duration) =>
+        t.LocalMove(new Vector3(to.X, to.Y, t.LocalPosition.Z), duration);
+
+    public static Tween<float> LocalMoveX(this Transform t, float to, float duration) =>
+        E(t.GameObject).Tweens.Add(new Tween<float>(t.GameObject, () => t.LocalPosition.X,
+            v => t.LocalPosition = t.LocalPosition with { X = v }, to, duration, F, FAdd));
+
+    public static Tween<float> LocalMoveY(this Transform t, float to, float duration) =>
+        E(t.GameObject).Tweens.Add(new Tween<float>(t.GameObject, () => t.LocalPosition.Y,
+            v => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration, F, FAdd));
+
+    /// <summary>Moves in world space (the root's space).</summary>
+    public static Tween<Vector3> Move(this Transform t, Vector3 to, float duration) =>
+        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.Position, v => t.Position = v, to, duration, V3, V3Add));
+
+    public static Tween<Vector3> Scale(this Transform t, Vector3 to, float duration) =>
+        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalScale, v => t.LocalScale = v, to, duration, V3, V3Add));
+
+    public static Tween<Vector3> Scale(this Transform t, float to, float duration) => t.Scale(new Vector3(to, to, to), duration);
+
+    public static Tween<Vector3> LocalRotate(this Transform t, Vector3 to, float duration, RotateMode mode = RotateMode.Fast) =>
+        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalEulerAngles, v => t.LocalEulerAngles = v, to, duration, V3, V3Add,
+            mode == RotateMode.Fast ? Shortest : null));
+
+    /// <summary>Shortest turn: each axis ends within 180 degrees of where it starts.</summary>
+    static Vector3 Shortest(Vector3 from, Vector3 to) => new(from.X + Wrap(to.X - from.X), from.Y + Wrap(to.Y - from.Y), from.Z + Wrap(to.Z - from.Z));
+
+    static float Wrap(float d)
+    {
+        d %= 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+
+    public static Tween<float> Fade(this Image img, float to, float duration) =>
+        E(img.GameObject).Tweens.Add(new Tween<float>(img.GameObject, () => img.Color.A, v => img.Color = img.Color with { A = v }, to, duration, F, FAdd));
+
+    public static Tween<Color> TweenColor(this Image img, Color to, float duration) =>
+        E(img.GameObject).Tweens.Add(new Tween<Color>(img.GameObject, () => img.Color, v => img.Color = v, to, duration, C, CAdd));
+
+    public static Tween<float> Fade(this Text txt, float to, float duration) =>
+        E(txt.GameObject).Tweens.Add(new Tween<float>(txt.GameObject, () => txt.Color.A, v => txt.Color = txt.Color with { A = v }, to, duration, F, FAdd));
+
+    public static Tween<Color> TweenColor(this Text txt, Color to, float duration) =>
+        E(txt.GameObject).Tweens.Add(new Tween<Color>(txt.GameObject, () => txt.Color, v => txt.Color = v, to, duration, C, CAdd));
+
+    public static Tween<float> Fade(this FadeGroup g, float to, float duration) =>
+        E(g.GameObject).Tweens.Add(new Tween<float>(g.GameObject, () => g.Alpha, v => g.Alpha = v, to, duration, F, FAdd));
+
+    public static Tween<float> TweenVolume(this AudioSource s, float to, float duration) =>
+        E(s.GameObject).Tweens.Add(new Tween<float>(s.GameObject, () => s.Volume, v => s.Volume = v, to, duration, F, FAdd));
+
+    /// <summary>Any float, e.g. a counter shown in a label. The owner ties its life to an object.</summary>
+    public static Tween<float> To(GameObject? owner, Func<float> get, Action<float> set, float to, float duration) =>
+        E(owner).Tweens.Add(new Tween<float>(owner, get, set, to, duration, F, FAdd));
+
+    /// <summary>A pure delay with a callback, owned by an object (DOTween's DOVirtual.DelayedCall).</summary>
+    public static Tween DelayedCall(GameObject? owner, float seconds, Action action)
+    {
+        float dummy = 0;
+        return E(owner).Tweens.Add(new Tween<float>(owner, () => dummy, v => dummy = v, 1f, seconds, F, FAdd)).OnComplete(action);
+    }
+}

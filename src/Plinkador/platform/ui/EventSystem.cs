@@ -1,0 +1,160 @@
+using System.Numerics;
+
+namespace Plinkador.Platform.UI;
+
+/// <summary>
+/// Turns the frame's raw pointer events into UI events on the topmost raycast target: down, up
+/// and click on the object pressed, drag begin/move/end once the pointer has moved past the drag
+/// threshold. Handlers are looked up from the hit object towards the root.
+/// </summary>
+public sealed class EventSystem
+{
+    /// <summary>Canvas pixels a pointer must travel before a press becomes a drag.</summary>
+    public const float DragThreshold = 10f;
+
+    readonly Engine _engine;
+    readonly PointerEventData _data = new();
+    readonly List<(Canvas Canvas, int Order)> _canvases = new();
+    bool _down, _clickEligible;
+    GameObject? _pressHandler, _clickHandler, _dragHandler;
+
+    internal EventSystem(Engine engine) { _engine = engine; }
+
+    /// <summary>False switches all pointer handling off (a modal native dialog, say).</summary>
+    public bool Enabled { get; set; } = true;
+
+    internal void Process()
+    {
+        foreach (var p in _engine.Input.FramePointer)
+        {
+            if (!Enabled) continue;
+            try { Handle(p); } catch (Exception e) { _engine.Report(e, $"pointer {p.Action}"); }
+        }
+    }
+
+    void Handle(PointerInput p)
+    {
+        _data.Delta = p.Position - _data.Position;
+        _data.Position = p.Position;
+        switch (p.Action)
+        {
+            case PointerAction.Down:
+            {
+                if (_down) Release(p.Position); // a missed release: end the old press first
+                _down = true;
+                _data.PressPosition = p.Position;
+                _data.Dragging = false;
+                var hit = Raycast(p.Position);
+                _data.Hit = hit;
+                _pressHandler = Execute<IPointerDownHandler>(hit, h => h.OnPointerDown(_data));
+                _clickHandler = FindHandler<IPointerClickHandler>(hit);
+                _dragHandler = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
+                _clickEligible = true;
+                _data.PointerPress = _pressHandler ?? _clickHandler;
+                _data.PointerDrag = _dragHandler;
+                break;
+            }
+            case PointerAction.Move:
+                if (!_down) break;
+                if (!_data.Dragging && _dragHandler is not null && Vector2.Distance(p.Position, _data.PressPosition) >= DragThreshold)
+                {
+                    _data.Dragging = true;
+                    if (_dragHandler != _clickHandler) _clickEligible = false;
+                    Send<IBeginDragHandler>(_dragHandler, h => h.OnBeginDrag(_data));
+                }
+                if (_data.Dragging && _dragHandler is not null) Send<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+                break;
+            case PointerAction.Up:
+                if (_down) Release(p.Position);
+                break;
+            case PointerAction.Scroll:
+            {
+                _data.ScrollDelta = p.Scroll;
+                Execute<IScrollHandler>(Raycast(p.Position), h => h.OnScroll(_data));
+                break;
+            }
+        }
+    }
+
+    void Release(Vector2 pos)
+    {
+        _down = false;
+        var hit = Raycast(pos);
+        _data.Hit = hit;
+        if (_pressHandler is not null) Send<IPointerUpHandler>(_pressHandler, h => h.OnPointerUp(_data));
+        var clickTarget = FindHandler<IPointerClickHandler>(hit);
+        if (_clickEligible && _clickHandler is not null && clickTarget == _clickHandler)
+            Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_data));
+        if (_data.Dragging && _dragHandler is not null) Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_data));
+        _data.Dragging = false;
+        _pressHandler = _clickHandler = _dragHandler = null;
+    }
+
+    static GameObject? FindHandler<T>(GameObject? from) where T : class
+    {
+        // a group that is not interactable swallows the events of its subtree
+        for (var t = from?.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<FadeGroup>() is { Enabled: true, Interactable: false }) return null;
+        for (var t = from?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        return null;
+    }
+
+    static GameObject? Execute<T>(GameObject? from, Action<T> call) where T : class
+    {
+        var target = FindHandler<T>(from);
+        if (target is not null) Send(target, call);
+        return target;
+    }
+
+    static void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (target is null || target.IsDestroyed) return;
+        foreach (var c in target.Components.ToArray())
+            if (c is T h && c.IsActiveAndEnabled) call(h);
+    }
+
+    /// <summary>The topmost raycast target under a point, or null.</summary>
+    public GameObject? Raycast(Vector2 point)
+    {
+        _canvases.Clear();
+        int order = 0;
+        foreach (var scene in _engine.Scenes.LiveScenes())
+            foreach (var root in scene.Roots)
+                CollectCanvases(root.Transform, ref order);
+        // topmost first: highest sort order, then latest in scene order
+        _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+            ? b.Canvas.SortOrder.CompareTo(a.Canvas.SortOrder) : b.Order.CompareTo(a.Order));
+        foreach (var (canvas, _) in _canvases)
+        {
+            var hit = HitInTree(canvas.Transform, point);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    void CollectCanvases(Transform t, ref int order)
+    {
+        if (!t.GameObject.ActiveSelf) return;
+        var c = t.GameObject.GetComponent<Canvas>();
+        if (c is not null && c.Enabled) { _canvases.Add((c, order++)); return; }
+        foreach (var child in t.Children) CollectCanvases(child, ref order);
+    }
+
+    /// <summary>Reverse draw order: children last-to-first before the node itself.</summary>
+    static GameObject? HitInTree(Transform t, Vector2 point)
+    {
+        if (!t.GameObject.ActiveSelf) return null;
+        var group = t.GameObject.GetComponent<FadeGroup>();
+        if (group is not null && group.Enabled && !group.BlocksRaycasts) return null;
+        for (int i = t.ChildCount - 1; i >= 0; i--)
+        {
+            var hit = HitInTree(t.GetChild(i), point);
+            if (hit is not null) return hit;
+        }
+        foreach (var c in t.GameObject.Components)
+            if (c is Graphic g && g.Enabled && g.RaycastTarget && g.Contains(point)) return t.GameObject;
+        return null;
+    }
+}

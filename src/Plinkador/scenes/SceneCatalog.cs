@@ -1,0 +1,16 @@
+using Plinkador.Platform;
+
+namespace Plinkador.Scenes;
+
+/// <summary>Every scene of the game by name, with the builder that makes its object tree.</summary>
+public static class SceneCatalog
+{
+    public const string Root = "game";
+    public const string Start = "start";
+
+    public static void RegisterAll(Engine engine)
+    {
+        engine.Scenes.Register(Root, RootSceneBuilder.Build, root: true);
+        engine.Scenes.Register(Start, StartSceneBuilder.Build);
+    }
+}
