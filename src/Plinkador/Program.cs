@@ -1,4 +1,5 @@
 using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
 using Plinkador.Scenes;
 
@@ -17,6 +18,7 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(GameOptions.Usage); return 0; }
+        GameHost.WindowFactory ??= o => new DesktopFrontend(o);
         return GameHost.Run(options, Console.In, Console.Out);
     }
 }
