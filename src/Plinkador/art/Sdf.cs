@@ -100,7 +100,7 @@ public static class Sdf
         };
     }
 
-    /// <summary>A heart whose width is about 2.1 × size, centred at (cx, cy).</summary>
+    /// <summary>A heart about 1.2 × size wide and 1.1 × size tall, centred at (cx, cy).</summary>
     public static Shape Heart(float cx, float cy, float size)
     {
         return (x, y) =>
