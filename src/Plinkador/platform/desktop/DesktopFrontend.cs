@@ -52,6 +52,9 @@ public sealed class DesktopFrontend : IFrontend
     }
 
     public bool CloseRequested { get; private set; }
+
+    /// <summary>Resizes the window (tests check the letterbox this way).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
     public Letterbox Box => _box;
     public TreeRenderer Tree => _tree;
 
