@@ -29,6 +29,7 @@ public static class GallerySceneBuilder
 
     public static void Build(Scene scene)
     {
+        ArtKit.Warm(); // every sprite is on screen at once: draw them on all cores
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var root = canvas.Transform;
