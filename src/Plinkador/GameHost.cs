@@ -1,8 +1,23 @@
+using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Ads;
+using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Host;
+using Plinkador.Platform.Http;
+using Plinkador.Platform.Storage;
 using Plinkador.Scenes;
 
 namespace Plinkador;
+
+/// <summary>A launched game: the engine and what must be closed when it ends.</summary>
+public sealed class GameSession : IDisposable
+{
+    readonly List<IDisposable> _owned = new();
+    internal GameSession(Engine engine) { Engine = engine; }
+    public Engine Engine { get; }
+    internal T Own<T>(T d) where T : IDisposable { _owned.Add(d); return d; }
+    public void Dispose() { for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose(); }
+}
 
 /// <summary>Builds the engine for the options, launches the first scene and runs the loop or a script.</summary>
 public static class GameHost
@@ -10,16 +25,39 @@ public static class GameHost
     /// <summary>Creates the window frontend; set by the desktop layer. Null: no window support.</summary>
     public static Func<GameOptions, IFrontend>? WindowFactory { get; set; }
 
-    public static Engine Launch(GameOptions options)
+    public static GameSession Launch(GameOptions options)
     {
         var engine = new Engine(options.Seed);
-        SceneCatalog.RegisterAll(engine);
-        // the root scene first, so the first scene's controllers find it when they start
-        if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-        var first = options.Scene ?? SceneCatalog.Start;
-        if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
-        engine.Scenes.LoadScene(first);
-        return engine;
+        var session = new GameSession(engine);
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDir);
+            engine.Services.Set(new GameContext
+            {
+                Store = new PrefsFileStore(folder),
+                Language = DeviceLanguage.Source(options.Lang),
+                DataFolder = folder,
+            });
+            var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));
+            var http = session.Own(new HttpGetClient());
+            engine.Services.Set(http);
+            engine.Services.Set(new GameServerClient(http, server.BaseUrl));
+            engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: options.Ads != "nofill"));
+            engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
+
+            SceneCatalog.RegisterAll(engine);
+            // the root scene first, so the first scene's controllers find it when they start
+            if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+            var first = options.Scene ?? SceneCatalog.Start;
+            if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
+            engine.Scenes.LoadScene(first);
+            return session;
+        }
+        catch
+        {
+            session.Dispose();
+            throw;
+        }
     }
 
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)
@@ -31,23 +69,35 @@ public static class GameHost
 
         using (frontend)
         {
-            Engine engine;
-            try { engine = Launch(options); }
-            catch (ArgumentException e) { Console.Error.WriteLine(e.Message); return 2; }
-            var driver = new FrameDriver(engine, frontend);
-            if (options.ScriptPath is null)
+            GameSession session;
+            try { session = Launch(options); }
+            catch (Exception e) when (e is ArgumentException or FormatException)
             {
-                if (options.Headless) { Console.Error.WriteLine("--headless needs --script"); return 2; }
-                driver.RunInteractive();
-                return 0;
+                Console.Error.WriteLine(e.Message);
+                return 2;
             }
-            var runner = new ScriptRunner(driver, stdout);
-            using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
-            if (reader is null) { Console.Error.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
-            var failure = runner.Run(reader);
-            if (failure is null) return 0;
-            Console.Error.WriteLine("script failed: " + failure);
-            return 1;
+            using (session)
+            {
+                var engine = session.Engine;
+                var http = engine.Services.Find<HttpGetClient>();
+                // on the virtual clock a reply must not race the frames: wait for it in real time
+                var driver = new FrameDriver(engine, frontend) { Busy = () => http is { InFlight: > 0 } };
+                if (options.ScriptPath is null)
+                {
+                    if (options.Headless) { Console.Error.WriteLine("--headless needs --script"); return 2; }
+                    driver.RunInteractive();
+                    return 0;
+                }
+                var runner = new ScriptRunner(driver, stdout);
+                runner.AddQuery("chara", () => GameManager.Instance?.gamedata.charaData.ToJson() ?? "(no game root)");
+                runner.AddQuery("sound", () => GameManager.Instance?.gamedata.soundData.ToJson() ?? "(no game root)");
+                using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
+                if (reader is null) { Console.Error.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
+                var failure = runner.Run(reader);
+                if (failure is null) return 0;
+                Console.Error.WriteLine("script failed: " + failure);
+                return 1;
+            }
         }
     }
 

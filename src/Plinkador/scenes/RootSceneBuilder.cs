@@ -1,13 +1,77 @@
+using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Audio;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Scenes;
 
-/// <summary>The root scene "game": the one object that lives for the whole run.</summary>
+/// <summary>The root scene "game": the game manager, its sound sources and the loading overlay.</summary>
 public static class RootSceneBuilder
 {
+    /// <summary>Draws above every scene's UI.</summary>
+    public const int OverlaySortOrder = 1000;
+
     public static void Build(Scene scene)
     {
         var root = new GameObject("GameManager");
-        root.Engine.Scenes.DontDestroyOnLoad(root);
+        var gm = root.AddComponent<GameManager>();
+
+        AudioSource Source(string name, string? clipPath)
+        {
+            var go = new GameObject(name, root.Transform);
+            var s = go.AddComponent<AudioSource>();
+            if (clipPath != null) s.Clip = root.Engine.Clips.Load(clipPath);
+            return s;
+        }
+
+        gm.soundBGM = Source("soundBGM", null);
+        gm.soundBGM.Loop = true;
+        AudioSource Effect(string field) => Source(field, EffectClips.PathFor(field));
+        gm.soundAttack = Effect("soundAttack");
+        gm.soundSuperShot = Effect("soundSuperShot");
+        gm.soundMagic = Effect("soundMagic");
+        gm.soundEAttack = Effect("soundEAttack");
+        gm.soundThrow = Effect("soundThrow");
+        gm.soundDamage = Effect("soundDamage");
+        gm.soundRocket = Effect("soundRocket");
+        gm.soundDead = Effect("soundDead");
+        gm.soundPowerUp = Effect("soundPowerUp");
+        gm.soundCoin = Effect("soundCoin");
+        gm.soundCat = Effect("soundCat");
+        gm.soundAlert = Effect("soundAlert");
+        gm.soundBoyon = Effect("soundBoyon");
+        gm.soundPi = Effect("soundPi");
+        gm.soundTap = Effect("soundTap");
+        gm.soundSpin = Effect("soundSpin");
+        gm.soundDialog = Effect("soundDialog");
+        gm.soundLevelup = Effect("soundLevelup");
+        gm.soundHone = Effect("soundHone");
+
+        BuildOverlay(gm, root.Transform);
+    }
+
+    static void BuildOverlay(GameManager gm, Transform parent)
+    {
+        var canvasGo = new GameObject("LoadingCanvas", parent);
+        canvasGo.AddComponent<Canvas>().SortOrder = OverlaySortOrder;
+        var loading = new GameObject("loading", canvasGo.Transform);
+        loading.Transform.LocalPosition = new Vector3(Screen.Width / 2f, Screen.Height / 2f, 0);
+        loading.Transform.Size = new Vector2(Screen.Width, Screen.Height);
+        gm.loadingcolor = loading.AddComponent<FadeGroup>();
+        gm.loadingcolor.Alpha = 0f;
+        var bg = loading.AddComponent<Image>();
+        bg.Color = Color.Hex("#2B2350");
+        var caption = new GameObject("loadText", loading.Transform);
+        caption.Transform.LocalPosition = new Vector3(0, -40, 0);
+        caption.Transform.Size = new Vector2(800, 140);
+        gm.loadText = caption.AddComponent<Text>();
+        gm.loadText.Value = "LOADING";
+        gm.loadText.FontSize = 80;
+        gm.loadText.Color = Color.White;
+        gm.loadText.OutlineColor = Color.Hex("#FF8A3D");
+        gm.loadText.OutlineWidth = 6;
+        gm.loading = loading;
+        loading.SetActive(false);
     }
 }

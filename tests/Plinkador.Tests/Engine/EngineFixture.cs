@@ -28,7 +28,7 @@ public sealed class EngineFixture
 }
 
 /// <summary>A component that records its lifecycle calls and runs sequences for tests.</summary>
-public sealed class Probe : Component
+public class Probe : Component
 {
     public readonly List<string> Calls = new();
     public string Tag2 = "";

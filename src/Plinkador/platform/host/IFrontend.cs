@@ -36,12 +36,18 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
 {
     public const double VirtualFrame = 1.0 / 60.0;
 
+    /// <summary>The longest real wait for outside work (a web reply) before a virtual frame goes on.</summary>
+    public static readonly TimeSpan BusyLimit = TimeSpan.FromSeconds(10);
+
     public Engine Engine { get; } = engine;
     public IFrontend Frontend { get; } = frontend;
+    /// <summary>True while outside work is under way that the virtual clock should wait for.</summary>
+    public Func<bool>? Busy { get; init; }
 
     /// <summary>One frame on the virtual clock (scripts, tests): real input is ignored.</summary>
     public void StepVirtual()
     {
+        if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
         Frontend.Poll(Engine, realInput: false);
         Engine.Step(VirtualFrame);
         Frontend.Render(Engine);

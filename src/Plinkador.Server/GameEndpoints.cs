@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Plinkador.Server;
+
+/// <summary>
+/// The two endpoints of the game's web server. The standalone server and the server the game
+/// embeds both map them from here, so they can never drift apart.
+/// </summary>
+public static class GameEndpoints
+{
+    /// <summary>Paths relative to the server's base address (no leading slash).</summary>
+    public const string TimePath = "program/timedata.php";
+    public const string VersionPath = "program/ver_android";
+
+    /// <summary>
+    /// Adds one log line per request (method, path, status, duration) and the two GET endpoints.
+    /// Every other path answers 404 through routing's default.
+    /// </summary>
+    public static void MapGameEndpoints(this WebApplication app, TimeProvider clock, string minimumVersion, Action<string> log)
+    {
+        ArgumentNullException.ThrowIfNull(clock);
+        ArgumentNullException.ThrowIfNull(log);
+        if (!VersionText.IsValid(minimumVersion))
+            throw new ArgumentException($"minimum version \"{minimumVersion}\" is not dot-separated decimal numbers", nameof(minimumVersion));
+
+        app.Use(async (context, next) =>
+        {
+            long start = Stopwatch.GetTimestamp();
+            try { await next(context); }
+            finally
+            {
+                var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                // Only the path: query strings come from outside and have no business in the log.
+                log(string.Create(CultureInfo.InvariantCulture,
+                    $"{context.Request.Method} {Sanitize(context.Request.Path.Value)} {context.Response.StatusCode} {ms:0.0}ms"));
+            }
+        });
+
+        app.MapGet("/" + TimePath, (HttpContext context) =>
+        {
+            // A clock must never be served from a cache.
+            context.Response.Headers.CacheControl = "no-store";
+            long seconds = clock.GetUtcNow().ToUnixTimeSeconds();
+            return Results.Text(seconds.ToString(CultureInfo.InvariantCulture), "text/plain");
+        });
+
+        app.MapGet("/" + VersionPath, (HttpContext context) =>
+        {
+            context.Response.Headers.CacheControl = "no-store";
+            return Results.Text(minimumVersion, "text/plain");
+        });
+    }
+
+    // Request paths are client input: keep control characters out of the log.
+    static string Sanitize(string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return "/";
+        var s = path.Length > 200 ? path[..200] + "..." : path;
+        return string.Concat(s.Select(c => char.IsControl(c) ? '?' : c));
+    }
+}

@@ -1,0 +1,51 @@
+using System.Collections;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Core;
+
+// Scene changes by name and the loading overlay.
+public sealed partial class GameManager
+{
+    public const float LoadingFadeSeconds = 0.6f;
+    Tween? _loadingTween;
+
+    public void loadHandler(string name)
+    {
+        if (Engine.Scenes.IsLoaded(name)) return;
+        StartCoroutine(LoadSequence(name));
+    }
+
+    public void nextStage() => loadHandler(gamedata.charaData.endingOpen ? "ending" : "stage");
+    public void thisStep() => nextStage();
+    public void nextTalk() => loadHandler("talk");
+    public void nextBattle() => loadHandler("episode001");
+    public void toTutorial() => loadHandler("episode000");
+
+    IEnumerator LoadSequence(string name)
+    {
+        Log.Write("SCENE LOAD START");
+        var op = Engine.Scenes.LoadSceneAsync(name, LoadSceneMode.Single);
+        op.AllowSceneActivation = false;
+        yield return null;
+        while (op.Progress < 0.9f) yield return null;
+        Log.Write("SCENE LOAD END");
+        op.AllowSceneActivation = true;
+    }
+
+    public void showLoading()
+    {
+        loading.SetActive(true);
+        loadText.Value = "LOADING";
+        _loadingTween?.Kill();
+        _loadingTween = loadingcolor.Fade(1f, LoadingFadeSeconds);
+    }
+
+    public void failLoading() => loadText.Value = "ERROR";
+
+    public void hideLoading()
+    {
+        _loadingTween?.Kill();
+        _loadingTween = loadingcolor.Fade(0f, LoadingFadeSeconds).OnComplete(() => loading.SetActive(false));
+    }
+}

@@ -1,0 +1,88 @@
+using Plinkador.Platform.Audio;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Core;
+
+// Music and sound effects with the volume rules of the settings record.
+public sealed partial class GameManager
+{
+    public const float MusicFadeSeconds = 1.2f;
+    const float MusicGain = 0.6f;
+    Tween? _musicTween;
+
+    float MusicVolume => gamedata.soundData.BGM / 5f * MusicGain;
+
+    public void setBGM(AudioClip? clip, float pitch)
+    {
+        soundBGM.Clip = clip;
+        soundBGM.Play();
+        soundBGM.Pitch = pitch;
+        soundBGM.Volume = 0f;
+        FadeMusic(MusicVolume, MusicFadeSeconds);
+    }
+
+    /// <summary>Looks the clip up by resource path; a missing clip leaves the source without one.</summary>
+    public void setBGM(string path, float pitch = 1f) => setBGM(Engine.Clips.Load(path), pitch);
+
+    /// <summary>Plays the tune of the stored music set: the first path for set 1, the second for set 2.</summary>
+    public void setBGMBySet(string animePath, string bitPath, float pitch = 1f)
+    {
+        switch (gamedata.charaData.soundType)
+        {
+            case 1: setBGM(animePath, pitch); break;
+            case 2: setBGM(bitPath, pitch); break;
+        }
+    }
+
+    public void fadeOutBGM() => FadeMusic(0f, MusicFadeSeconds);
+    public void fadeInBGM() => FadeMusic(MusicVolume, MusicFadeSeconds);
+    public void stopBGM() => FadeMusic(0f, 0.2f);
+
+    public void changeBGMVolume(float value)
+    {
+        gamedata.soundData.BGM = value;
+        gamedata.saveSetting();
+        _musicTween?.Kill();
+        soundBGM.Volume = value / 5f * MusicGain;
+    }
+
+    public void changeSEVolume(float value)
+    {
+        gamedata.soundData.SE = value;
+        gamedata.saveSetting();
+        ApplySEVolume(value);
+        playSoundTap();
+    }
+
+    void ApplySEVolume(float value)
+    {
+        foreach (var s in EffectSources) s.Volume = value / 5f;
+        soundPowerUp.Volume = value / 5f * MusicGain;
+    }
+
+    void FadeMusic(float to, float seconds)
+    {
+        _musicTween?.Kill();
+        _musicTween = soundBGM.TweenVolume(to, seconds);
+    }
+
+    public void playSoundTap() => soundTap.Play();
+    public void playSoundDialog() => soundDialog.Play();
+    public void playSoundLevelup() => soundLevelup.Play();
+    public void playSoundCoin() => soundCoin.Play();
+    public void playSoundSpin() => soundSpin.Play();
+    public void playSoundHone() => soundHone.Play();
+    public void playSoundAttack() => soundAttack.Play();
+    public void playSoundSuperShot() => soundSuperShot.Play();
+    public void playSoundMagic() => soundMagic.Play();
+    public void playSoundEAttack() => soundEAttack.Play();
+    public void playSoundThrow() => soundThrow.Play();
+    public void playSoundDamage() => soundDamage.Play();
+    public void playSoundRocket() => soundRocket.Play();
+    public void playSoundDead() => soundDead.Play();
+    public void playSoundPowerUp() => soundPowerUp.Play();
+    public void playSoundCat() => soundCat.Play();
+    public void playSoundPi() => soundPi.Play();
+    public void playSoundAlert() => soundAlert.Play();
+    public void playSoundBoyon() => soundBoyon.Play();
+}

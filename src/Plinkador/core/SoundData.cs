@@ -1,0 +1,17 @@
+namespace Plinkador.Core;
+
+/// <summary>The settings record, stored under "SOUND". Fields are declared in the stored order.</summary>
+public sealed class SoundData
+{
+    /// <summary>Music volume step, 0 to 5.</summary>
+    public float BGM = 4;
+
+    /// <summary>Sound-effect volume step, 0 to 5.</summary>
+    public float SE = 4;
+
+    /// <summary>Battle picture quality: false normal, true high.</summary>
+    public bool QUALITY = false;
+
+    /// <summary>The stored form: compact JSON, one key per field in declaration order.</summary>
+    public string ToJson() => RecordJson.Write(this);
+}

@@ -1,0 +1,57 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Core;
+
+/// <summary>
+/// Types a dialog's text letter by letter, then pops in its buttons (next first, where there is
+/// one, then close). Start it as a timed sequence at the moment the dialog opens.
+/// </summary>
+public static class Typewriter
+{
+    public const float StartWait = 0.6f;
+    public const float PerCharacter = 0.1f;
+    public const float EndWait = 0.4f;
+    public const float ButtonGap = 1.2f;
+
+    public static IEnumerator Type(Text label, string text, GameObject closeButton, GameObject? nextButton = null, bool clear = true)
+    {
+        if (clear) label.Value = "";
+        closeButton.SetActive(false);
+        nextButton?.SetActive(false);
+        yield return new WaitForSeconds(StartWait);
+        // characters as the player sees them: a combining mark or a surrogate pair is one step
+        var steps = TextElementEnds(text);
+        foreach (var end in steps)
+        {
+            label.Value = text[..end];
+            yield return new WaitForSeconds(PerCharacter);
+        }
+        yield return new WaitForSeconds(EndWait);
+        if (nextButton != null)
+        {
+            PopButton(nextButton);
+            yield return new WaitForSeconds(ButtonGap);
+        }
+        PopButton(closeButton);
+    }
+
+    static void PopButton(GameObject button)
+    {
+        button.SetActive(true);
+        button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
+        button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    static List<int> TextElementEnds(string text)
+    {
+        var ends = new List<int>();
+        var e = StringInfo.GetTextElementEnumerator(text);
+        while (e.MoveNext()) ends.Add(e.ElementIndex + ((string)e.Current).Length);
+        return ends;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace Plinkador.Platform.Storage;
+
+/// <summary>
+/// The key-value store on disk: prefs.json in the data folder, one JSON object whose members are
+/// the keys with string values. Every flush replaces the file atomically and keeps the previous
+/// one as prefs.json.bak. Content that cannot be read is never thrown away: it is copied to a
+/// dated file beside prefs.json before anything can overwrite it.
+/// </summary>
+public sealed class PrefsFileStore : IKeyValueStore
+{
+    public const string FileName = "prefs.json";
+
+    // Far beyond any real save; a larger file is not read into memory, only kept aside.
+    const long MaxReadableBytes = 64L * 1024 * 1024;
+
+    static readonly JsonWriterOptions WriterOptions = new()
+    {
+        // Keeps the quotes inside the stored records readable as \" instead of \u0022.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    readonly OrderedDictionary<string, string> _values = new(StringComparer.Ordinal);
+    readonly ByteWriter _writer;
+    readonly Func<DateTime> _now;
+
+    public string Folder { get; }
+    public string FilePath { get; }
+    public string BackupPath => FilePath + ".bak";
+
+    /// <param name="folder">The data folder; created when missing.</param>
+    /// <param name="writer">How bytes reach the file (tests inject a failing one).</param>
+    /// <param name="now">The clock that dates kept copies of unreadable content.</param>
+    public PrefsFileStore(string folder, ByteWriter? writer = null, Func<DateTime>? now = null)
+    {
+        Folder = Path.GetFullPath(folder);
+        Directory.CreateDirectory(Folder);
+        FilePath = Path.Combine(Folder, FileName);
+        _writer = writer ?? AtomicFile.PlainWriter;
+        _now = now ?? (() => DateTime.Now);
+        Load();
+    }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string? Get(string key) => _values.TryGetValue(key, out var v) ? v : null;
+
+    public void Set(string key, string value) => _values[key] = value;
+
+    public bool Flush()
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, Serialize(), _writer, BackupPath);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"SAVE FAILED: could not write {FilePath} ({e.Message}); the previous save is unchanged");
+            return false;
+        }
+    }
+
+    public string? KeepUnreadable(string key, string content)
+    {
+        try
+        {
+            var path = UniquePath(SafeName(key) + ".bad-" + Stamp(), ".json");
+            AtomicFile.Write(path, Encoding.UTF8.GetBytes(content), _writer);
+            return path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"STORAGE: could not keep the unreadable {key} value beside {FilePath} ({e.Message})");
+            return null;
+        }
+    }
+
+    byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, WriterOptions))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in _values) json.WriteString(key, value);
+            json.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    void Load()
+    {
+        var main = ReadFile(FilePath);
+        if (main.Members is { } members)
+        {
+            Use(members);
+            if (main.Problem is not null) KeepFile(FilePath, main.Problem);
+            return;
+        }
+        if (main.Problem is not null) KeepFile(FilePath, main.Problem);
+
+        // The main file is missing (a replace interrupted on Windows) or unreadable: fall back
+        // to the save before it.
+        var backup = ReadFile(BackupPath);
+        if (backup.Members is { } saved)
+        {
+            Use(saved);
+            Log.Write($"STORAGE: loaded the previous save from {BackupPath}");
+            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
+        }
+        else
+        {
+            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
+            if (main.Problem is not null) Log.Write("STORAGE: no readable save was found; starting with default records");
+        }
+    }
+
+    void Use(List<KeyValuePair<string, string>> members)
+    {
+        foreach (var (key, value) in members) _values[key] = value;
+    }
+
+    readonly record struct ReadResult(List<KeyValuePair<string, string>>? Members, string? Problem);
+
+    static ReadResult ReadFile(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return new(null, null);
+            if (new FileInfo(path).Length > MaxReadableBytes) return new(null, "the file is too large to be a save");
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new(null, "the file could not be read: " + e.Message);
+        }
+
+        ReadOnlyMemory<byte> json = bytes;
+        if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+                return new(null, "it is not a JSON object");
+            var members = new List<KeyValuePair<string, string>>();
+            var dropped = new List<string>();
+            foreach (var p in doc.RootElement.EnumerateObject())
+            {
+                if (p.Value.ValueKind == JsonValueKind.String) members.Add(new(p.Name, p.Value.GetString()!));
+                else dropped.Add(p.Name);
+            }
+            var problem = dropped.Count == 0 ? null : "members that are not strings were skipped: " + string.Join(", ", dropped);
+            return new(members, problem);
+        }
+        catch (JsonException e)
+        {
+            return new(null, "it is not valid JSON: " + e.Message);
+        }
+    }
+
+    void KeepFile(string path, string problem)
+    {
+        try
+        {
+            var copy = UniquePath(Path.GetFileName(path) + ".bad-" + Stamp(), "");
+            File.Copy(path, copy, overwrite: false);
+            using (var s = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite)) s.Flush(flushToDisk: true);
+            Log.Write($"STORAGE: {path} could not be read ({problem}); its content is kept in {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Write($"STORAGE: {path} could not be read ({problem}), and keeping a copy failed ({e.Message})");
+        }
+    }
+
+    string Stamp() => _now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
+    /// <summary>A path in the data folder that does not exist yet: base + ext, or base-2 + ext, ...</summary>
+    string UniquePath(string baseName, string ext)
+    {
+        var path = Path.Combine(Folder, baseName + ext);
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(Folder, $"{baseName}-{n}{ext}");
+        return path;
+    }
+
+    // Keys become part of a file name: keep them to plain characters.
+    static string SafeName(string key)
+    {
+        var sb = new StringBuilder(key.Length);
+        foreach (var c in key) sb.Append(char.IsAsciiLetterOrDigit(c) || c is '_' or '-' ? c : '_');
+        return sb.Length == 0 ? "value" : sb.ToString();
+    }
+}

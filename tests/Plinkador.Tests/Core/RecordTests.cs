@@ -1,0 +1,177 @@
+using System.Reflection;
+using System.Text.Json;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Storage;
+
+namespace Plinkador.Tests.Core;
+
+public class RecordTests
+{
+    static GameData Load(MemoryKeyValueStore store)
+    {
+        var data = new GameData(store, new GameRandom(1));
+        data.init();
+        return data;
+    }
+
+    static MemoryKeyValueStore StoreWith(string? chara = null, string? sound = null)
+    {
+        var store = new MemoryKeyValueStore();
+        if (chara is not null) store.Set(GameData.CharaKey, chara);
+        if (sound is not null) store.Set(GameData.SoundKey, sound);
+        return store;
+    }
+
+    [Fact]
+    public void FirstStartHasEveryDefaultAndWritesNothing()
+    {
+        var store = new MemoryKeyValueStore();
+        var data = Load(store);
+
+        using var json = JsonDocument.Parse(data.charaData.ToJson());
+        foreach (var p in json.RootElement.EnumerateObject())
+        {
+            if (p.Name == "states")
+            {
+                Assert.Equal(Enumerable.Repeat(0, 336), p.Value.EnumerateArray().Select(e => e.GetInt32()));
+                continue;
+            }
+            RecordKeys.NonZeroDefaults.TryGetValue(p.Name, out var expected);
+            if (RecordKeys.Bools.Contains(p.Name)) Assert.True((expected ?? false).Equals(p.Value.GetBoolean()), p.Name);
+            else Assert.True((expected ?? 0).Equals(p.Value.GetInt32()), $"{p.Name} = {p.Value}");
+        }
+        Assert.Equal("{\"BGM\":4,\"SE\":4,\"QUALITY\":false}", data.soundData.ToJson());
+        Assert.Empty(store.SetLog);
+        Assert.Equal(0, store.FlushCount);
+    }
+
+    [Fact]
+    public void StoredFormIsCompactWithEveryKeyInDeclarationOrder()
+    {
+        var text = new CharaData().ToJson();
+        Assert.DoesNotContain(" ", text);
+        Assert.DoesNotContain("\n", text);
+
+        using var json = JsonDocument.Parse(text);
+        var keys = json.RootElement.EnumerateObject().Select(p => p.Name).ToArray();
+        Assert.Equal(RecordKeys.Chara, keys);
+        foreach (var p in json.RootElement.EnumerateObject())
+        {
+            var kind = p.Name == "states" ? JsonValueKind.Array
+                : RecordKeys.Bools.Contains(p.Name) ? (p.Value.GetBoolean() ? JsonValueKind.True : JsonValueKind.False)
+                : JsonValueKind.Number;
+            Assert.True(kind == p.Value.ValueKind, p.Name);
+        }
+    }
+
+    [Fact]
+    public void EveryFieldSurvivesSaveAndLoad()
+    {
+        var store = new MemoryKeyValueStore();
+        var first = Load(store);
+        var fields = typeof(CharaData).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(RecordKeys.Chara.Length, fields.Length);
+
+        int n = 0;
+        foreach (var f in fields)
+        {
+            n++;
+            if (f.FieldType == typeof(int)) f.SetValue(first.charaData, n * 7 - 1000);
+            else if (f.FieldType == typeof(bool)) f.SetValue(first.charaData, !(bool)f.GetValue(first.charaData)!);
+        }
+        first.charaData.states = Enumerable.Range(0, 336).Select(i => i % 3 + i * 11).ToList();
+        first.soundData = new SoundData { BGM = 2.5f, SE = 0, QUALITY = true };
+        first.saveData();
+        first.saveSetting();
+
+        var second = Load(store);
+        foreach (var f in fields.Where(f => f.FieldType != typeof(List<int>)))
+            Assert.True(Equals(f.GetValue(first.charaData), f.GetValue(second.charaData)), f.Name);
+        Assert.Equal(first.charaData.states, second.charaData.states);
+        Assert.Equal(first.charaData.ToJson(), second.charaData.ToJson());
+        Assert.Equal((2.5f, 0f, true), (second.soundData.BGM, second.soundData.SE, second.soundData.QUALITY));
+    }
+
+    [Fact]
+    public void MissingKeysKeepDefaultsAndUnknownKeysAreIgnored()
+    {
+        var data = Load(StoreWith("{\"gold\":55,\"someday\":[1,{\"x\":2}],\"level9\":2,\"nextOpen\":true}", "{\"SE\":1}"));
+
+        Assert.Equal(55, data.charaData.gold);
+        Assert.Equal(2, data.charaData.level9);
+        Assert.True(data.charaData.nextOpen);
+        Assert.Equal(10, data.charaData.card);
+        Assert.Equal(-1, data.charaData.level10);
+        Assert.Equal(Enumerable.Repeat(0, 336), data.charaData.states);
+        Assert.Equal((4f, 1f), (data.soundData.BGM, data.soundData.SE));
+    }
+
+    [Theory]
+    [InlineData(10, 336)]
+    [InlineData(0, 336)]
+    [InlineData(400, 400)]
+    public void StatesListIsGrownToEveryNodeButNeverCut(int stored, int loaded)
+    {
+        var states = string.Join(",", Enumerable.Repeat(2, stored));
+        var data = Load(StoreWith($"{{\"states\":[{states}]}}"));
+
+        Assert.Equal(loaded, data.charaData.states.Count);
+        Assert.All(data.charaData.states.Take(stored), s => Assert.Equal(2, s));
+        Assert.All(data.charaData.states.Skip(stored), s => Assert.Equal(0, s));
+    }
+
+    [Fact]
+    public void EachSaveWritesItsOwnRecordAndFlushesAtOnce()
+    {
+        var store = new MemoryKeyValueStore();
+        var data = Load(store);
+
+        data.soundData.BGM = 1;
+        data.saveSetting();
+        Assert.Equal([GameData.SoundKey], store.SetLog);
+        Assert.Equal(1, store.FlushCount);
+        Assert.Null(store.FlushedValue(GameData.CharaKey));
+
+        data.applyWin(1, 1);
+        data.saveData();
+        Assert.Equal([GameData.SoundKey, GameData.CharaKey], store.SetLog);
+        Assert.Equal(2, store.FlushCount);
+        Assert.Contains("\"level1\":1,\"level2\":0,", store.FlushedValue(GameData.CharaKey));
+    }
+
+    [Theory]
+    [InlineData("CHARA", "not json at all")]
+    [InlineData("CHARA", "{\"gold\":\"lots\",\"card\":3}")]
+    [InlineData("CHARA", "{\"card\":3,\"states\":null}")]
+    [InlineData("CHARA", "{\"card\":3,\"states\":[1,\"x\"]}")]
+    [InlineData("CHARA", "{\"card\":3,\"level5\":1.5}")]
+    [InlineData("CHARA", "[1,2,3]")]
+    [InlineData("CHARA", "null")]
+    [InlineData("CHARA", "{\"card\":3")]
+    [InlineData("SOUND", "{\"BGM\":true}")]
+    [InlineData("SOUND", "")]
+    public void UnreadableRecordStartsFromDefaultsAndIsKeptAside(string key, string text)
+    {
+        var store = key == GameData.CharaKey
+            ? StoreWith(text, "{\"BGM\":2}")
+            : StoreWith("{\"card\":3}", text);
+        var lines = new List<string>();
+        GameData data;
+        using (Log.Listen(l => { lock (lines) lines.Add(l); }))
+            data = Load(store);
+
+        Assert.Equal([(key, text)], store.Kept);
+        Assert.Contains(lines, l => l.Contains($"{key} record could not be read") && l.Contains("memory:" + key));
+        if (key == GameData.CharaKey)
+        {
+            Assert.Equal(new CharaData().ToJson(), data.charaData.ToJson());
+            Assert.Equal(2f, data.soundData.BGM);
+        }
+        else
+        {
+            Assert.Equal(new SoundData().ToJson(), data.soundData.ToJson());
+            Assert.Equal(3, data.charaData.card);
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Storage;
+
+namespace Plinkador.Tests.Root;
+
+public class GameManagerTests
+{
+    [Fact]
+    public void MusicVolumeRules()
+    {
+        var r = new RootFixture();
+        r.Gm.setBGM((Platform.Audio.AudioClip?)null, 1f);
+        r.Engine.Seconds(1.2);
+        Assert.Equal(4f / 5f * 0.6f, r.Gm.soundBGM.Volume, 4); // default BGM 4
+
+        r.Gm.changeBGMVolume(5);
+        Assert.Equal(0.6f, r.Gm.soundBGM.Volume, 4);
+        r.Gm.changeBGMVolume(0);
+        Assert.Equal(0f, r.Gm.soundBGM.Volume);
+        Assert.Contains("\"BGM\":0", r.Store.FlushedValue("SOUND"));
+        Assert.Null(r.Store.FlushedValue("CHARA")); // a volume change writes the settings only
+
+        r.Gm.changeBGMVolume(5);
+        r.Gm.fadeOutBGM();
+        r.Engine.Seconds(0.6);
+        Assert.InRange(r.Gm.soundBGM.Volume, 0.01f, 0.59f);
+        r.Engine.Seconds(0.6);
+        Assert.Equal(0f, r.Gm.soundBGM.Volume, 4);
+    }
+
+    [Fact]
+    public void StoredEffectVolumeAppliesFromTheFirstFrameAndChangingItTaps()
+    {
+        var store = new MemoryKeyValueStore();
+        store.Set("SOUND", """{"BGM":4,"SE":0,"QUALITY":false}""");
+        var r = new RootFixture(store);
+        Assert.All(r.Gm.EffectSources, s => Assert.Equal(0f, s.Volume));
+
+        int taps = r.Gm.soundTap.PlayCount;
+        r.Gm.changeSEVolume(5);
+        Assert.Equal(1f, r.Gm.soundAttack.Volume);
+        Assert.Equal(0.6f, r.Gm.soundPowerUp.Volume, 4);
+        Assert.Equal(taps + (r.Gm.soundTap.Clip is null ? 0 : 1), r.Gm.soundTap.PlayCount);
+        r.Gm.changeSEVolume(0);
+        Assert.Equal(0f, r.Gm.soundTap.Volume);
+    }
+
+    [Fact]
+    public void SceneChangesByNameIgnoreALoadedSceneAndFollowTheEndingFlag()
+    {
+        var r = new RootFixture();
+        var lines = new List<string>();
+        using var _ = Log.Listen(lines.Add);
+        var e = r.Engine.Engine;
+        e.Scenes.Register("stage", _ => new GameObject("hub"));
+        e.Scenes.Register("ending", _ => new GameObject("credits"));
+
+        r.Gm.nextStage();
+        r.Engine.Frames(5);
+        Assert.Equal("stage", e.Scenes.ActiveScene?.Name);
+        Assert.Equal(new[] { "SCENE LOAD START", "SCENE LOAD END" }, lines.Where(l => l.StartsWith("SCENE")));
+
+        lines.Clear();
+        r.Gm.loadHandler("stage"); // already loaded: nothing happens
+        r.Engine.Frames(5);
+        Assert.Empty(lines);
+
+        r.Gm.gamedata.charaData.endingOpen = true;
+        r.Gm.nextStage();
+        r.Engine.Frames(5);
+        Assert.Equal("ending", e.Scenes.ActiveScene?.Name);
+        Assert.NotNull(GameManager.Instance); // the root survives
+    }
+
+    [Fact]
+    public void LoadingOverlayFadesAndHidesAndItemsSaveAtOnce()
+    {
+        var r = new RootFixture();
+        r.Gm.showLoading();
+        Assert.True(r.Gm.loading.ActiveSelf);
+        r.Engine.Seconds(0.6);
+        Assert.Equal(1f, r.Gm.loadingcolor.Alpha, 3);
+        r.Gm.failLoading();
+        Assert.Equal("ERROR", r.Gm.loadText.Value);
+        r.Gm.hideLoading();
+        r.Engine.Seconds(0.3);
+        Assert.True(r.Gm.loading.ActiveSelf);
+        r.Engine.Seconds(0.35);
+        Assert.False(r.Gm.loading.ActiveSelf);
+
+        int before = r.Gm.gamedata.charaData.item2;
+        r.Gm.useItem2();
+        Assert.Contains($"\"item2\":{before - 1}", r.Store.FlushedValue("CHARA"));
+        Assert.Equal(6, r.Gm.getBombNumber());
+        Assert.Equal("Hello", r.Gm.getText("hello"));
+    }
+}

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Plinkador.Core;
+using Plinkador.Platform.Http;
+using Plinkador.Server;
+using static Plinkador.Tests.Time.TimeTestKit;
+
+namespace Plinkador.Tests.Time;
+
+/// <summary>The web server and the client layer over real HTTP on loopback.</summary>
+[Collection(LogCollection.Name)]
+public class ServerHttpTests
+{
+    static GetRequest Await(GetRequest request, double budgetSeconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!request.IsDone)
+        {
+            if (clock.Elapsed.TotalSeconds > budgetSeconds) Assert.Fail($"{request} still pending after {budgetSeconds} s");
+            Thread.Sleep(1);
+        }
+        return request;
+    }
+
+    [Fact]
+    public async Task StandaloneServerAnswersBothPathsAnd404WithOneLogLineEach()
+    {
+        var lines = new List<string>();
+        await using var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--min-version", "1.2.3"], l => { lock (lines) lines.Add(l); });
+        await app.StartAsync();
+        var baseUrl = new Uri(app.Urls.Single().TrimEnd('/') + "/");
+        Assert.Equal("127.0.0.1", baseUrl.Host);
+        using var http = new HttpGetClient();
+
+        long before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var time = Await(http.Get(new Uri(baseUrl, GameEndpoints.TimePath).AbsoluteUri));
+        long after = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        Assert.True(time.Succeeded, time.ToString());
+        Assert.Matches("^[0-9]+$", time.Text);
+        Assert.InRange(long.Parse(time.Text!), before, after);
+
+        var version = Await(http.Get(new Uri(baseUrl, GameEndpoints.VersionPath).AbsoluteUri));
+        Assert.Equal("1.2.3", version.Text);
+
+        var missing = Await(http.Get(new Uri(baseUrl, "program/other.php").AbsoluteUri));
+        Assert.Equal(HttpError.Status, missing.ErrorKind);
+        Assert.Equal(404, missing.StatusCode);
+        Assert.Null(missing.Text);
+        Assert.Contains("404", missing.Error);
+
+        await app.StopAsync();
+        lock (lines)
+        {
+            Assert.Equal(3, lines.Count);
+            Assert.StartsWith("GET /program/timedata.php 200", lines[0]);
+            Assert.StartsWith("GET /program/ver_android 200", lines[1]);
+            Assert.StartsWith("GET /program/other.php 404", lines[2]);
+        }
+    }
+
+    [Theory]
+    [InlineData("1.x")]
+    [InlineData("")]
+    [InlineData("1..2")]
+    public void StandaloneServerRefusesAMinimumVersionThatIsNotNumbers(string version) =>
+        Assert.Throws<ArgumentException>(() => ServerApp.Build(["--urls", "http://127.0.0.1:0", "--min-version", version]));
+
+    [Fact]
+    public void EmbeddedServerClockStartsAtTheGivenInstantAndRunsWithGameTime()
+    {
+        double gameSeconds = 40;
+        using var log = new LogCapture();
+        using var server = GameServer.Start("embedded", "2019-06-08T22:20:00+09:00", () => Volatile.Read(ref gameSeconds));
+        Assert.Equal(ServerMode.Embedded, server.Setting.Mode);
+        Assert.Equal("127.0.0.1", server.BaseUrl!.Host);
+        Assert.NotEqual(0, server.BaseUrl.Port);
+
+        using var http = new HttpGetClient();
+        var client = new GameServerClient(http, server.BaseUrl);
+        Assert.Equal(Unix(2019, 6, 8, 13, 20, 0).ToString(), Await(client.GetTime()).Text);
+
+        Volatile.Write(ref gameSeconds, 40 + 3 * 86400 + 0.75);
+        Assert.Equal((Unix(2019, 6, 8, 13, 20, 0) + 3 * 86400).ToString(), Await(client.GetTime()).Text);
+        Assert.Equal(VersionRule.AppVersion, Await(client.GetMinimumVersion()).Text);
+
+        // The whole time service over real HTTP, replies handed over frame by frame.
+        var rig = new TimeRig(client, Utc9);
+        rig.Until(() => rig.Time.HasServerTime);
+        Assert.Equal(new DateTime(2019, 6, 11, 22, 20, 0), rig.Time.Date);
+
+        int dialogs = 0;
+        Drive(VersionCheck.checkVer(client, VersionCheckCaller.Hub, () => dialogs++));
+        Assert.Equal(0, dialogs);
+        Drive(VersionCheck.checkVer(client, VersionCheckCaller.Hub, () => dialogs++, appVersion: "0.9.0"));
+        Assert.Equal(1, dialogs);
+
+        Assert.Contains(log.Lines, l => l.StartsWith("server: embedded at " + server.BaseUrl));
+        Assert.Contains(log.Lines, l => l.StartsWith("server: GET /program/timedata.php 200"));
+        Assert.Contains(log.Lines, l => l.StartsWith("time: server time 2019-06-11 22:20:00"));
+    }
+
+    [Fact]
+    public void EmbeddedServerStopsWhenDisposed()
+    {
+        Uri baseUrl;
+        using (var server = GameServer.Start(ServerSetting.Default, () => 0))
+            baseUrl = server.BaseUrl!;
+        using var http = new HttpGetClient(TimeSpan.FromSeconds(2));
+        var request = Await(new GameServerClient(http, baseUrl).GetTime());
+        Assert.Equal(HttpError.Network, request.ErrorKind);
+    }
+
+    [Fact]
+    public void SilentServerTimesOutInsteadOfHanging()
+    {
+        using var silent = RawTcpServer.Silent();
+        using var http = new HttpGetClient(TimeSpan.FromMilliseconds(400));
+        var clock = Stopwatch.StartNew();
+        var request = Await(http.Get(new Uri(silent.BaseUrl, GameEndpoints.TimePath).AbsoluteUri));
+        Assert.Equal(HttpError.Timeout, request.ErrorKind);
+        Assert.Null(request.Text);
+        Assert.Equal(1, silent.Accepted);
+        Assert.True(clock.Elapsed >= TimeSpan.FromMilliseconds(350), $"gave up after {clock.Elapsed}");
+        Assert.Equal(0, http.InFlight);
+
+        // The time service treats it like any failed request.
+        var rig = new TimeRig(new GameServerClient(http, silent.BaseUrl), Utc9);
+        rig.Frames(1);
+        Assert.Equal(1, http.InFlight); // the service asked as it started
+        rig.Until(() => http.InFlight == 0);
+        rig.Frames(2);
+        Assert.Equal(DateTime.MinValue, rig.Time.ntpDate);
+        Assert.Equal(0, rig.Engine.ExceptionCount);
+    }
+
+    [Fact]
+    public void GarbageBodyGivesA1970DateAndNoUpdateDialog()
+    {
+        using var garbage = RawTcpServer.Replying("<html>maintenance</html>");
+        using var http = new HttpGetClient();
+        var client = new GameServerClient(http, garbage.BaseUrl);
+
+        var rig = new TimeRig(client, Utc9);
+        rig.Until(() => rig.Time.rcvAppDate != 0);
+        Assert.Equal(rig.Device.SecondsSinceLaunch, rig.Time.rcvAppDate);
+        Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), rig.Time.Date);
+
+        int dialogs = 0;
+        Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => dialogs++, appVersion: "0.0.1"));
+        Assert.Equal(0, dialogs);
+    }
+
+    [Fact]
+    public void RefusedConnectionIsANetworkError()
+    {
+        Uri closed;
+        using (var s = RawTcpServer.Silent()) closed = s.BaseUrl;
+        using var http = new HttpGetClient();
+        var request = Await(http.Get(new Uri(closed, GameEndpoints.TimePath).AbsoluteUri));
+        Assert.Equal(HttpError.Network, request.ErrorKind);
+        Assert.False(string.IsNullOrWhiteSpace(request.Error));
+    }
+
+    [Fact]
+    public void NoServerFailsEveryRequestAtOnceAsANetworkError()
+    {
+        using var log = new LogCapture();
+        using var server = GameServer.Start("none", (string?)null, () => 0);
+        Assert.Null(server.BaseUrl);
+        using var http = new HttpGetClient();
+        var client = new GameServerClient(http, server.BaseUrl);
+
+        var request = client.GetTime();
+        Assert.True(request.IsDone);
+        Assert.Equal(HttpError.Network, request.ErrorKind);
+
+        var rig = new TimeRig(client, Utc9);
+        rig.Frames(3);
+        Assert.False(rig.Time.HasServerTime);
+        Assert.Equal(DateTime.MinValue, rig.Time.ntpDate);
+        Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => Assert.Fail("no dialog without a server")));
+        Assert.Contains(log.Lines, l => l.StartsWith("Error::LOAD VER NUM "));
+    }
+}
