@@ -33,6 +33,25 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void EveryTextOfTheShippedTableHasRealGlyphs()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", "text", "localize.json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        var missing = new SortedSet<string>();
+        int texts = 0;
+        foreach (var row in doc.RootElement.EnumerateArray())
+            foreach (var cell in row.EnumerateObject())
+            {
+                if (cell.Name == "key" || cell.Value.ValueKind != System.Text.Json.JsonValueKind.String) continue;
+                texts++;
+                foreach (var g in Lay(cell.Value.GetString()!).Glyphs)
+                    if (g.Glyph.Missing) missing.Add($"U+{g.Glyph.Codepoint:X4} ({cell.Name})");
+            }
+        Assert.True(texts > 100, $"only {texts} texts in the table");
+        Assert.True(missing.Count == 0, "no glyph for " + string.Join(", ", missing));
+    }
+
+    [Fact]
     public void ScriptsComeFromTheirOwnFiles()
     {
         string FaceOf(int cp) => Chain.Faces[Chain.Resolve(cp).Face].Name;

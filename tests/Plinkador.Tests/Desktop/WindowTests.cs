@@ -41,7 +41,9 @@ public class WindowTests(ITestOutputHelper output)
         WindowHost.OnWindowThread(() =>
         {
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            var engine = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name });
+            var data = Path.Combine(Dir, "data");
+            using var session = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = data, Server = "none" });
+            var engine = session.Engine;
             var driver = new FrameDriver(engine, window);
             for (int i = 0; i < 5; i++) driver.StepVirtual();
             var shot = Capture(window, "gallery.png");
