@@ -31,6 +31,7 @@ public static class GallerySceneBuilder
     {
         ArtKit.Warm(); // every sprite is on screen at once: draw them on all cores
         var canvas = new GameObject("Canvas");
+        canvas.AddComponent<HideLoadingOnStart>();
         canvas.AddComponent<Canvas>();
         var root = canvas.Transform;
 
