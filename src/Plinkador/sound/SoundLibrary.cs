@@ -19,7 +19,14 @@ public static class SoundLibrary
     {
         foreach (var (path, compose) in TuneCatalog.All)
             registry.Register(path, () => compose().Render(Rate));
+        foreach (var (_, path) in EffectClips.Table)
+        {
+            var make = EffectClips.Makers[path];
+            registry.Register(path, () => make(path, Rate));
+        }
     }
+
+    public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
 
     /// <summary>
     /// Renders the given clips (default: every registered one, effects first, then the hub and

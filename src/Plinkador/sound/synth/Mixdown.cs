@@ -45,6 +45,8 @@ public static class Mixdown
             gain = Math.Min(gain, peakTarget * 1.3 / peak);
             for (int i = 0; i < x.Length; i++) x[i] = Limit(x[i] * gain);
         }
+        // The limiter is not symmetric for a lopsided wave; take out what DC it made.
+        SubtractMean(x);
         if (!loop) Ramp(x, rate);
 
         var pcm = new short[x.Length];
