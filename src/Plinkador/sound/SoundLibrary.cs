@@ -29,25 +29,31 @@ public static class SoundLibrary
     public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
 
     /// <summary>
-    /// Renders the given clips (default: every registered one, effects first, then the hub and
-    /// battle tunes) on a worker thread. Cheap to start; a clip asked for meanwhile is rendered
-    /// once either way.
+    /// Renders the given clips (default: every registered one, the start scene's tune first,
+    /// then the effects, the hub tunes and the rest) on worker threads, leaving one core to the
+    /// game. Cheap to start; a clip asked for meanwhile is rendered once either way.
     /// </summary>
     public static Task Prewarm(ClipRegistry registry, IEnumerable<string>? paths = null, CancellationToken cancel = default)
     {
         var order = (paths ?? WarmOrder(registry)).ToArray();
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+            CancellationToken = cancel,
+        };
         return Task.Run(() =>
         {
-            foreach (var p in order)
-            {
-                if (cancel.IsCancellationRequested) return;
-                registry.Load(p);
-            }
-        }, cancel);
+            try { Parallel.ForEach(order, options, p => registry.Load(p)); }
+            catch (OperationCanceledException) { }
+        }, CancellationToken.None);
     }
 
+    static int WarmRank(string p) =>
+        p.EndsWith("/promotion_003", StringComparison.Ordinal) ? 0
+        : !p.StartsWith("audio/", StringComparison.Ordinal) ? 1
+        : p.EndsWith("/anime_04_loop", StringComparison.Ordinal) || p.EndsWith("/town", StringComparison.Ordinal) ? 2
+        : 3;
+
     static IEnumerable<string> WarmOrder(ClipRegistry registry) =>
-        registry.Paths.OrderBy(p => p.StartsWith("audio/", StringComparison.Ordinal) ? 1 : 0)
-                      .ThenBy(p => p.Contains("anime_04_loop") || p.EndsWith("/town", StringComparison.Ordinal) ? 0 : 1)
-                      .ToArray();
+        registry.Paths.OrderBy(WarmRank).ThenBy(p => p, StringComparer.Ordinal).ToArray();
 }

@@ -81,6 +81,7 @@ static class BattleEffects
         .Sweep(0.12, 0.3, 780, 480, Shape.Saw, 0.45, attack: 0.001, curve: 2.5)
         .Sweep(0, 0.12, 1560, 2340, Shape.Sine, 0.2, attack: 0.03, curve: 0)
         .Sweep(0.12, 0.3, 2340, 1440, Shape.Sine, 0.2, attack: 0.001, curve: 2.5)
+        .Formant(1700, 900, 2.5, 0.7)
         .Clip(path, 0.15, 0.65);
 
     /// <summary>Boing: a low spring whose pitch wobbles and settles.</summary>

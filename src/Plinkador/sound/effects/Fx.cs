@@ -86,6 +86,19 @@ public sealed class Fx(int rate, double seconds)
         return this;
     }
 
+    /// <summary>A vowel-like resonance over the whole buffer, its centre gliding from c0 to c1.</summary>
+    public Fx Formant(double c0, double c1, double q, double mix)
+    {
+        var f = new Svf(c0, q, Rate);
+        for (int i = 0; i < Buffer.Length; i++)
+        {
+            if ((i & 7) == 0) f.Set(c0 * Math.Pow(c1 / c0, i / (double)Buffer.Length), q, Rate);
+            f.Process(Buffer[i]);
+            Buffer[i] = (float)(Buffer[i] * (1 - mix) + f.Band * mix * 2);
+        }
+        return this;
+    }
+
     /// <summary>Tremolo: the level pulses at <paramref name="hz"/>.</summary>
     public Fx Tremolo(double hz, double depth)
     {

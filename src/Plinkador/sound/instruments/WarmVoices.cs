@@ -137,7 +137,7 @@ public sealed class WarmBass(double grit = 0.35, double decay = 0.3) : Instrumen
         {
             double t = (i - start) / (double)rate;
             p += dt;
-            f.Set(hz * (2 + 6 * Decay.Exp(t, 0.06)), 0.8, rate);
+            if ((i & 15) == 0) f.Set(hz * (2 + 6 * Decay.Exp(t, 0.06)), 0.8, rate);
             f.Process(Wave.Saw(p, dt));
             double s = Wave.Sine(p) + grit * f.Low;
             bus[i] += (float)(s * _env.Level(t, g) * vel);
