@@ -18,6 +18,11 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(GameOptions.Usage); return 0; }
+        if (options.ExportAudio is { } dir)
+        {
+            foreach (var file in Sound.SoundExport.WriteAll(dir)) Console.WriteLine(file);
+            return 0;
+        }
         GameHost.WindowFactory ??= o => new DesktopFrontend(o);
         return GameHost.Run(options, Console.In, Console.Out);
     }

@@ -5,6 +5,7 @@ using Plinkador.Platform;
 using Plinkador.Platform.Audio;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
+using Plinkador.Sound;
 
 namespace Plinkador.Scenes;
 
@@ -27,8 +28,7 @@ public static class RootSceneBuilder
             return s;
         }
 
-        gm.soundBGM = Source("soundBGM", null);
-        gm.soundBGM.Loop = true;
+        gm.soundBGM = Source("soundBGM", null); // loops as each tune says: fanfares play once
         AudioSource Effect(string field) => Source(field, EffectClips.PathFor(field));
         gm.soundAttack = Effect("soundAttack");
         gm.soundSuperShot = Effect("soundSuperShot");

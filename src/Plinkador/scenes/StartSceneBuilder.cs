@@ -14,6 +14,7 @@ public static class StartSceneBuilder
     {
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<PlayMusicOnStart>().Path = "audio/anime/promotion_003";
         var bg = new GameObject("background", canvasGo.Transform);
         bg.Transform.Size = new Vector2(Screen.Width, Screen.Height);
         bg.Transform.Pivot = Vector2.Zero;

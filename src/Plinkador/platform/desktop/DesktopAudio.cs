@@ -15,7 +15,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     sealed class Voices
     {
-        public readonly Sound[] Sounds = new Sound[VoicesPerClip];
+        public readonly Raylib_cs.Sound[] Sounds = new Raylib_cs.Sound[VoicesPerClip];
         public readonly AudioSource?[] Owner = new AudioSource?[VoicesPerClip];
         public int Next;
     }
