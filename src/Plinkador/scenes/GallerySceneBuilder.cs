@@ -83,6 +83,8 @@ public static class GallerySceneBuilder
         combo.Color = Color.White;
         combo.OutlineColor = Palette.Pink.Darken(0.2f);
         combo.OutlineWidth = 6;
+
+        GallerySoundPage.Build(root);
     }
 
     static Vector2 FitIn(Sprite s, string name, float w, float h)
