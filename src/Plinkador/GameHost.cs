@@ -6,6 +6,7 @@ using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
 using Plinkador.Platform.Storage;
 using Plinkador.Scenes;
+using Plinkador.Sound;
 
 namespace Plinkador;
 
@@ -16,6 +17,8 @@ public sealed class GameSession : IDisposable
     internal GameSession(Engine engine) { Engine = engine; }
     public Engine Engine { get; }
     internal T Own<T>(T d) where T : IDisposable { _owned.Add(d); return d; }
+    internal void OnDispose(Action a) => _owned.Add(new Callback(a));
+    sealed class Callback(Action a) : IDisposable { public void Dispose() => a(); }
     public void Dispose() { for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose(); }
 }
 
@@ -45,6 +48,11 @@ public static class GameHost
             engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: options.Ads != "nofill"));
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
+            SoundLibrary.RegisterAll(engine.Clips);
+            // render the tunes in the background so the first one plays without a stall
+            var stopWarming = new CancellationTokenSource();
+            session.OnDispose(stopWarming.Cancel);
+            SoundLibrary.Prewarm(engine.Clips, cancel: stopWarming.Token);
             SceneCatalog.RegisterAll(engine);
             // the root scene first, so the first scene's controllers find it when they start
             if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);

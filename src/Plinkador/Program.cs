@@ -1,4 +1,5 @@
 using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
 using Plinkador.Scenes;
 
@@ -17,6 +18,12 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(GameOptions.Usage); return 0; }
+        if (options.ExportAudio is { } dir)
+        {
+            foreach (var file in Sound.SoundExport.WriteAll(dir)) Console.WriteLine(file);
+            return 0;
+        }
+        GameHost.WindowFactory ??= o => new DesktopFrontend(o);
         return GameHost.Run(options, Console.In, Console.Out);
     }
 }

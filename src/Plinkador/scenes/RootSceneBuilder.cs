@@ -1,8 +1,11 @@
 using System.Numerics;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Audio;
+using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
+using Plinkador.Sound;
 
 namespace Plinkador.Scenes;
 
@@ -25,8 +28,7 @@ public static class RootSceneBuilder
             return s;
         }
 
-        gm.soundBGM = Source("soundBGM", null);
-        gm.soundBGM.Loop = true;
+        gm.soundBGM = Source("soundBGM", null); // loops as each tune says: fanfares play once
         AudioSource Effect(string field) => Source(field, EffectClips.PathFor(field));
         gm.soundAttack = Effect("soundAttack");
         gm.soundSuperShot = Effect("soundSuperShot");
@@ -61,7 +63,16 @@ public static class RootSceneBuilder
         gm.loadingcolor = loading.AddComponent<FadeGroup>();
         gm.loadingcolor.Alpha = 0f;
         var bg = loading.AddComponent<Image>();
-        bg.Color = Color.Hex("#2B2350");
+        bg.Color = Palette.Dim;
+        // three hopping stars while the next scene loads
+        for (int i = 0; i < 3; i++)
+        {
+            var star = new GameObject($"loadingStar{i}", loading.Transform);
+            star.Transform.LocalPosition = new Vector3(-130 + i * 130, 90, 0);
+            star.Transform.Size = new Vector2(96, 96);
+            star.AddComponent<Image>().Sprite = ArtKit.Get("star");
+            star.Transform.LocalMoveY(150, 0.35f).SetEase(Ease.OutQuad).SetLoops(-1, LoopType.Yoyo).SetDelay(i * 0.12f).SetUnscaled();
+        }
         var caption = new GameObject("loadText", loading.Transform);
         caption.Transform.LocalPosition = new Vector3(0, -40, 0);
         caption.Transform.Size = new Vector2(800, 140);
@@ -69,7 +80,7 @@ public static class RootSceneBuilder
         gm.loadText.Value = "LOADING";
         gm.loadText.FontSize = 80;
         gm.loadText.Color = Color.White;
-        gm.loadText.OutlineColor = Color.Hex("#FF8A3D");
+        gm.loadText.OutlineColor = Palette.Orange;
         gm.loadText.OutlineWidth = 6;
         gm.loading = loading;
         loading.SetActive(false);

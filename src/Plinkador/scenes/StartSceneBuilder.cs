@@ -1,42 +1,56 @@
 using System.Numerics;
+using Plinkador.Art;
+using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Scenes;
 
-/// <summary>The start scene: a title and a start button.</summary>
+/// <summary>The start scene: the title and a start button that leads on behind the loading overlay.</summary>
 public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
     {
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
+        canvasGo.AddComponent<PlayMusicOnStart>().Path = "audio/anime/promotion_003";
         var bg = new GameObject("background", canvasGo.Transform);
         bg.Transform.Size = new Vector2(Screen.Width, Screen.Height);
         bg.Transform.Pivot = Vector2.Zero;
-        var bgImage = bg.AddComponent<Image>();
-        bgImage.Color = Color.Hex("#BFE6FF");
+        bg.AddComponent<Image>().Color = Palette.Sky;
 
         var title = new GameObject("title", canvasGo.Transform);
-        title.Transform.LocalPosition = new Vector3(540, 1200, 0);
-        title.Transform.Size = new Vector2(1000, 200);
+        title.Transform.LocalPosition = new Vector3(540, 1250, 0);
+        title.Transform.Size = new Vector2(1000, 220);
         var t = title.AddComponent<Text>();
         t.Value = "PLINKADOR";
-        t.FontSize = 120;
-        t.Color = Color.Hex("#FF7A45");
+        t.FontSize = 150;
+        t.Color = Palette.Orange;
         t.OutlineColor = Color.White;
-        t.OutlineWidth = 8;
+        t.OutlineWidth = 12;
+        title.Transform.Scale(1.05f, 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
 
         var button = new GameObject("startGame", canvasGo.Transform);
         button.Transform.LocalPosition = new Vector3(540, 600, 0);
-        button.Transform.Size = new Vector2(560, 170);
-        button.AddComponent<Image>().Color = Color.Hex("#FFB020");
+        button.Transform.Size = new Vector2(600, 190);
+        button.AddComponent<Image>().Sprite = ArtKit.Get("button_orange");
         var b = button.AddComponent<Button>();
         var caption = new GameObject("caption", button.Transform);
         caption.Transform.Size = button.Transform.Size;
         var c = caption.AddComponent<Text>();
         c.Value = "START";
-        c.FontSize = 72;
-        b.AddListener(() => c.Value = "GO!");
+        c.FontSize = 84;
+        c.Color = Color.White;
+        c.OutlineColor = Palette.Orange.Darken(0.35f);
+        c.OutlineWidth = 6;
+        b.AddListener(() =>
+        {
+            var gm = GameManager.Instance;
+            if (gm is null) return;
+            gm.playSoundTap();
+            gm.showLoading();
+            gm.loadHandler(GallerySceneBuilder.Name);
+        });
     }
 }

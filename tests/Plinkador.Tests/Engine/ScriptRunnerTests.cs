@@ -16,9 +16,9 @@ public class ScriptRunnerTests
     [Fact]
     public void QueriesPrintOneLineEachAndATapReachesTheButton()
     {
-        var (code, output) = Run("scene\nactive startGame\n# a comment\ntap startGame\ntext caption\nwait 0.5\n");
+        var (code, output) = Run("scene\nactive startGame\n# a comment\ntext caption\ntap startGame\nuntil loading inactive 5\nscene\n");
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "start", "true", "GO!" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "start", "true", "START", "gallery" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]

@@ -1,0 +1,73 @@
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Art;
+
+/// <summary>
+/// Every sprite of the game by name. Each is drawn the first time it is asked for and kept, so a scene
+/// pays only for what it shows. Unknown names throw: a typo in a scene builder should fail loudly.
+/// </summary>
+public static class ArtKit
+{
+    static readonly Dictionary<string, Func<string, Sprite>> Makers = Build();
+    static readonly Dictionary<string, Lazy<Sprite>> Cache = new(StringComparer.Ordinal);
+    static readonly object Gate = new();
+
+    static Dictionary<string, Func<string, Sprite>> Build()
+    {
+        var m = new Dictionary<string, Func<string, Sprite>>(StringComparer.Ordinal)
+        {
+            ["panel"] = n => UiSprites.Panel(n, Palette.Blue.Lighten(0.35f)),
+            ["panel_pink"] = n => UiSprites.Panel(n, Palette.Pink.Lighten(0.3f)),
+            ["panel_orange"] = n => UiSprites.Panel(n, Palette.Orange.Lighten(0.3f)),
+            ["panel_green"] = n => UiSprites.Panel(n, Palette.Green.Lighten(0.3f)),
+            ["dialog_frame"] = n => UiSprites.DialogFrame(n, Palette.Pink),
+            ["dialog_frame_blue"] = n => UiSprites.DialogFrame(n, Palette.Blue),
+            ["ribbon"] = n => UiSprites.Ribbon(n, Palette.Pink),
+            ["ribbon_blue"] = n => UiSprites.Ribbon(n, Palette.Blue),
+            ["dim"] = UiSprites.Dim,
+            ["white"] = UiSprites.White,
+            ["bar_green"] = n => UiSprites.Bar(n, Palette.Green),
+            ["bar_pink"] = n => UiSprites.Bar(n, Palette.Pink),
+            ["bar_back"] = n => UiSprites.Bar(n, Palette.Grey.Lighten(0.3f)),
+            ["star"] = n => IconSprites.Star(n, true),
+            ["star_empty"] = n => IconSprites.Star(n, false),
+            ["heart"] = n => IconSprites.Heart(n, true),
+            ["heart_empty"] = n => IconSprites.Heart(n, false),
+            ["coin_gold"] = IconSprites.Coin,
+            ["card"] = IconSprites.Card,
+            ["medicine"] = IconSprites.Medicine,
+            ["item_catwall"] = ItemSprites.CatWall,
+            ["item_rapidfire"] = ItemSprites.RapidFire,
+            ["item_chickenbomb"] = ItemSprites.ChickenBomb,
+            ["finger_hint"] = ItemSprites.FingerHint,
+        };
+        foreach (var (colour, face) in Palette.ButtonColors)
+            m["button_" + colour] = n => UiSprites.Button(n, face);
+        m["button"] = n => UiSprites.Button(n, Palette.Green);
+        return m;
+    }
+
+    /// <summary>Every name the kit can draw, in catalogue order.</summary>
+    public static IReadOnlyCollection<string> Names => Makers.Keys;
+
+    public static bool Has(string name) => Makers.ContainsKey(name);
+
+    public static Sprite Get(string name)
+    {
+        Lazy<Sprite> lazy;
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(name, out lazy!))
+            {
+                if (!Makers.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no sprite named \"{name}\" in the art kit");
+                lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                Cache[name] = lazy;
+            }
+        }
+        return lazy.Value;
+    }
+
+    /// <summary>Draws every sprite now, on all cores (for a scene that shows them all at once).</summary>
+    public static void Warm(IEnumerable<string>? names = null) =>
+        Parallel.ForEach(names ?? Names, n => Get(n));
+}

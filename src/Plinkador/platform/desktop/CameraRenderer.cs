@@ -1,0 +1,183 @@
+using System.Numerics;
+using Raylib_cs;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Platform.Desktop;
+
+/// <summary>
+/// Renders each active camera's field into its picture before the frame: half the window by default,
+/// twice that and filtered down in high quality (raylib has no multisampled render textures), with the
+/// rig's shake offset and a mild perspective that makes objects nearer the viewer (negative z) larger.
+/// The picture is shown by the UI image that names the camera, through the colour-aberration shader.
+/// </summary>
+public sealed class CameraRenderer : IDisposable
+{
+    /// <summary>Distance from the camera to the z = 0 plane, in world units; larger is milder.</summary>
+    public const float PerspectiveDistance = 24f;
+    public const float MaxAberration = 36f;
+
+    const string AberrationShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float strength;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 off = (fragTexCoord - vec2(0.5)) * strength * 0.6 * texel;
+            vec4 g = texture(texture0, fragTexCoord);
+            float r = texture(texture0, fragTexCoord + off).r;
+            float b = texture(texture0, fragTexCoord - off).b;
+            finalColor = vec4(r, g.g, b, g.a) * fragColor * colDiffuse;
+        }
+        """;
+
+    sealed class Target
+    {
+        public RenderTexture2D Picture, Super;
+        public int W, H;
+        public bool HasSuper;
+    }
+
+    readonly TreeRenderer _tree;
+    readonly Dictionary<Camera, Target> _targets = new(ReferenceEqualityComparer.Instance);
+    readonly Shader _aberration;
+    readonly int _strengthLoc, _texelLoc;
+    readonly bool _haveShader;
+
+    public CameraRenderer(TreeRenderer tree)
+    {
+        _tree = tree;
+        _aberration = Raylib.LoadShaderFromMemory(null, AberrationShader);
+        _haveShader = Raylib.IsShaderValid(_aberration);
+        if (_haveShader)
+        {
+            _strengthLoc = Raylib.GetShaderLocation(_aberration, "strength");
+            _texelLoc = Raylib.GetShaderLocation(_aberration, "texel");
+        }
+        else Log.Write("render: colour-aberration shader failed to compile; the effect is off");
+        tree.DrawCameraPicture = DrawPicture;
+    }
+
+    /// <summary>The picture size for a camera in a window of the given size.</summary>
+    public static (int W, int H) PictureSize(Camera cam, int windowW, int windowH)
+    {
+        var s = cam.TargetSize;
+        int w = s.X > 0 ? (int)s.X : Math.Max(1, windowW / 2);
+        int h = s.Y > 0 ? (int)s.Y : Math.Max(1, windowH / 2);
+        return (Math.Clamp(w, 1, 4096), Math.Clamp(h, 1, 4096));
+    }
+
+    /// <summary>World units to picture pixels (y down) for a camera and picture size, shake included.</summary>
+    public static Matrix3x2 WorldToPicture(Camera cam, int w, int h)
+    {
+        float ppu = h / (2 * MathF.Max(0.01f, cam.OrthographicSize));
+        var p = cam.Transform.Position;
+        float cx = p.X + cam.ShakeOffset.X, cy = p.Y + cam.ShakeOffset.Y;
+        return new Matrix3x2(ppu, 0, 0, -ppu, w / 2f - cx * ppu, h / 2f + cy * ppu);
+    }
+
+    /// <summary>The scale for an object at depth z: 1 on the z = 0 plane, larger towards the viewer.</summary>
+    public static float DepthScale(float z) => PerspectiveDistance / MathF.Max(1f, PerspectiveDistance + z);
+
+    public void RenderAll(Engine engine, int windowW, int windowH)
+    {
+        var live = new HashSet<Camera>(ReferenceEqualityComparer.Instance);
+        foreach (var scene in engine.Scenes.LiveScenes())
+            foreach (var go in scene.AllObjects())
+                foreach (var c in go.Components)
+                    if (c is Camera cam && cam.IsActiveAndEnabled) { live.Add(cam); Render(cam, windowW, windowH); }
+        foreach (var dead in _targets.Keys.Where(k => !live.Contains(k)).ToList()) { Free(_targets[dead]); _targets.Remove(dead); }
+    }
+
+    void Render(Camera cam, int windowW, int windowH)
+    {
+        var (w, h) = PictureSize(cam, windowW, windowH);
+        var t = Ensure(cam, w, h, cam.HighQuality);
+        int factor = t.HasSuper ? 2 : 1;
+        var into = t.HasSuper ? t.Super : t.Picture;
+
+        Raylib.BeginTextureMode(into);
+        Raylib.ClearBackground(Quads.ToRay(cam.Background));
+        var worldToPic = WorldToPicture(cam, w * factor, h * factor);
+        var camPos = cam.Transform.Position;
+        var centre = new Vector2(camPos.X + cam.ShakeOffset.X, camPos.Y + cam.ShakeOffset.Y);
+        Matrix3x2 Depth(Transform tr, Matrix3x2 local)
+        {
+            float k = DepthScale(tr.Position.Z);
+            if (MathF.Abs(k - 1) < 1e-4f) return local;
+            return local * Matrix3x2.CreateScale(k, centre);
+        }
+        foreach (var root in WorldRoots(cam))
+            _tree.DrawTree(root, worldToPic, 1f, Depth, tr => tr.GameObject.GetComponent<Canvas>() != null);
+        Raylib.EndTextureMode();
+
+        if (t.HasSuper)
+        {
+            // Two by two texels into one with bilinear filtering: a box filter, the supersampled edge.
+            Raylib.BeginTextureMode(t.Picture);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Raylib.DrawTexturePro(t.Super.Texture, new Rectangle(0, 0, w * 2, -h * 2), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+            Raylib.EndTextureMode();
+        }
+    }
+
+    static IEnumerable<Transform> WorldRoots(Camera cam)
+    {
+        if (cam.WorldRoot is { } r) { yield return r; yield break; }
+        foreach (var go in cam.GameObject.Scene.Roots.ToArray())
+            if (go.GetComponent<Canvas>() == null) yield return go.Transform;
+    }
+
+    Target Ensure(Camera cam, int w, int h, bool hq)
+    {
+        if (_targets.TryGetValue(cam, out var t) && t.W == w && t.H == h && t.HasSuper == hq) return t;
+        if (t != null) Free(t);
+        t = new Target { W = w, H = h, HasSuper = hq, Picture = Raylib.LoadRenderTexture(w, h) };
+        Raylib.SetTextureFilter(t.Picture.Texture, TextureFilter.Bilinear);
+        if (hq)
+        {
+            t.Super = Raylib.LoadRenderTexture(w * 2, h * 2);
+            Raylib.SetTextureFilter(t.Super.Texture, TextureFilter.Bilinear);
+        }
+        _targets[cam] = t;
+        return t;
+    }
+
+    static void Free(Target t)
+    {
+        Raylib.UnloadRenderTexture(t.Picture);
+        if (t.HasSuper) Raylib.UnloadRenderTexture(t.Super);
+    }
+
+    void DrawPicture(UI.Image img, Matrix3x2 m, float x0, float y0, float x1, float y1, Raylib_cs.Color c)
+    {
+        var cam = img.Source!;
+        if (!_targets.TryGetValue(cam, out var t)) return;
+        float strength = Math.Clamp(cam.Aberration, 0, MaxAberration);
+        bool effect = _haveShader && strength > 0;
+        if (effect)
+        {
+            Raylib.BeginShaderMode(_aberration);
+            Raylib.SetShaderValue(_aberration, _strengthLoc, strength, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_aberration, _texelLoc, new Vector2(1f / t.W, 1f / t.H), ShaderUniformDataType.Vec2);
+        }
+        Quads.Begin(t.Picture.Texture.Id);
+        // Render textures are stored bottom row first.
+        Quads.Rect(m, x0, y0, x1, y1, 0, 1, 1, 0, c);
+        Quads.End();
+        if (effect) Raylib.EndShaderMode();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _targets.Values) Free(t);
+        _targets.Clear();
+        if (_haveShader) Raylib.UnloadShader(_aberration);
+    }
+}

@@ -1,0 +1,189 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Plinkador.Platform.Audio;
+using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.Host;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Platform.Desktop;
+
+/// <summary>
+/// The game's window: a resizable portrait window showing the 1080 x 1920 canvas letterboxed, the mouse
+/// as the finger, Escape as the back key, and the sound device. Scripts run here too, one virtual frame
+/// per drawn frame, as fast as the machine draws.
+/// </summary>
+public sealed class DesktopFrontend : IFrontend
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const string Title = "PLINKADOR";
+    static readonly Raylib_cs.Color Bars = new(30, 20, 51, 255);
+
+    readonly SpriteTextures _sprites = new();
+    readonly GlyphAtlas _atlas;
+    readonly TextDrawer _text;
+    readonly TreeRenderer _tree;
+    readonly CameraRenderer _cameras;
+    readonly DesktopAudio? _audio;
+    readonly List<(Canvas Canvas, int Order)> _canvases = new();
+    Letterbox _box;
+    Vector2 _lastMouse = new(float.NaN);
+    bool _audioAttached, _firstFrameLogged, _disposed;
+
+    public DesktopFrontend(GameOptions options, bool openAudio = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
+        // A script steps the virtual clock per frame: no need to wait for the wall clock.
+        Raylib.SetTargetFPS(options.ScriptPath is null ? 60 : 0);
+        Rlgl.DisableBackfaceCulling(); // mirrored objects must still show
+
+        _atlas = new GlyphAtlas(FontChain.Shared);
+        _atlas.Prepare(Enumerable.Range(0x20, 0x5F));
+        _text = new TextDrawer(_atlas);
+        _tree = new TreeRenderer(_sprites, _text);
+        _cameras = new CameraRenderer(_tree);
+        if (openAudio) _audio = DesktopAudio.TryOpen();
+        _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Resizes the window (tests check the letterbox this way).</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+    public Letterbox Box => _box;
+    public TreeRenderer Tree => _tree;
+
+    public double Poll(Engine engine, bool realInput)
+    {
+        _lastEngine = engine;
+        AttachAudio(engine);
+        if (Raylib.WindowShouldClose()) CloseRequested = true;
+        _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (!realInput) return FrameDriver.VirtualFrame;
+
+        var input = engine.Input;
+        var mouse = _box.ToCanvas(Raylib.GetMousePosition());
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Down, mouse));
+        else if (mouse != _lastMouse) input.QueuePointer(new PointerInput(PointerAction.Move, mouse));
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, mouse));
+        _lastMouse = mouse;
+        var wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel != Vector2.Zero) input.QueuePointer(new PointerInput(PointerAction.Scroll, mouse, wheel));
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(Key.Escape);
+        if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.QueueKey(Key.Space);
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter)) input.QueueKey(Key.Enter);
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if ((KeyboardKey)k is not (KeyboardKey.Escape or KeyboardKey.Space or KeyboardKey.Enter)) input.QueueKey(Key.Other);
+
+        return Math.Clamp(Raylib.GetFrameTime(), 0, 0.25);
+    }
+
+    // The engine is made after the window, so the device joins at the first frame; music started by
+    // the first scene's set-up is picked up then.
+    void AttachAudio(Engine engine)
+    {
+        if (_audioAttached) return;
+        _audioAttached = true;
+        if (_audio is null || engine.Audio is not NullAudioOutput) return;
+        engine.Audio = _audio;
+        foreach (var scene in engine.Scenes.LiveScenes())
+            foreach (var go in scene.AllObjects())
+                foreach (var c in go.Components)
+                    if (c is AudioSource { IsPlaying: true, Loops: true } s) _audio.Play(s);
+    }
+
+    public void Render(Engine engine)
+    {
+        _lastEngine = engine;
+        _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _cameras.RenderAll(engine, _box.WindowWidth, _box.WindowHeight);
+        Raylib.BeginDrawing();
+        DrawFrame(engine);
+        Raylib.EndDrawing();
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Write($"window: first frame {since.TotalSeconds:0.00} s after start");
+        }
+    }
+
+    void DrawFrame(Engine engine)
+    {
+        Raylib.ClearBackground(Bars);
+        int sx = (int)MathF.Floor(_box.OffsetX), sy = (int)MathF.Floor(_box.OffsetY);
+        int sw = (int)MathF.Ceiling(Screen.Width * _box.Scale), sh = (int)MathF.Ceiling(Screen.Height * _box.Scale);
+        Raylib.BeginScissorMode(sx, sy, sw, sh);
+        Raylib.DrawRectangle(sx, sy, sw, sh, Raylib_cs.Color.Black);
+        var toWindow = _box.CanvasToWindow;
+        foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
+            _tree.DrawTree(canvas.Transform, toWindow, 1f);
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Canvases bottom to top: by sort order, then scene and tree order.</summary>
+    List<(Canvas Canvas, int Order)> CanvasesInDrawOrder(Engine engine)
+    {
+        _canvases.Clear();
+        int order = 0;
+        foreach (var scene in engine.Scenes.LiveScenes())
+            foreach (var root in scene.Roots.ToArray())
+                Collect(root.Transform, ref order);
+        _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order));
+        return _canvases;
+    }
+
+    void Collect(Transform t, ref int order)
+    {
+        if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return;
+        var c = t.GameObject.GetComponent<Canvas>();
+        if (c is { Enabled: true }) { _canvases.Add((c, order++)); return; }
+        foreach (var child in t.Children) Collect(child, ref order);
+    }
+
+    Engine? _lastEngine;
+
+    /// <summary>Draws the current frame again and writes it as a PNG (read before the buffers swap).</summary>
+    public bool Screenshot(string path)
+    {
+        var engine = _lastEngine ?? Engine.Current;
+        if (engine is null) return false;
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        }
+        catch (IOException e) { Log.Write($"screenshot: cannot make the folder for {path}: {e.Message}"); return false; }
+        catch (UnauthorizedAccessException e) { Log.Write($"screenshot: cannot make the folder for {path}: {e.Message}"); return false; }
+
+        _cameras.RenderAll(engine, _box.WindowWidth, _box.WindowHeight);
+        Raylib.BeginDrawing();
+        DrawFrame(engine);
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.EndDrawing();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) Log.Write($"screenshot: could not write {path}");
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio?.Dispose();
+        _cameras.Dispose();
+        _text.Dispose();
+        _atlas.Dispose();
+        _sprites.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Platform.Desktop;
+
+/// <summary>
+/// Draws an object tree in tree order (later siblings on top): images, camera pictures and text labels,
+/// with fade groups multiplying the alpha of their subtree. The same walk draws canvases (canvas pixels)
+/// and the battle field (world units, through a camera), only the root transform differs.
+/// </summary>
+public sealed class TreeRenderer
+{
+    readonly SpriteTextures _sprites;
+    readonly TextDrawer _text;
+    readonly ConditionalWeakTable<UI.Text, CachedLayout> _layouts = new();
+
+    /// <summary>Shows a camera's finished picture; set by the frontend.</summary>
+    public Action<UI.Image, Matrix3x2, float, float, float, float, Raylib_cs.Color>? DrawCameraPicture { get; set; }
+
+    public TreeRenderer(SpriteTextures sprites, TextDrawer text)
+    {
+        _sprites = sprites;
+        _text = text;
+    }
+
+    sealed class CachedLayout
+    {
+        public string Key = "";
+        public TextLayoutResult Result = null!;
+    }
+
+    /// <summary>Optional per-object extra transform (the field's depth perspective).</summary>
+    public delegate Matrix3x2 Adjust(Transform t, Matrix3x2 objectToRoot);
+
+    public void DrawTree(Transform t, Matrix3x2 rootToScreen, float alpha, Adjust? adjust = null, Func<Transform, bool>? skip = null)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (skip != null && skip(t)) return;
+        var group = go.GetComponent<FadeGroup>();
+        if (group is { Enabled: true }) alpha *= Math.Clamp(group.Alpha, 0, 1);
+        if (alpha <= 0.001f) return;
+
+        var local = To3x2(t.LocalToWorld);
+        if (adjust != null) local = adjust(t, local);
+        var m = local * rootToScreen;
+        foreach (var c in go.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is UI.Image img) DrawImage(img, m, alpha);
+            else if (c is UI.Text txt) DrawText(txt, m, alpha);
+        }
+        foreach (var child in t.Children.ToArray()) DrawTree(child, rootToScreen, alpha, adjust, skip);
+    }
+
+    public static Matrix3x2 To3x2(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+
+    static (float X0, float Y0, float X1, float Y1) RectOf(Transform t)
+    {
+        var s = t.Size;
+        float x0 = -t.Pivot.X * s.X, y0 = -t.Pivot.Y * s.Y;
+        return (x0, y0, x0 + s.X, y0 + s.Y);
+    }
+
+    void DrawImage(UI.Image img, Matrix3x2 m, float alpha)
+    {
+        var col = img.Color;
+        var c = Quads.ToRay(col with { A = col.A * alpha });
+        if (c.A == 0) return;
+        var (x0, y0, x1, y1) = RectOf(img.Transform);
+        if (x1 - x0 == 0 || y1 - y0 == 0) return;
+
+        if (img.Source is { } cam)
+        {
+            DrawCameraPicture?.Invoke(img, m, x0, y0, x1, y1, c);
+            return;
+        }
+        var sprite = img.Sprite;
+        uint tex = sprite != null ? _sprites.Get(sprite).Id : Rlgl.GetTextureIdDefault();
+        if (sprite != null && img.PreserveAspect && img.Fill == ImageFill.Simple)
+        {
+            float w = x1 - x0, h = y1 - y0, aspect = sprite.Width / (float)sprite.Height;
+            if (w / h > aspect) { float nw = h * aspect; x0 += (w - nw) / 2; x1 = x0 + nw; }
+            else { float nh = w / aspect; y0 += (h - nh) / 2; y1 = y0 + nh; }
+        }
+        float u0 = img.FlipX ? 1 : 0, u1 = img.FlipX ? 0 : 1;
+        Quads.Begin(tex);
+        bool bordered = sprite != null && sprite.Border != default;
+        float amount = Math.Clamp(img.FillAmount, 0, 1);
+        switch (img.Fill)
+        {
+            case ImageFill.Sliced or ImageFill.Simple when bordered:
+                Quads.Sliced(m, x0, y0, x1, y1, sprite!, c, img.FlipX);
+                break;
+            case ImageFill.Horizontal:
+                float xe = x0 + (x1 - x0) * amount;
+                Quads.Rect(m, x0, y0, xe, y1, u0, 0, u0 + (u1 - u0) * amount, 1, c);
+                break;
+            case ImageFill.Vertical:
+                float ye = y0 + (y1 - y0) * amount;
+                Quads.Rect(m, x0, y0, x1, ye, u0, 1 - amount, u1, 1, c);
+                break;
+            case ImageFill.Radial:
+                Quads.Radial(m, x0, y0, x1, y1, amount, img.FlipX, c);
+                break;
+            default:
+                Quads.Rect(m, x0, y0, x1, y1, u0, 0, u1, 1, c);
+                break;
+        }
+        Quads.End();
+    }
+
+    void DrawText(UI.Text label, Matrix3x2 m, float alpha)
+    {
+        if (string.IsNullOrEmpty(label.Value)) return;
+        var (x0, y0, x1, y1) = RectOf(label.Transform);
+        var layout = LayoutFor(label);
+        // Layout space is y down from the rectangle's top left.
+        var toLocal = new Matrix3x2(1, 0, 0, -1, x0, y1);
+        var col = label.Color with { A = label.Color.A * alpha };
+        Platform.Color? outline = label.OutlineWidth > 0 ? label.OutlineColor : null;
+        _text.Draw(layout, toLocal * m, col, outline, label.OutlineWidth);
+    }
+
+    /// <summary>The label's layout, kept until its text or settings change.</summary>
+    public TextLayoutResult LayoutFor(UI.Text label)
+    {
+        var size = label.Transform.Size;
+        string key = $"{label.Value}\u0001{label.FontSize}\u0001{size.X}\u0001{size.Y}\u0001{label.Alignment}\u0001{label.Wrap}\u0001{label.LineSpacing}\u0001{label.RichText}\u0001{label.BestFit}";
+        var cached = _layouts.GetOrCreateValue(label);
+        if (cached.Key == key && cached.Result != null) return cached.Result;
+        cached.Key = key;
+        cached.Result = Layout(label, _text.Atlas.Chain);
+        return cached.Result;
+    }
+
+    /// <summary>Lays a label out as the renderer will draw it (pure; tests call it).</summary>
+    public static TextLayoutResult Layout(UI.Text label, FontChain chain)
+    {
+        var size = label.Transform.Size;
+        var runs = label.RichText ? RichText.Parse(label.Value) : new[] { new RichRun(label.Value, null) };
+        var (h, v) = Align(label.Alignment);
+        var settings = new TextSettings(label.FontSize, size.X, size.Y, h, v, label.Wrap, label.LineSpacing);
+        var result = TextLayout.Layout(runs, chain, settings);
+        if (!label.BestFit) return result;
+        // Shrink in small steps until it fits the rectangle (never below a readable 8 px).
+        float fs = label.FontSize;
+        while (fs > 8 && (result.Height > size.Y + 0.5f || result.Width > size.X + 0.5f))
+        {
+            fs = MathF.Max(8, fs * 0.92f);
+            result = TextLayout.Layout(runs, chain, settings with { FontSize = fs });
+        }
+        return result;
+    }
+
+    public static (HAlign, VAlign) Align(TextAnchor a) => a switch
+    {
+        TextAnchor.UpperLeft => (HAlign.Left, VAlign.Top),
+        TextAnchor.UpperCenter => (HAlign.Center, VAlign.Top),
+        TextAnchor.UpperRight => (HAlign.Right, VAlign.Top),
+        TextAnchor.MiddleLeft => (HAlign.Left, VAlign.Middle),
+        TextAnchor.MiddleRight => (HAlign.Right, VAlign.Middle),
+        TextAnchor.LowerLeft => (HAlign.Left, VAlign.Bottom),
+        TextAnchor.LowerCenter => (HAlign.Center, VAlign.Bottom),
+        TextAnchor.LowerRight => (HAlign.Right, VAlign.Bottom),
+        _ => (HAlign.Center, VAlign.Middle),
+    };
+}

@@ -1,0 +1,134 @@
+using System.Buffers.Binary;
+
+namespace Plinkador.Platform.Desktop.Text;
+
+/// <summary>
+/// The metrics of one TrueType file read straight from its tables: the character map, advances and
+/// vertical metrics. Layout needs nothing else, so it measures exactly (raylib rounds advances to whole
+/// pixels and cannot tell a blank glyph from a missing one) and runs without a window.
+/// </summary>
+public sealed class TrueTypeFace
+{
+    readonly byte[] _data;
+    readonly Dictionary<int, int> _cmap = new();
+    readonly ushort[] _advances;
+
+    public string Name { get; }
+    public int UnitsPerEm { get; }
+    public int Ascender { get; }
+    public int Descender { get; }
+    public int LineGap { get; }
+
+    /// <summary>The file's bytes, for the rasteriser.</summary>
+    public byte[] Data => _data;
+
+    public TrueTypeFace(string name, byte[] data)
+    {
+        Name = name;
+        _data = data;
+        if (data.Length < 12) throw new InvalidDataException($"{name}: not a TrueType file");
+        uint tag = U32(0);
+        if (tag == 0x74746366) throw new InvalidDataException($"{name}: a font collection; use a single .ttf");
+        int numTables = U16(4);
+        var tables = new Dictionary<string, int>();
+        for (int i = 0; i < numTables; i++)
+        {
+            int rec = 12 + i * 16;
+            string t = System.Text.Encoding.ASCII.GetString(data, rec, 4);
+            tables[t] = (int)U32(rec + 8);
+        }
+        int Need(string t) => tables.TryGetValue(t, out var o) ? o : throw new InvalidDataException($"{name}: no {t} table");
+
+        int head = Need("head");
+        UnitsPerEm = U16(head + 18);
+        int hhea = Need("hhea");
+        Ascender = S16(hhea + 4);
+        Descender = S16(hhea + 6);
+        LineGap = S16(hhea + 8);
+        int numHMetrics = U16(hhea + 34);
+        int hmtx = Need("hmtx");
+        _advances = new ushort[numHMetrics];
+        for (int i = 0; i < numHMetrics; i++) _advances[i] = U16(hmtx + i * 4);
+        ReadCmap(Need("cmap"));
+    }
+
+    public static TrueTypeFace Load(string path) => new(Path.GetFileName(path), File.ReadAllBytes(path));
+
+    /// <summary>The glyph index for a codepoint, 0 when the file has none.</summary>
+    public int GlyphIndex(int codepoint) => _cmap.TryGetValue(codepoint, out var g) ? g : 0;
+
+    public bool Has(int codepoint) => _cmap.ContainsKey(codepoint);
+
+    /// <summary>Advance width in font units.</summary>
+    public int AdvanceUnits(int glyph) =>
+        _advances.Length == 0 ? 0 : _advances[Math.Min(glyph, _advances.Length - 1)];
+
+    /// <summary>stb_truetype's scale for a given pixel height (ascender to descender).</summary>
+    public float ScaleForPixelHeight(float px) => px / (Ascender - Descender);
+
+    void ReadCmap(int cmap)
+    {
+        int count = U16(cmap + 2);
+        int best = -1, bestRank = 0;
+        for (int i = 0; i < count; i++)
+        {
+            int rec = cmap + 4 + i * 8;
+            int platform = U16(rec), encoding = U16(rec + 2);
+            int sub = cmap + (int)U32(rec + 4);
+            int format = U16(sub);
+            int rank = (platform, encoding, format) switch
+            {
+                (3, 10, 12) => 4,
+                (0, _, 12) => 3,
+                (3, 1, 4) => 2,
+                (0, _, 4) => 1,
+                _ => 0,
+            };
+            if (rank > bestRank) { bestRank = rank; best = sub; }
+        }
+        if (best < 0) throw new InvalidDataException($"{Name}: no Unicode character map");
+        if (U16(best) == 12) ReadFormat12(best); else ReadFormat4(best);
+    }
+
+    void ReadFormat4(int sub)
+    {
+        int segX2 = U16(sub + 6);
+        int ends = sub + 14, starts = ends + segX2 + 2, deltas = starts + segX2, ranges = deltas + segX2;
+        for (int s = 0; s < segX2 / 2; s++)
+        {
+            int end = U16(ends + s * 2), start = U16(starts + s * 2);
+            int delta = S16(deltas + s * 2), rangeOffset = U16(ranges + s * 2);
+            if (start == 0xFFFF) continue;
+            for (int c = start; c <= end; c++)
+            {
+                int g;
+                if (rangeOffset == 0) g = (c + delta) & 0xFFFF;
+                else
+                {
+                    int at = ranges + s * 2 + rangeOffset + (c - start) * 2;
+                    if (at + 1 >= _data.Length) continue;
+                    g = U16(at);
+                    if (g != 0) g = (g + delta) & 0xFFFF;
+                }
+                if (g != 0) _cmap[c] = g;
+            }
+        }
+    }
+
+    void ReadFormat12(int sub)
+    {
+        uint groups = U32(sub + 12);
+        for (uint i = 0; i < groups; i++)
+        {
+            int rec = sub + 16 + (int)i * 12;
+            uint start = U32(rec), end = U32(rec + 4), glyph = U32(rec + 8);
+            if (end > 0x10FFFF || end < start) continue;
+            for (uint c = start; c <= end; c++)
+                if (glyph + (c - start) != 0) _cmap[(int)c] = (int)(glyph + (c - start));
+        }
+    }
+
+    ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at, 2));
+    short S16(int at) => BinaryPrimitives.ReadInt16BigEndian(_data.AsSpan(at, 2));
+    uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(_data.AsSpan(at, 4));
+}

@@ -1,0 +1,59 @@
+using Plinkador.Platform.Audio;
+using Plinkador.Sound.Tunes;
+
+namespace Plinkador.Sound;
+
+/// <summary>
+/// Registers every tune and effect the game plays under its resource path. Nothing is rendered
+/// here: each clip is made on first use and kept by the registry; <see cref="Prewarm"/> can
+/// render them ahead of need on a worker thread.
+/// </summary>
+public static class SoundLibrary
+{
+    /// <summary>Sample rate of every clip.</summary>
+    public const int Rate = 32000;
+
+    public static IEnumerable<string> MusicPaths => TuneCatalog.All.Select(t => t.Path);
+
+    public static void RegisterAll(ClipRegistry registry)
+    {
+        foreach (var (path, compose) in TuneCatalog.All)
+            registry.Register(path, () => compose().Render(Rate));
+        foreach (var (_, path) in EffectClips.Table)
+        {
+            var make = EffectClips.Makers[path];
+            registry.Register(path, () => make(path, Rate));
+        }
+    }
+
+    public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
+
+    /// <summary>
+    /// Renders the given clips (default: every registered one, the start scene's tune first,
+    /// then the effects, the hub tunes and the rest) on worker threads, leaving one core to the
+    /// game. Cheap to start; a clip asked for meanwhile is rendered once either way.
+    /// </summary>
+    public static Task Prewarm(ClipRegistry registry, IEnumerable<string>? paths = null, CancellationToken cancel = default)
+    {
+        var order = (paths ?? WarmOrder(registry)).ToArray();
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+            CancellationToken = cancel,
+        };
+        return Task.Run(() =>
+        {
+            try { Parallel.ForEach(order, options, p => registry.Load(p)); }
+            catch (OperationCanceledException) { }
+        }, CancellationToken.None);
+    }
+
+    static int WarmRank(string p) =>
+        p.EndsWith("/promotion_003", StringComparison.Ordinal) ? 0
+        : !p.StartsWith("audio/", StringComparison.Ordinal) ? 1
+        : p.EndsWith("/anime_04_loop", StringComparison.Ordinal) || p.EndsWith("/town", StringComparison.Ordinal) ? 2
+        : 3;
+
+    static IEnumerable<string> WarmOrder(ClipRegistry registry) =>
+        registry.Paths.OrderBy(WarmRank).ThenBy(p => p, StringComparer.Ordinal).ToArray();
+}

@@ -1,0 +1,244 @@
+using Plinkador.Platform.Audio;
+using Plinkador.Sound.Instruments;
+using Plinkador.Sound.Synth;
+
+namespace Plinkador.Sound.Seq;
+
+/// <summary>
+/// A tune on a 16-steps-a-bar grid: a chord line drives pads, bass, arpeggios and stabs;
+/// melodies and drums are written out. <see cref="Render"/> mixes it to a clip; a loop's
+/// ringing notes and room are wrapped round to its start, a one-shot ends in a clean fade.
+/// </summary>
+public sealed class Song(string name, double bpm, int bars, string key, bool loop)
+{
+    readonly record struct Hit(Instrument Inst, int Step, int Length, double[] Hz, double Vel, double Gain, double Send);
+
+    readonly List<Hit> _hits = [];
+    List<ChordSpan> _chords = [];
+    double _swing;
+    double _roomSize = 0.75, _roomWet = 0.0, _echoTime, _echoFeedback, _echoWet;
+    double _rms = 0.16;
+    double _mellow;
+    double _tailSeconds = 1.5;
+
+    public string Name => name;
+    public double Bpm => bpm;
+    public int Bars => bars;
+    public string Key => key;
+    public bool Loop => loop;
+    public int Steps => bars * Score.StepsPerBar;
+
+    /// <summary>Seconds the tune lasts (one turn of a loop).</summary>
+    public double Seconds => bars * 4 * 60.0 / bpm;
+
+    public Song Chords(string text)
+    {
+        _chords = Score.Chords(text);
+        int end = _chords.Count == 0 ? 0 : _chords[^1].Step + _chords[^1].Length;
+        if (end != Steps) throw new FormatException($"{name}: chords cover {end} steps, the tune has {Steps}");
+        return this;
+    }
+
+    public Song Swing(double amount) { _swing = amount; return this; }
+
+    public Song Room(double size, double wet) { _roomSize = size; _roomWet = wet; return this; }
+
+    public Song Echo(double beats, double feedback, double wet)
+    {
+        _echoTime = beats * 60 / bpm; _echoFeedback = feedback; _echoWet = wet;
+        return this;
+    }
+
+    /// <summary>A gentle low-pass on the whole mix: the warm set's rounded top end.</summary>
+    public Song Mellow(double hz) { _mellow = hz; return this; }
+
+    public Song Loudness(double rms) { _rms = rms; return this; }
+
+    /// <summary>How long a one-shot may ring after its last bar.</summary>
+    public Song Tail(double seconds) { _tailSeconds = seconds; return this; }
+
+    /// <summary>A written line; <paramref name="fromBar"/> places it, <paramref name="transpose"/> shifts it.</summary>
+    public Song Melody(Instrument inst, double gain, string notes, int unit = 2, double send = 0.25, int fromBar = 0, int transpose = 0)
+    {
+        var events = Score.Notes(notes, unit, out int total);
+        foreach (var n in events)
+        {
+            int at = fromBar * Score.StepsPerBar + n.Step;
+            var hz = n.Notes.Select(m => Pitch.Hz(m + transpose)).ToArray();
+            Add(inst, at, n.Length, hz, n.Accent ? 1.0 : 0.82, gain, send);
+        }
+        if (fromBar * Score.StepsPerBar + total > Steps) throw new FormatException($"{name}: a melody runs past the end");
+        return this;
+    }
+
+    /// <summary>Holds each chord of the chord line, voiced from <paramref name="low"/>.</summary>
+    public Song Pad(Instrument inst, double gain, int low = 53, double send = 0.4, int fromBar = 0, int toBar = int.MaxValue)
+    {
+        foreach (var c in _chords)
+        {
+            if (!InBars(c.Step, fromBar, toBar)) continue;
+            var hz = c.Chord.Voicing(low).Select(m => Pitch.Hz(m)).ToArray();
+            Add(inst, c.Step, c.Length, hz, 0.8, gain, send);
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A bar-long pattern repeated over the chord line: 'x' plays the voiced chord ('X' accented,
+    /// 'o' soft), a digit the k-th chord tone up from <paramref name="low"/>, '-' holds, '.' rests.
+    /// Several bars separated by '|' cycle.
+    /// </summary>
+    public Song Pattern(Instrument inst, double gain, string pattern, int low, int unit = 1, double send = 0.2,
+        int fromBar = 0, int toBar = int.MaxValue)
+    {
+        var barsText = pattern.Split('|').Select(b => b.Replace(" ", "")).ToArray();
+        foreach (var b in barsText)
+            if (b.Length * unit != Score.StepsPerBar) throw new FormatException($"{name}: pattern bar \"{b}\" is not one bar long");
+        for (int bar = Math.Max(0, fromBar); bar < Math.Min(bars, toBar); bar++)
+        {
+            string p = barsText[(bar - Math.Max(0, fromBar)) % barsText.Length];
+            for (int k = 0; k < p.Length; k++)
+            {
+                char ch = p[k];
+                if (ch is '.' or '-') continue;
+                int len = unit;
+                while (k + len / unit < p.Length && p[k + len / unit] == '-') len += unit;
+                int at = bar * Score.StepsPerBar + k * unit;
+                var chord = ChordAt(at);
+                double vel = ch is 'X' ? 1.0 : ch is 'o' ? 0.5 : 0.8;
+                double[] hz = ch switch
+                {
+                    'x' or 'X' or 'o' => chord.Voicing(low).Select(m => Pitch.Hz(m)).ToArray(),
+                    >= '0' and <= '9' => [Pitch.Hz(chord.Tone(ch - '0', low))],
+                    _ => throw new FormatException($"{name}: unknown pattern mark '{ch}'"),
+                };
+                Add(inst, at, len, hz, vel, gain, send);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A bass line in degrees of the chord: 'R' the bass note, '3' '5' '7' above the root,
+    /// '8' the octave, 'L' the fifth below; '-' holds, '.' rests ("R-R5 R-8-").
+    /// </summary>
+    public Song Bass(Instrument inst, double gain, string pattern, int low = 36, int unit = 1, int fromBar = 0, int toBar = int.MaxValue) =>
+        BassLine(inst, gain, pattern, low, unit, fromBar, toBar);
+
+    Song BassLine(Instrument inst, double gain, string pattern, int low, int unit, int fromBar, int toBar)
+    {
+        // In a bass line digits are degrees, not chord-tone indices.
+        var barsText = pattern.Split('|').Select(b => b.Replace(" ", "")).ToArray();
+        foreach (var b in barsText)
+            if (b.Length * unit != Score.StepsPerBar) throw new FormatException($"{name}: bass bar \"{b}\" is not one bar long");
+        for (int bar = Math.Max(0, fromBar); bar < Math.Min(bars, toBar); bar++)
+        {
+            string p = barsText[(bar - Math.Max(0, fromBar)) % barsText.Length];
+            for (int k = 0; k < p.Length; k++)
+            {
+                char ch = p[k];
+                if (ch is '.' or '-') continue;
+                int len = unit;
+                while (k + len / unit < p.Length && p[k + len / unit] == '-') len += unit;
+                int at = bar * Score.StepsPerBar + k * unit;
+                var chord = ChordAt(at);
+                Add(inst, at, len, [Pitch.Hz(chord.Degree(ch, low))], 0.85, gain, 0.05);
+            }
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A drum line of 16 steps a bar: 'x' a hit, 'X' accented, 'o' a ghost note, '.' nothing;
+    /// bars separated by '|' cycle. <paramref name="hz"/> tunes toms.
+    /// </summary>
+    public Song Drum(Instrument inst, double gain, string pattern, double hz = 0, double send = 0.1,
+        int fromBar = 0, int toBar = int.MaxValue)
+    {
+        var barsText = pattern.Split('|').Select(b => b.Replace(" ", "")).ToArray();
+        foreach (var b in barsText)
+            if (b.Length != Score.StepsPerBar) throw new FormatException($"{name}: drum bar \"{b}\" is not 16 steps");
+        for (int bar = Math.Max(0, fromBar); bar < Math.Min(bars, toBar); bar++)
+        {
+            string p = barsText[(bar - Math.Max(0, fromBar)) % barsText.Length];
+            for (int k = 0; k < p.Length; k++)
+            {
+                double vel = p[k] switch { 'X' => 1.0, 'x' => 0.78, 'o' => 0.4, _ => 0 };
+                if (vel > 0) Add(inst, bar * Score.StepsPerBar + k, 1, [hz], vel, gain, send);
+            }
+        }
+        return this;
+    }
+
+    Chord ChordAt(int step)
+    {
+        if (_chords.Count == 0) throw new InvalidOperationException($"{name}: chord line needed before patterns");
+        foreach (var c in _chords)
+            if (step >= c.Step && step < c.Step + c.Length) return c.Chord;
+        return _chords[^1].Chord;
+    }
+
+    static bool InBars(int step, int fromBar, int toBar) =>
+        step >= fromBar * Score.StepsPerBar && step < (long)toBar * Score.StepsPerBar;
+
+    void Add(Instrument inst, int step, int length, double[] hz, double vel, double gain, double send)
+    {
+        if (step >= Steps) throw new FormatException($"{name}: a note at step {step} lies past the end ({Steps} steps)");
+        // A small fixed variation in velocity keeps repeated notes from sounding stamped.
+        uint h = (uint)(step * 2654435761u) ^ (uint)(hz.Length > 0 ? hz[0] * 13 : 0);
+        double human = 1 - 0.07 * ((h >> 8) & 0xFF) / 255.0;
+        _hits.Add(new Hit(inst, step, length, hz, vel * human, gain, send));
+    }
+
+    /// <summary>Sample position of a step, with swing pushing the off-beat eighths late.</summary>
+    double SampleAt(int step, double samplesPerStep)
+    {
+        int inBeat = step % 4;
+        double shift = inBeat == 2 ? _swing : inBeat is 1 or 3 ? _swing * 0.5 : 0;
+        return (step + shift) * samplesPerStep;
+    }
+
+    public AudioClip Render(int rate)
+    {
+        double sps = rate * 60.0 / bpm / 4;
+        int length = (int)Math.Round(Steps * sps);
+        double maxTail = _hits.Count == 0 ? 0 : _hits.Max(h => h.Inst.Tail);
+        int extra = (int)Math.Ceiling((maxTail + (loop ? 0.1 : _tailSeconds)) * rate);
+        var dry = new float[length + extra];
+        var send = new float[length + extra];
+        var scratch = new float[length + extra];
+
+        foreach (var h in _hits)
+        {
+            int start = (int)Math.Round(SampleAt(h.Step, sps));
+            int end = (int)Math.Round(SampleAt(h.Step + h.Length, sps));
+            int gate = Math.Max(1, end - start - (int)(0.004 * rate));
+            double v = h.Vel * h.Gain;
+            Array.Clear(scratch, start, Math.Min(scratch.Length, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1) - start);
+            if (h.Hz.Length == 1) h.Inst.Play(scratch, start, gate, h.Hz[0], v, rate);
+            else h.Inst.PlayChord(scratch, start, gate, h.Hz, v, rate);
+            int stop = Math.Min(scratch.Length, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
+            for (int i = start; i < stop; i++)
+            {
+                float s = scratch[i];
+                dry[i] += s;
+                send[i] += (float)(s * h.Send);
+            }
+        }
+
+        float[] mix = loop ? Mixdown.Fold(dry, length) : dry;
+        float[] wetIn = loop ? Mixdown.Fold(send, length) : send;
+        if (_roomWet > 0) Space.Reverb(wetIn, mix, rate, loop, _roomSize, 0.35, _roomWet);
+        if (_echoWet > 0) Space.Echo(wetIn, mix, rate, loop, _echoTime, _echoFeedback, _echoWet);
+        if (_mellow > 0) LowPass(mix, rate, _mellow, loop);
+        return Mixdown.ToClip(name, mix, rate, loop, _rms);
+    }
+
+    static void LowPass(float[] x, int rate, double hz, bool loop)
+    {
+        var f = new Svf(hz, 0.6, rate);
+        // A loop runs one turn first so the filter enters the seam already settled.
+        if (loop) foreach (var v in x) f.Process(v);
+        for (int i = 0; i < x.Length; i++) { f.Process(x[i]); x[i] = (float)f.Low; }
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Plinkador.Art;
+using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.Host;
+using Plinkador.Platform.UI;
+using Plinkador.Scenes;
+using Xunit.Abstractions;
+
+namespace Plinkador.Tests.Desktop;
+
+/// <summary>The real window under a display: frames are drawn, screenshotted and read back.</summary>
+[Collection("window")]
+public class WindowTests(ITestOutputHelper output)
+{
+    static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-window-tests");
+
+    bool Skip()
+    {
+        var problem = WindowHost.EnsureDisplay();
+        if (problem is null) return false;
+        output.WriteLine("skipped: " + problem);
+        return true;
+    }
+
+    static (int, int, int) Rgb(Color c) => ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
+
+    static Shot Capture(DesktopFrontend window, string name)
+    {
+        string path = Path.Combine(Dir, name);
+        Assert.True(window.Screenshot(path), "screenshot failed");
+        var (w, h, rgba) = PngPixels.Read(path);
+        return new Shot(w, h, rgba, window.Box);
+    }
+
+    [Fact]
+    public void GalleryShowsItsSpritesAndEverySampleTextInTheLetterboxedCanvas()
+    {
+        if (Skip()) return;
+        Log.EchoToConsole = false;
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            var data = Path.Combine(Dir, "data");
+            using var session = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = data, Server = "none" });
+            var engine = session.Engine;
+            var driver = new FrameDriver(engine, window);
+            for (int i = 0; i < 5; i++) driver.StepVirtual();
+            var shot = Capture(window, "gallery.png");
+            Assert.Equal((DesktopFrontend.DefaultWidth, DesktopFrontend.DefaultHeight), (shot.Width, shot.Height));
+
+            // Background between the sprite grid and the samples frame.
+            Assert.True(Shot.Near(shot.Canvas(1060, 880), Rgb(Palette.Sky)), $"background {shot.Canvas(1060, 880)}");
+            var star = engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).First(g => g.Name == "star").Transform.Position;
+            var gold = shot.Canvas(star.X, star.Y - 10);
+            Assert.True(gold.R > 220 && gold.G > 140 && gold.B < 120, $"star at its cell: {gold}");
+
+            // Each sample label has dark ink pixels: its glyphs were drawn.
+            var frame = new Vector2(540, 440);
+            for (int i = 0; i < GallerySceneBuilder.Samples.Length; i++)
+            {
+                float x = frame.X + (i % 2 == 0 ? -240 : 240), y = frame.Y + 320 - (i / 2) * 68;
+                int ink = shot.Count(x, y, 470, 60, p => p.R + p.G + p.B < 3 * 140);
+                Assert.True(ink > 25, $"sample {i + 1} \"{GallerySceneBuilder.Samples[i]}\" shows {ink} ink pixels");
+            }
+            // Between two sample columns' lines there is only the white frame.
+            Assert.Equal(0, shot.Count(540, 440 + 320 - 34, 900, 4, p => p.R + p.G + p.B < 3 * 140));
+
+            // A wide window: the canvas keeps its shape with bars at the sides.
+            window.Resize(800, 800);
+            for (int i = 0; i < 3; i++) driver.StepVirtual();
+            var wide = Capture(window, "gallery-wide.png");
+            Assert.Equal(800, wide.Width);
+            Assert.True(Shot.Near(wide.Window(20, 400), (30, 20, 51), 4), $"bar {wide.Window(20, 400)}");
+            Assert.True(Shot.Near(wide.Canvas(1060, 880), Rgb(Palette.Sky)), $"canvas {wide.Canvas(1060, 880)}");
+            Assert.Equal(800f / 1920f, window.Box.Scale, 3);
+        });
+    }
+
+    [Fact]
+    public void TheFieldCameraShowsWorldObjectsWithShakeDepthAndQuality()
+    {
+        if (Skip()) return;
+        Log.EchoToConsole = false;
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            var engine = new Platform.Engine(1);
+            var driver = new FrameDriver(engine, window);
+
+            var camGo = new GameObject("cinema");
+            var cam = camGo.AddComponent<Camera>();
+            cam.OrthographicSize = 5;
+            cam.Background = Color.Hex("#0000FF");
+            cam.TargetSize = new Vector2(216, 216);
+            var box = new GameObject("box");
+            box.Transform.Size = new Vector2(2, 2);
+            box.AddComponent<Image>().Color = Color.Hex("#FF0000");
+
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var monitor = new GameObject("monitor_", canvas.Transform);
+            monitor.Transform.LocalPosition = new Vector3(540, 960, 0);
+            monitor.Transform.Size = new Vector2(1080, 1080);
+            monitor.AddComponent<Image>().Source = cam;
+
+            bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 60 && p.B < 60;
+            bool Blue((int R, int G, int B) p) => p.B > 200 && p.R < 60;
+            // 1080 canvas pixels show 10 world units: 108 per unit.
+            driver.StepVirtual();
+            var plain = Capture(window, "camera.png");
+            Assert.True(Red(plain.Canvas(540, 960)), $"centre {plain.Canvas(540, 960)}");
+            Assert.True(Blue(plain.Canvas(540 + 160, 960)), $"beside {plain.Canvas(700, 960)}");
+
+            cam.ShakeOffset = new Vector2(3, 0);
+            driver.StepVirtual();
+            var shaken = Capture(window, "camera-shake.png");
+            Assert.True(Blue(shaken.Canvas(540, 960)), $"centre after shake {shaken.Canvas(540, 960)}");
+            Assert.True(Red(shaken.Canvas(540 - 3 * 108, 960)), $"box moved left {shaken.Canvas(216, 960)}");
+
+            cam.ShakeOffset = Vector2.Zero;
+            box.Transform.LocalPosition = new Vector3(0, 0, -12); // halfway to the viewer: twice as large
+            cam.HighQuality = true;
+            cam.Aberration = 20;
+            driver.StepVirtual();
+            var near = Capture(window, "camera-near.png");
+            Assert.True(Red(near.Canvas(540 + 160, 960)), $"nearer box reaches further {near.Canvas(700, 960)}");
+            Assert.True(Red(near.Canvas(540, 960)));
+        });
+    }
+}
