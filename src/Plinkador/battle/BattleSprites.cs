@@ -1,29 +1,26 @@
+using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
 /// <summary>
-/// The battle's pictures by name. The art kit draws them; until a painter is registered for a
-/// name the builder leaves the picture empty and the image shows its tint, so every object keeps
-/// a readable colour either way.
+/// The battle's pictures by name. A name nobody draws leaves the picture empty, and the image
+/// then shows its tint, so every object keeps a readable colour either way.
 /// </summary>
 public static class BattleSprites
 {
     static readonly object Gate = new();
     static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>Paints a picture by name, or null for a name it does not know.</summary>
-    public static Func<string, Sprite?>? Painter { get; set; }
-
+    /// <summary>A picture by name: the battle's own from <see cref="BattleArt"/>, the shared ones from the art kit.</summary>
     public static Sprite? Get(string name)
     {
-        var painter = Painter;
-        if (painter == null) return null;
         lock (Gate)
         {
             if (Cache.TryGetValue(name, out var s)) return s;
-            s = painter(name);
+            s = name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+                : ArtKit.Has(name) ? ArtKit.Get(name) : null;
             Cache[name] = s;
             return s;
         }
@@ -57,8 +54,8 @@ public static class BattleSprites
     public const string ItemBox = "battle/itembox";
     public const string Cat = "battle/cat";
     public const string Hero = "battle/hero";
-    public const string Heart = "battle/heart";
-    public const string HeartSlot = "battle/heart_slot";
+    public const string Heart = "heart";
+    public const string HeartSlot = "heart_empty";
     public const string Explosion = "battle/explosion";
     public const string Smoke = "battle/smoke";
     public const string HitFlash = "battle/hitflash";
@@ -66,9 +63,9 @@ public static class BattleSprites
     public const string Mark = "battle/mark";
     public const string MagicCircle = "battle/magic_circle";
     public const string Bomb = "battle/bomb";
-    public const string Finger = "battle/finger";
-    public const string Panel = "battle/panel";
-    public const string Bar = "battle/bar";
-    public const string Button = "battle/button";
-    public static string ItemIcon(int n) => "battle/item" + n;
+    public const string Finger = "finger_hint";
+    public const string Panel = "panel_pink";
+    public const string Bar = "dim";
+    public const string Button = "button_green";
+    public static string ItemIcon(int n) => n switch { 1 => "item_catwall", 2 => "item_rapidfire", _ => "item_chickenbomb" };
 }
