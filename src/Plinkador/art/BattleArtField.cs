@@ -42,9 +42,9 @@ public static partial class BattleArt
                 Clouds(p, 0.8f);
                 break;
             case "dark":
-                var rng = new Random(7); // a fixed sky: the same stars every time
+                // a fixed sky: the same stars every time, scattered by a small hash
                 for (int i = 0; i < 60; i++)
-                    p.Fill(Sdf.Circle(rng.Next(W), rng.Next((int)(H * 0.6f)), 1 + (float)rng.NextDouble() * 1.8f), Color.White.WithAlpha(0.5f + 0.5f * (float)rng.NextDouble()));
+                    p.Fill(Sdf.Circle(Scatter(i, 1) * W, Scatter(i, 2) * H * 0.6f, 1 + Scatter(i, 3) * 1.8f), Color.White.WithAlpha(0.5f + 0.5f * Scatter(i, 4)));
                 p.Fill(Sdf.Subtract(Sdf.Circle(290, 80, 30), Sdf.Circle(304, 70, 26)), Color.Hex("#FFF1B0"));
                 break;
         }
@@ -78,6 +78,14 @@ public static partial class BattleArt
                 break;
         }
         return p.ToSprite(name);
+    }
+
+    /// <summary>A fixed number in [0, 1) for an index and a channel (art only; not a game draw).</summary>
+    static float Scatter(int i, int channel)
+    {
+        uint h = (uint)(i * 374761393 + channel * 668265263);
+        h = (h ^ (h >> 13)) * 1274126177;
+        return ((h ^ (h >> 16)) & 0xFFFFFF) / (float)0x1000000;
     }
 
     static void Clouds(Painter p, float alpha)

@@ -11,19 +11,56 @@ namespace Plinkador.Battle;
 public static class BattleSprites
 {
     static readonly object Gate = new();
-    static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
 
     /// <summary>A picture by name: the battle's own from <see cref="BattleArt"/>, the shared ones from the art kit.</summary>
     public static Sprite? Get(string name)
     {
+        Lazy<Sprite?> lazy;
         lock (Gate)
         {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
-                : ArtKit.Has(name) ? ArtKit.Get(name) : null;
-            Cache[name] = s;
-            return s;
+            if (!Cache.TryGetValue(name, out lazy!))
+            {
+                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+                    : ArtKit.Has(name) ? ArtKit.Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
+                Cache[name] = lazy;
+            }
         }
+        return lazy.Value;
+    }
+
+    /// <summary>Paints pictures ahead, on all cores, so building a scene does not wait for them one by one.</summary>
+    public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
+
+    /// <summary>What the battle scene shows from its first frame, whatever the stage.</summary>
+    public static IEnumerable<string> SceneNames()
+    {
+        foreach (var s in new[] { "spring", "summer", "autumn", "winter", "dark" }) yield return Scenery(s);
+        foreach (var w in new[] { "green", "red", "snow", "rain" }) yield return WeatherBit(w);
+        for (int c = 1; c <= 7; c++) yield return Monster(c);
+        yield return Hero;
+        yield return Heart;
+        yield return HeartSlot;
+        yield return MagicCircle;
+        yield return Finger;
+        yield return Panel;
+        yield return "dialog_frame";
+        for (int n = 1; n <= 3; n++) yield return ItemIcon(n);
+        foreach (var b in new[] { "button_orange", "button_blue", "button_pink", "button_yellow", "button_purple", "button_green" }) yield return b;
+    }
+
+    /// <summary>What a stage of a colour places during the battle.</summary>
+    public static IEnumerable<string> StageNames(int type)
+    {
+        yield return StrongMonster(type);
+        yield return EmergencyMonster(type);
+        yield return BossMonster(type);
+        yield return Coin(type);
+        yield return MissileCoin;
+        for (int n = 1; n <= 4; n++) yield return SpecialBox(n);
+        for (int n = 1; n <= 7; n++) yield return Flower(n);
+        foreach (var k in new[] { "dragon", "orange", "green", "red", "brown", "black", "white", "blue", "missile", "special" }) yield return Shot(k);
+        foreach (var n in new[] { ItemBox, Cat, Explosion, Smoke, HitFlash, Impact, Mark, Bomb }) yield return n;
     }
 
     /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>

@@ -23,6 +23,7 @@ public static partial class EpisodeSceneBuilder
     public static void Build(Scene scene)
     {
         var engine = Engine.Current!;
+        BattleSprites.Warm(BattleSprites.SceneNames());
         BattleTemplates.RegisterAll(engine);
 
         var controllerGo = new GameObject("EpisodeScript");
