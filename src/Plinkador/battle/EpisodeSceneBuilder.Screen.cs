@@ -72,7 +72,7 @@ public static partial class EpisodeSceneBuilder
             var heart = Picture("heart" + (i + 1), slot.Transform, Vector3.Zero, new Vector2(48, 42), Color.Hex("#FF4D6D"), BattleSprites.Heart);
             ep.heartList.Add(heart.GameObject);
         }
-        ep.headLevel = Label("levelLabel", h, new Vector3(930, 1875, 0), new Vector2(260, 56), 40, Color.White, "", TextAnchor.MiddleRight, outline: 4, outlineColor: Ink);
+        ep.headLevel = Label("headLevel", h, new Vector3(930, 1875, 0), new Vector2(260, 56), 40, Color.White, "", TextAnchor.MiddleRight, outline: 4, outlineColor: Ink);
     }
 
     static void BuildGauge(EpisodeScript ep, Transform c)
@@ -172,8 +172,8 @@ public static partial class EpisodeSceneBuilder
         ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 6, outlineColor: PanelWhite);
         ep.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);
         // this stage's monster, so the card says what is coming
-        var portrait = Node("gamefinMonster", fr, new Vector3(0, 20, 0));
-        ep.gamefinMonster = Picture("gamefinMonsterPicture", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
+        var portrait = Node("gamefinMonsterHolder", fr, new Vector3(0, 20, 0));
+        ep.gamefinMonster = Picture("gamefinMonster", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
         ep.gamefinText = Label("gamefinText", fr, new Vector3(0, -150, 0), new Vector2(820, 180), 44, Ink);
         ep.gamefinText2 = Label("gamefinText2", fr, new Vector3(0, -240, 0), new Vector2(820, 100), 40, Ink);
         ep.gamefinNext = ResultButton(fr, "gamefinNext", "NEXT", Color.Hex("#4CC46A"), "button_green", new Vector3(0, -340, 0)).Hidden();
