@@ -13,5 +13,6 @@ public static class SceneCatalog
         engine.Scenes.Register(Root, RootSceneBuilder.Build, root: true);
         engine.Scenes.Register(Start, StartSceneBuilder.Build);
         engine.Scenes.Register(GallerySceneBuilder.Name, GallerySceneBuilder.Build);
+        engine.Scenes.Register(Plinkador.Battle.EpisodeSceneBuilder.SceneName, Plinkador.Battle.EpisodeSceneBuilder.Build);
     }
 }

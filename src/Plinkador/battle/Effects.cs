@@ -1,0 +1,99 @@
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>The hit flash: grows to 1.7 and fades out in 0.2 s, then goes.</summary>
+public sealed class AttackScript : Component
+{
+    protected override void Start()
+    {
+        Transform.Scale(new Vector3(1.7f), 0.2f);
+        var img = GameObject.GetComponent<Image>();
+        if (img == null) { Tweens.DelayedCall(GameObject, 0.2f, () => GameObject.Destroy(GameObject)); return; }
+        img.Fade(0f, 0.2f).OnComplete(() => GameObject.Destroy(GameObject));
+    }
+}
+
+/// <summary>
+/// A short-lived burst (explosion, smoke puff, launch flash): its pictures grow from a part of
+/// their size and fade out, then the object goes. The scale it was placed with is kept as the size.
+/// </summary>
+public sealed class BurstEffect : Component
+{
+    public float lifetime = 0.5f;
+    /// <summary>Scale at the start, as a part of the placed scale.</summary>
+    public float startScale = 0.4f;
+    public Ease ease = Ease.OutCubic;
+
+    protected override void Start()
+    {
+        var full = Transform.LocalScale;
+        Transform.LocalScale = full * startScale;
+        Transform.Scale(full, lifetime).SetEase(ease);
+        var images = new List<Image>();
+        GameObject.GetComponentsInChildren(images);
+        foreach (var img in images) img.Fade(0f, lifetime).SetEase(Ease.InQuad);
+        Tweens.DelayedCall(GameObject, lifetime, () => GameObject.Destroy(GameObject));
+    }
+}
+
+/// <summary>
+/// The look of a drop (coin or special box): the picture spins and jumps towards the camera and
+/// back while the drop flies to the hero; the drop goes 0.8 s after it appeared.
+/// </summary>
+public class DropScript : Component
+{
+    public GameObject? coin;
+    protected virtual float SpinTo => -360f;
+
+    protected override void Start()
+    {
+        if (coin != null)
+        {
+            var t = coin.Transform;
+            t.LocalRotate(new Vector3(0, 0, SpinTo), 0.5f, RotateMode.FastBeyond360).SetEase(Ease.Linear).SetLoops(4, LoopType.Restart);
+            t.LocalMove(new Vector3(0, 0, -2), 0.4f).SetEase(Ease.OutBack)
+                .OnComplete(() => t.LocalMove(new Vector3(0, 0, 1), 0.4f).SetEase(Ease.InQuint));
+        }
+        Tweens.DelayedCall(GameObject, 0.8f, () => GameObject.Destroy(GameObject));
+    }
+}
+
+/// <summary>A coin drop: a full turn per spin.</summary>
+public sealed class CoinScript : DropScript { }
+
+/// <summary>A special box drop: two thirds of a turn per spin.</summary>
+public sealed class BoxScript : DropScript
+{
+    protected override float SpinTo => -240f;
+}
+
+/// <summary>A shake on a camera view: a random offset that dies away by a tenth each frame.</summary>
+public sealed class CameraShake : Component
+{
+    public float m_Range;
+    public bool moving;
+
+    /// <summary>The offset of this frame (zero when still).</summary>
+    public Vector3 Offset { get; private set; }
+
+    public void setShake(float v)
+    {
+        moving = true;
+        m_Range = v;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!moving) { Offset = Vector3.Zero; return; }
+        var r = Engine.Random;
+        Offset = new Vector3(r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range));
+        m_Range *= 0.9f;
+        if (MathF.Abs(m_Range) < 0.01f) moving = false;
+    }
+
+    protected override void OnDisable() => Offset = Vector3.Zero;
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Physics;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>
+/// A monster (also a minion or the boss). It knows nothing of the battle: the battle binds the
+/// callbacks when it places the monster, and the monster calls them on hits and on its death.
+/// </summary>
+public sealed class EnemyScript : Component, ICollisionEnter2D
+{
+    public Action<float, float, float>? callBackExplosion;
+    public Action<float, float, float>? callBackAttack;
+    public Action<float, float, float>? callBackMissile;
+    public Action<float, float, float, float, int>? callBackSpecial;
+    public Action<string>? callBackAddText;
+    public Action? callBackDeadMonster;
+    public Action? callBackDeadBoss;
+
+    public Text? text, text_1, text_2, text_3, text_4;
+    public GameObject? text_go;
+    public bool is_Boss;
+    public Animator? m_animator;
+    public int type = 1;
+    public string EnemyName = "ロボ";
+    public int life = 20;
+    public int level;
+    public float column = -1;
+    public bool deading;
+    public Tween? anim1;
+
+    static GameManager? Root => GameManager.Instance;
+
+    protected override void Start()
+    {
+        m_animator?.SetTrigger("Emotion");
+        ShowLife();
+    }
+
+    public void setLife(int n) { life = n; ShowLife(); }
+    public void setName(string n) => EnemyName = n;
+    public string getName() => EnemyName;
+    public void setLevel(int n) => level = n;
+    public void setColumn(float c) => column = c;
+    public int checkLevel() => level;
+    public bool isDead() => life <= 0;
+
+    /// <summary>One row down: returns the new row.</summary>
+    public int getLevel() { level += 1; return level; }
+
+    public void hideHP() => SetLabels("");
+    public void showHP() => ShowLife();
+
+    public void attackEnemy()
+    {
+        if (type == 1) m_animator?.SetTrigger("Attack1");
+        else if (type == 2) m_animator?.SetTrigger("Attack2");
+    }
+
+    /// <summary>For the special blast: a neighbour closer than <paramref name="dist"/> steps, not the hit one.</summary>
+    public bool checkFire(float col, int row, int dist)
+    {
+        float dc = MathF.Abs(col - column);
+        int dr = Math.Abs(row - level);
+        Log.Write("NUM:" + dc + ":" + dr);
+        Log.Write("DIFF:" + dist);
+        float d = dc + dr;
+        return d < dist && d != 0;
+    }
+
+    public void cancelRun() => StartCoroutine(CancelRun());
+
+    System.Collections.IEnumerator CancelRun()
+    {
+        yield return new WaitForSeconds(0.3f);
+        m_animator?.SetBool("Move", false);
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (collision.GameObject.Tag != "Ball") return;
+        var shot = collision.GameObject.GetComponent<BallControllScript>();
+        string name = shot?.colorname ?? "";
+        var chara = Root?.gamedata.charaData;
+        int d = HitRules.ShotDamage(name, n => chara?.SkillLevelField(n) ?? 1, Root?.superShotDamage ?? 10);
+        var p = Transform.Position;
+        if (name == "missile")
+        {
+            shot?.finish();
+            callBackMissile?.Invoke(p.X, p.Y, 0f);
+        }
+        else if (name == "special")
+        {
+            shot?.finish();
+            callBackSpecial?.Invoke(p.X, p.Y, -0.4f, column, level);
+        }
+        life -= d;
+        if (life > 0)
+        {
+            callBackAddText?.Invoke(EnemyName + "に" + d + "のダメージ！");
+            callBackAttack?.Invoke(collision.Point.X, collision.Point.Y, -0.5f);
+            Hurt();
+            if (HitRules.EndsOnMonster(name)) Root?.playSoundRocket(); else Root?.playSoundAttack();
+        }
+        else if (!deading)
+        {
+            if (is_Boss)
+            {
+                m_animator?.ResetTrigger("HurtFront");
+                m_animator?.SetTrigger("Die");
+                callBackAddText?.Invoke(EnemyName + "をたおした！");
+                callBackExplosion?.Invoke(p.X, p.Y, 0f);
+                callBackDeadBoss?.Invoke();
+                Root?.playSoundAttack();
+                ColliderOff();
+            }
+            else
+            {
+                GameObject.Destroy(GameObject);
+                callBackExplosion?.Invoke(p.X, p.Y, 0f);
+                callBackAddText?.Invoke(EnemyName + "をたおした！");
+                callBackDeadMonster?.Invoke();
+                Root?.playSoundDead();
+                ColliderOff();
+                if (m_animator != null) GameObject.Destroy(m_animator);
+            }
+            deading = true;
+        }
+        PopLabels();
+    }
+
+    /// <summary>A chicken bomb or a special bomb.</summary>
+    public void bomb(int power) => GenericHit(HitRules.BombDamage(power, Root?.gamedata.charaData.skillLevel13 ?? 1), HitKind.Bomb);
+
+    /// <summary>A minion's strike.</summary>
+    public void minion() => GenericHit(HitRules.MinionDamage(Root?.gamedata.charaData.skillLevel15 ?? 1), HitKind.Minion);
+
+    /// <summary>A blast or a boss bomb of a given damage.</summary>
+    public void attack(int damage) => GenericHit(damage, HitKind.Attack);
+
+    enum HitKind { Bomb, Minion, Attack }
+
+    void GenericHit(int d, HitKind kind)
+    {
+        life -= d;
+        var p = Transform.Position;
+        if (life > 0)
+        {
+            callBackAddText?.Invoke(EnemyName + "に" + d + "のダメージ！");
+            Hurt();
+            if (kind == HitKind.Bomb) Root?.playSoundAttack(); else Root?.playSoundEAttack();
+            if (kind == HitKind.Attack) callBackMissile?.Invoke(p.X, p.Y, 0f);
+        }
+        else if (!deading)
+        {
+            deading = true;
+            if (is_Boss)
+            {
+                callBackExplosion?.Invoke(p.X, p.Y, 0f);
+                m_animator?.ResetTrigger("HurtFront");
+                m_animator?.SetTrigger("Die");
+                callBackAddText?.Invoke(EnemyName + "をたおした！");
+                callBackDeadBoss?.Invoke();
+                Root?.playSoundAttack();
+            }
+            else
+            {
+                GameObject.Destroy(GameObject);
+                callBackExplosion?.Invoke(p.X, p.Y, 0f);
+                if (m_animator != null) GameObject.Destroy(m_animator);
+                callBackAddText?.Invoke(EnemyName + "をたおした！");
+                callBackDeadMonster?.Invoke();
+                Root?.playSoundDead();
+            }
+        }
+        PopLabels();
+    }
+
+    void Hurt()
+    {
+        m_animator?.ResetTrigger("HurtFront");
+        m_animator?.SetTrigger("HurtFront");
+    }
+
+    void ColliderOff()
+    {
+        var box = GameObject.GetComponent<BoxCollider2D>();
+        if (box != null) box.Enabled = false;
+    }
+
+    void PopLabels()
+    {
+        if (life <= 0) { SetLabels(""); return; }
+        anim1?.Kill();
+        if (text_go != null)
+        {
+            text_go.Transform.LocalScale = new Vector3(1.6f);
+            anim1 = text_go.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine);
+        }
+        ShowLife();
+    }
+
+    void ShowLife() => SetLabels(life.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    void SetLabels(string s)
+    {
+        foreach (var t in new[] { text, text_1, text_2, text_3, text_4 }) if (t != null) t.Value = s;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// What hits leave behind: flashes, smoke, explosions, coins and special boxes flying to the hero.
+public sealed partial class EpisodeScript
+{
+    Coroutine? _toastTyping;
+
+    public void setAttack(float x, float y, float z) => Place(attackObject, new Vector3(x, y, z));
+
+    public void setSmoke(float x, float y) => Place(smokeObject, new Vector3(x, y, 0));
+
+    /// <summary>A monster's destruction: shake, explosion and the coin chance.</summary>
+    public void setExplosion(float x, float y, float z, float rate)
+    {
+        var shake = cinema_3.GetComponent<CameraShake>();
+        if (shake != null) { shake.moving = true; shake.m_Range = 0.6f; }
+        var boom = Place(explosionObject, new Vector3(x, y, z));
+        if (boom != null) boom.Transform.LocalScale = new Vector3(rate);
+
+        var chara = Chara;
+        int e = Engine.Random.Range(0, HitRules.CoinDrawRange(getCoin, chara.currentGameID, chara.currentGameLevel, turnNum));
+        if (!HitRules.CoinDrops(e, ParkBattle, getCoin)) return;
+        Root.playSoundCoin();
+        var coin = Place(coinObject, new Vector3(x, y, z));
+        OpenToast();
+        FlyToHero(coin);
+        getCoin += 1;
+        if (enemyType >= 1 && enemyType <= 7) TypeToast(StageLook.CoinToast(enemyType));
+    }
+
+    /// <summary>A box's destruction: explosion and the season's special.</summary>
+    public void setItem(float x, float y, float z, float rate)
+    {
+        var boom = Place(explosionObject, new Vector3(x, y, z));
+        if (boom != null) boom.Transform.LocalScale = new Vector3(rate);
+        Root.playSoundCoin();
+        var look = StageLook.SeasonOf(Chara.currentGameID);
+        string template;
+        switch (look.SpecialBox)
+        {
+            case 4: template = boxcoin4Object; special_pre4 += 1; break;
+            case 1: template = boxcoin1Object; special_pre1 += 1; break;
+            case 2: template = boxcoin2Object; special_pre2 += 1; break;
+            default: template = boxcoin3Object; special_pre3 += 1; break;
+        }
+        var box = Place(template, new Vector3(x, y, z));
+        OpenToast();
+        FlyToHero(box);
+        TypeToast(look.SpecialToast);
+    }
+
+    /// <summary>The boss's missile coin.</summary>
+    public void setMissileCoin(float x, float y, float z, float rate)
+    {
+        Root.playSoundCoin();
+        var coin = Place(coinMissileObject, new Vector3(x, y, z));
+        OpenToast();
+        FlyToHero(coin);
+        getMissileCoin += 1;
+        TypeToast("GET : MISSILE COIN");
+    }
+
+    GameObject? Place(string template, Vector3 at) =>
+        string.IsNullOrEmpty(template) ? null : Engine.Templates.TryInstantiate(template, at);
+
+    void OpenToast() => ToastScaleY(1f, 0.4f);
+
+    Tween ToastScaleY(float to, float seconds)
+    {
+        var t = ToastObject.Transform;
+        return Tweens.To(ToastObject, () => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, to, seconds).SetEase(Ease.OutSine);
+    }
+
+    /// <summary>
+    /// A drop flies to where the hero stands now (a later hero move does not change its target);
+    /// the toast closes a second after it arrives.
+    /// </summary>
+    void FlyToHero(GameObject? drop)
+    {
+        var target = new Vector3(HeroX, -4.7f, -2f);
+        if (drop == null) { Tweens.DelayedCall(ToastObject, 1.8f, () => ToastScaleY(0f, 0.3f)); return; }
+        drop.Transform.LocalMove(target, 0.8f).SetEase(Ease.InSine)
+            .OnComplete(() => Tweens.DelayedCall(ToastObject, 1f, () => ToastScaleY(0f, 0.3f)));
+    }
+
+    void TypeToast(string text)
+    {
+        ToastText.Value = "";
+        if (_toastTyping != null && !_toastTyping.IsDone) StopCoroutine(_toastTyping);
+        _toastTyping = StartCoroutine(toastText(text));
+    }
+
+    /// <summary>Types the toast one more character every 0.05 s; opening and closing the banner is the caller's.</summary>
+    public IEnumerator toastText(string str)
+    {
+        for (int k = 1; k <= str.Length; k++)
+        {
+            ToastText.Value = str[..k];
+            yield return new WaitForSeconds(0.05f);
+        }
+    }
+}

@@ -1,0 +1,154 @@
+using Plinkador.Platform;
+using Plinkador.Platform.Physics;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>
+/// The battle scene's controller: one object holds the whole state of a battle. Its behaviour is
+/// split by concern over the EpisodeScript.*.cs files; the scene builder assigns every scene
+/// object below, the way a scene file would, and the code only animates and switches them.
+/// </summary>
+public sealed partial class EpisodeScript : Component
+{
+    // --- battle state ---
+    public bool drag;
+    public float rad, radwimps;
+    public int positionNum = -1;
+    public bool settingBool;
+    public bool throwFlag = true;
+    public bool gamefinishflag;
+    public bool nextFinal, nextflag;
+    public bool minus = true;
+    public int returnNum;
+    public int bossAttackNum;
+    public int idcount;
+    public int turnNum = -1;
+    public int turnMax = 12;
+    public int leadNum = 24;
+    public int timesDragon = 1;
+    public bool leadFlag;
+    public int special1, special2, special3, special4;
+    public int special_pre1, special_pre2, special_pre3, special_pre4;
+    public int hero;
+    public int shotNum;
+    public int enemyType;
+    public string moveText = "";
+    public int hitCount, targetHitCount;
+    public bool countuphitmoving;
+    public bool prepare;
+    public bool isDead, isDeading;
+    public bool bossBattle;
+    public bool interraption;
+    public int maxHP, currentHP;
+    public int BASE_HP = 20;
+    public bool overStage;
+    public bool magicUsing;
+    public bool treasuring = true;
+    public int treasureGold;
+    public List<int>? prevEneList;
+    public float returnY;
+    public bool returnFlag;
+    public bool interruptDragon;
+    public float BALL_START = -4.5f;
+    public float BALL_WAIT = 0.1f;
+    public bool is_shooting;
+    public int getCoin, getMissileCoin;
+    public bool usecard = true;
+    public bool recoverFlag = true;
+    public bool useMedicine;
+    public bool interuptRecoveryCountDowm;
+    public bool rewardFlag;
+    public int rewardID;
+    public bool resumeCamera;
+
+    /// <summary>Rows of six column values: 0 no monster, else its life.</summary>
+    public List<List<int>> enemyArray = new();
+
+    // --- objects on the field; entries may refer to destroyed objects, users check ---
+    public List<GameObject> enemyList = new();
+    public List<GameObject> boxList = new();
+    public List<GameObject> bossList = new();
+    public List<GameObject> catList = new();
+    public List<GameObject> flowerList = new();
+    public List<GameObject> dragonList = new();
+    public List<GameObject> marklist = new();
+
+    // --- field view ---
+    public Camera camera = null!;
+    public Image monitor_ = null!;
+    public GameObject cinema = null!, cinema_3 = null!, cinema_add = null!, cinema_magic = null!, cinema_cat = null!;
+    public GameObject mainLight = null!;
+    /// <summary>The picture the field camera renders into (made at set-up).</summary>
+    public RenderTexture? renderTexture;
+
+    // --- hero ---
+    public GameObject chara = null!, chara_container = null!, magicCircle = null!, yubi = null!;
+    public Animator charaAnim = null!;
+
+    // --- bars ---
+    public GameObject head = null!, magic = null!;
+    public Text magic1 = null!, magic2 = null!, magic3 = null!;
+    public Text magicText1_on = null!, magicText2_on = null!, magicText3_on = null!;
+    public GameObject HP_Gauge = null!;
+    public GameObject heartListContainer = null!;
+    public List<GameObject> heartList = new();
+    public GameObject gauge = null!, progress = null!;
+    public Text turn1 = null!, turn2 = null!, turn3 = null!, turn4 = null!, turn5 = null!;
+    public GameObject next = null!;
+
+    // --- messages ---
+    public GameObject txtBox = null!;
+    public Text txt = null!;
+    public Text hit1 = null!, hit2 = null!, hit3 = null!, hit4 = null!, hit5 = null!, hit6 = null!, hit7 = null!, hit8 = null!, hit9 = null!;
+    public GameObject ToastObject = null!;
+    public Text ToastText = null!;
+
+    // --- scenery ---
+    public GameObject sceneSpring = null!, sceneSummer = null!, sceneAutumn = null!, sceneWinter = null!, sceneDark = null!;
+    public GameObject headDark = null!, headDark2 = null!;
+    public GameObject rain = null!, green = null!, red = null!, snow = null!;
+    public GameObject skip1 = null!, skip2 = null!;
+
+    // --- templates set in the scene (resource paths) ---
+    public string leadObject = "";
+    public string dragonObject0 = "", dragonObject1 = "", dragonObject2 = "", dragonObject3 = "", dragonObject4 = "";
+    public string dragonObject5 = "", dragonObject6 = "", dragonObject7 = "", dragonObject8 = "";
+    public string ImpactObject = "", ImpactFireObject = "", ImpactSuperObject = "";
+    public string SuperExplostion = "", SuperExplostion2 = "", SuperExplostion3 = "";
+    public string attackObject = "", explosionObject = "", smokeObject = "", bombObject = "";
+    public SampleScript sampler = null!;
+    public List<GameObject> monsterList = new();
+    public GameObject boss = null!;
+    public GameObject bossAlert = null!;
+
+    // --- templates loaded by path at set-up ---
+    public string heroObject = "", addObject = "", enemyObject = "", enemy2Object = "";
+    public string coinObject = "", coinMissileObject = "", bossAttackObject = "";
+    public string boxcoin1Object = "", boxcoin2Object = "", boxcoin3Object = "", boxcoin4Object = "";
+    public string catObject = "", boxObject = "";
+
+    // --- settings menu ---
+    public GameObject settingObject = null!, settingObjectFrame = null!;
+    public Image settingObjectBackground = null!;
+    public Text settingSE = null!, settingBGM = null!, settingQuality = null!;
+
+    // --- result panel ---
+    public GameObject gamefin = null!, gamefinFrame = null!, gamefinEffect = null!;
+    public Image gamefinBackground = null!;
+    public Text gamefinTtl = null!, gamefinSubTtl = null!, gamefinText = null!, gamefinText2 = null!;
+    public GameObject gamefinNext = null!, gamefinHome = null!;
+    /// <summary>The opening card's picture of this stage's monster.</summary>
+    public Image gamefinMonster = null!;
+    /// <summary>The level and star level in the top bar.</summary>
+    public Text headLevel = null!;
+
+    /// <summary>The nine hit counter labels in order.</summary>
+    public IEnumerable<Text> HitTexts => new[] { hit1, hit2, hit3, hit4, hit5, hit6, hit7, hit8, hit9 };
+
+    /// <summary>The five wave labels in order.</summary>
+    public IEnumerable<Text> TurnTexts => new[] { turn1, turn2, turn3, turn4, turn5 };
+
+    /// <summary>True in the frame in which any key or touch went down.</summary>
+    public bool Touch() => Engine.Input.AnyKeyDown;
+}

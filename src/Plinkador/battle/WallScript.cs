@@ -1,0 +1,104 @@
+using System.Numerics;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Physics;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>
+/// A wall piece: the item box, a flower of the flower wall or a cat of the cat wall. Every shot
+/// takes one life whatever its kind; a piece whose collider is a trigger breaks at the first touch.
+/// </summary>
+public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
+{
+    public Action<float, float, float>? callBackExplosion;
+    public Action<float, float, float>? callBackAttack;
+    public Action<string>? callBackAddText;
+    public Action? callBackDeadMonster;
+    public Action? callBackDeadBoss;
+
+    public Text? text, text_1, text_2, text_3, text_4;
+    public GameObject? text_go;
+    public int life = 10;
+    public int level;
+    public bool is_cat = true;
+    public GameObject? flower1, flower2, flower3, flower4, flower5, flower6, flower7;
+    public Tween? anim1;
+    bool _broken;
+
+    static GameManager? Root => GameManager.Instance;
+
+    protected override void Awake() => text_go?.SetActive(false);
+
+    public void setLife(int n) { life = n; SetLabels(Life()); }
+    public void not_cat() => is_cat = false;
+    public int getLevel() { level += 1; return level; }
+    public int checkLevel() => level;
+    public bool isDead() => life <= 0;
+
+    /// <summary>Shows one of the seven flowers, each one time in seven.</summary>
+    public void blossam()
+    {
+        var r = Engine.Random;
+        GameObject? pick =
+            r.Range(0, 7) == 0 ? flower1 :
+            r.Range(0, 6) == 0 ? flower2 :
+            r.Range(0, 5) == 0 ? flower3 :
+            r.Range(0, 4) == 0 ? flower4 :
+            r.Range(0, 3) == 0 ? flower5 :
+            r.Range(0, 2) == 0 ? flower6 : flower7;
+        pick?.SetActive(true);
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (_broken || collision.GameObject.Tag != "Ball") return;
+        var shot = collision.GameObject.GetComponent<BallControllScript>();
+        if (shot != null && HitRules.EndsOnWall(shot.colorname)) shot.finish();
+        life -= 1;
+        SetLabels(Life());
+        var p = Transform.Position;
+        if (life <= 0)
+        {
+            _broken = true;
+            GameObject.Destroy(GameObject);
+            callBackExplosion?.Invoke(p.X, p.Y, 0f);
+            if (is_cat) Root?.playSoundCat(); else Root?.playSoundTap();
+        }
+        else
+        {
+            callBackAttack?.Invoke(collision.Point.X, collision.Point.Y, -0.5f);
+            Root?.playSoundAttack();
+        }
+        Pop();
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (_broken || other.GameObject.Tag != "Ball") return;
+        _broken = true;
+        var p = Transform.Position;
+        GameObject.Destroy(GameObject);
+        callBackExplosion?.Invoke(p.X, p.Y, 0f);
+    }
+
+    void Pop()
+    {
+        if (life <= 0) { SetLabels(""); return; }
+        anim1?.Kill();
+        if (text_go == null) return;
+        text_go.SetActive(true);
+        text_go.Transform.LocalScale = new Vector3(1.4f);
+        var go = text_go;
+        anim1 = text_go.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).OnComplete(() => go.SetActive(false));
+    }
+
+    string Life() => life.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    void SetLabels(string s)
+    {
+        foreach (var t in new[] { text, text_1, text_2, text_3, text_4 }) if (t != null) t.Value = s;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AVec = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Plinkador.Platform.Physics;
+
+/// <summary>
+/// The engine's one 2-D physics world: zero gravity, continuous collision on. It steps itself in
+/// every fixed step of the engine while <see cref="AutoSimulation"/> is on; a caller that needs a
+/// private run (the aim guide) switches that off and calls <see cref="Step"/> itself. Contacts are
+/// collected during a step and delivered to the objects after it, when the world is unlocked, so
+/// handlers may create and destroy objects freely.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    static readonly ConditionalWeakTable<Engine, PhysicsWorld> Worlds = new();
+
+    readonly List<Action> _deferred = new();
+    readonly List<(Collider2D Self, Collider2D Other, Vector2 Point, Vector2 Normal, bool Trigger)> _events = new();
+    bool _stepping;
+
+    PhysicsWorld(Engine engine)
+    {
+        Engine = engine;
+        Aether = new World(AVec.Zero);
+        engine.FixedStep += dt => { if (AutoSimulation) Step(dt); };
+    }
+
+    /// <summary>The world of an engine, made on first use.</summary>
+    public static PhysicsWorld Of(Engine engine) => Worlds.GetValue(engine, e => new PhysicsWorld(e));
+
+    public Engine Engine { get; }
+    internal World Aether { get; }
+    internal List<BodyHandle> Handles { get; } = new();
+
+    /// <summary>Step with the engine's fixed step (on by default).</summary>
+    public bool AutoSimulation { get; set; } = true;
+
+    /// <summary>Bodies now in the world (for checks).</summary>
+    public int BodyCount => Aether.BodyList.Count;
+
+    /// <summary>Runs a change of the world now, or after the step when the world is locked.</summary>
+    internal void Run(Action change)
+    {
+        if (Aether.IsLocked) _deferred.Add(change);
+        else change();
+    }
+
+    /// <summary>One step: bodies follow moved transforms, the world steps, transforms follow bodies, contacts are delivered.</summary>
+    public void Step(float dt)
+    {
+        if (_stepping) return; // a handler asked for a step inside a step
+        _stepping = true;
+        try
+        {
+            foreach (var h in Handles.ToArray()) h.SyncIn();
+            Aether.Step(dt);
+            RunDeferred();
+            foreach (var h in Handles.ToArray()) h.SyncOut();
+        }
+        finally { _stepping = false; }
+        Deliver();
+        RunDeferred();
+    }
+
+    void RunDeferred()
+    {
+        while (_deferred.Count > 0)
+        {
+            var list = _deferred.ToArray();
+            _deferred.Clear();
+            foreach (var a in list) a();
+        }
+    }
+
+    internal bool OnContact(Fixture self, Fixture other, Contact contact)
+    {
+        if (self.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
+        contact.GetWorldManifold(out var normal, out var points);
+        var p = contact.Manifold.PointCount > 0 ? new Vector2(points[0].X, points[0].Y) : Mid(self, other);
+        // the manifold's normal points from fixture A to fixture B
+        var n = new Vector2(normal.X, normal.Y);
+        if (contact.FixtureA != self) n = -n;
+        _events.Add((a, b, p, n, self.IsSensor || other.IsSensor));
+        return true;
+    }
+
+    static Vector2 Mid(Fixture a, Fixture b) =>
+        new((a.Body.Position.X + b.Body.Position.X) / 2f, (a.Body.Position.Y + b.Body.Position.Y) / 2f);
+
+    void Deliver()
+    {
+        if (_events.Count == 0) return;
+        var list = _events.ToArray();
+        _events.Clear();
+        foreach (var (self, other, point, normal, trigger) in list)
+        {
+            if (!self || !other || self.GameObject.IsDestroyed) continue;
+            var targets = Receivers(self);
+            if (trigger)
+                foreach (var r in targets) Call(() => ((ITriggerEnter2D)r).OnTriggerEnter2D(other), r, typeof(ITriggerEnter2D));
+            else
+            {
+                var c = new Collision2D(self, other, point, normal);
+                foreach (var r in targets) Call(() => ((ICollisionEnter2D)r).OnCollisionEnter2D(c), r, typeof(ICollisionEnter2D));
+            }
+        }
+    }
+
+    /// <summary>The collider's object and, when the body sits higher up, the body's object.</summary>
+    static List<Component> Receivers(Collider2D self)
+    {
+        var list = new List<Component>();
+        foreach (var c in self.GameObject.Components) list.Add(c);
+        var owner = self.Handle?.Owner;
+        if (owner != null && owner != self.GameObject) foreach (var c in owner.Components) list.Add(c);
+        return list;
+    }
+
+    void Call(Action call, Component receiver, Type kind)
+    {
+        if (!kind.IsInstanceOfType(receiver) || !receiver.IsActiveAndEnabled) return;
+        try { call(); }
+        catch (Exception e) { Log.Write($"Exception in contact handler of {receiver}: {e}"); }
+    }
+}
