@@ -91,46 +91,41 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
     public Song Pattern(Instrument inst, double gain, string pattern, int low, int unit = 1, double send = 0.2,
         int fromBar = 0, int toBar = int.MaxValue)
     {
-        var barsText = pattern.Split('|').Select(b => b.Replace(" ", "")).ToArray();
-        foreach (var b in barsText)
-            if (b.Length * unit != Score.StepsPerBar) throw new FormatException($"{name}: pattern bar \"{b}\" is not one bar long");
-        for (int bar = Math.Max(0, fromBar); bar < Math.Min(bars, toBar); bar++)
+        ForEachStep("pattern", pattern, unit, fromBar, toBar, (ch, at, len, chord) =>
         {
-            string p = barsText[(bar - Math.Max(0, fromBar)) % barsText.Length];
-            for (int k = 0; k < p.Length; k++)
+            double vel = ch is 'X' ? 1.0 : ch is 'o' ? 0.5 : 0.8;
+            double[] hz = ch switch
             {
-                char ch = p[k];
-                if (ch is '.' or '-') continue;
-                int len = unit;
-                while (k + len / unit < p.Length && p[k + len / unit] == '-') len += unit;
-                int at = bar * Score.StepsPerBar + k * unit;
-                var chord = ChordAt(at);
-                double vel = ch is 'X' ? 1.0 : ch is 'o' ? 0.5 : 0.8;
-                double[] hz = ch switch
-                {
-                    'x' or 'X' or 'o' => chord.Voicing(low).Select(m => Pitch.Hz(m)).ToArray(),
-                    >= '0' and <= '9' => [Pitch.Hz(chord.Tone(ch - '0', low))],
-                    _ => throw new FormatException($"{name}: unknown pattern mark '{ch}'"),
-                };
-                Add(inst, at, len, hz, vel, gain, send);
-            }
-        }
+                'x' or 'X' or 'o' => chord.Voicing(low).Select(m => Pitch.Hz(m)).ToArray(),
+                >= '0' and <= '9' => [Pitch.Hz(chord.Tone(ch - '0', low))],
+                _ => throw new FormatException($"{name}: unknown pattern mark '{ch}'"),
+            };
+            Add(inst, at, len, hz, vel, gain, send);
+        });
         return this;
     }
 
     /// <summary>
     /// A bass line in degrees of the chord: 'R' the bass note, '3' '5' '7' above the root,
     /// '8' the octave, 'L' the fifth below; '-' holds, '.' rests ("R-R5 R-8-").
+    /// In a bass line digits are degrees, not chord-tone indices.
     /// </summary>
-    public Song Bass(Instrument inst, double gain, string pattern, int low = 36, int unit = 1, int fromBar = 0, int toBar = int.MaxValue) =>
-        BassLine(inst, gain, pattern, low, unit, fromBar, toBar);
-
-    Song BassLine(Instrument inst, double gain, string pattern, int low, int unit, int fromBar, int toBar)
+    public Song Bass(Instrument inst, double gain, string pattern, int low = 36, int unit = 1, int fromBar = 0, int toBar = int.MaxValue)
     {
-        // In a bass line digits are degrees, not chord-tone indices.
+        ForEachStep("bass", pattern, unit, fromBar, toBar, (ch, at, len, chord) =>
+            Add(inst, at, len, [Pitch.Hz(chord.Degree(ch, low))], 0.85, gain, 0.05));
+        return this;
+    }
+
+    /// <summary>
+    /// Walks a bar pattern ('|' between bars, which cycle): calls <paramref name="note"/> with each
+    /// mark, its step, its length (held by '-') and the chord there; '.' rests.
+    /// </summary>
+    void ForEachStep(string what, string pattern, int unit, int fromBar, int toBar, Action<char, int, int, Chord> note)
+    {
         var barsText = pattern.Split('|').Select(b => b.Replace(" ", "")).ToArray();
         foreach (var b in barsText)
-            if (b.Length * unit != Score.StepsPerBar) throw new FormatException($"{name}: bass bar \"{b}\" is not one bar long");
+            if (b.Length * unit != Score.StepsPerBar) throw new FormatException($"{name}: {what} bar \"{b}\" is not one bar long");
         for (int bar = Math.Max(0, fromBar); bar < Math.Min(bars, toBar); bar++)
         {
             string p = barsText[(bar - Math.Max(0, fromBar)) % barsText.Length];
@@ -141,11 +136,9 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
                 int len = unit;
                 while (k + len / unit < p.Length && p[k + len / unit] == '-') len += unit;
                 int at = bar * Score.StepsPerBar + k * unit;
-                var chord = ChordAt(at);
-                Add(inst, at, len, [Pitch.Hz(chord.Degree(ch, low))], 0.85, gain, 0.05);
+                note(ch, at, len, ChordAt(at));
             }
         }
-        return this;
     }
 
     /// <summary>
