@@ -56,7 +56,7 @@ public static partial class BattleArt
             "magic_circle" => MagicCircle(name),
             "bomb" => Bomb(name),
             "progress" => ArtKit.Get("star"),
-            _ => null,
+            _ => BattleResultArt.Make(name),
         };
     }
 

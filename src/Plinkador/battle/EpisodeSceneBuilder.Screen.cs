@@ -45,6 +45,7 @@ public static partial class EpisodeSceneBuilder
 
         BuildResultPanel(ep, c);
         BuildSettings(ep, c);
+        BuildAttacks(ep, c);
     }
 
     static void BuildHead(EpisodeScript ep, Transform c)

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// The monsters' turn to strike: every monster steps down, those that reach the hero lunge, take a
+// heart and are gone; in the boss phase the boss lunges instead. Losing the last heart hands over
+// to the revival offer or the defeat.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The hero's name in the battle log.</summary>
+    public const string HeroName = "ライム";
+
+    /// <summary>The row at which a monster has reached the hero.</summary>
+    public const int AttackRow = 9;
+
+    /// <summary>The monsters step down; those that reach the hero attack.</summary>
+    public IEnumerator enemyAttack()
+    {
+        yield return new WaitForSeconds(1f);
+        var data = Chara;
+        bool twoSteps = ParkBattle && (data.parkLevel == 2 || data.parkLevel == 3);
+        int i = 0;
+        while (i < enemyList.Count)
+        {
+            var go = enemyList[i];
+            var enemy = go ? go.GetComponent<EnemyScript>() : null;
+            if (enemy == null) { enemyList.RemoveAt(i); continue; }
+
+            int row = enemy.getLevel();
+            if (twoSteps && row != 1) row = enemy.getLevel();
+            var at = go.Transform.LocalPosition;
+            if (row < AttackRow)
+            {
+                go.Transform.LocalMove(new Vector3(at.X, 4.5f - row, at.Z), 1f).SetEase(Ease.OutQuint);
+                i++;
+                continue;
+            }
+
+            float depth = enemy.type switch { 1 => -3.5f, 2 => -2f, _ => 4.5f - AttackRow };
+            enemy.attackEnemy();
+            putText(enemy.EnemyName + "のこうげき");
+            go.Transform.LocalMove(new Vector3(HeroX, depth, at.Z), 1f).SetEase(Ease.OutQuint);
+            yield return new WaitForSeconds(0.4f);
+
+            strikeHero();
+            putText(HeroName + "は1のダメージを受けた");
+
+            if (isDeading)
+            {
+                i = dropAttacker(go, i);
+                yield return new WaitForSeconds(1.6f);
+                openRecoverDialog();
+                while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+                if (isDead) break;
+                // revived: the attacker still counts as defeated
+                deadMonster();
+                continue;
+            }
+            if (isDead)
+            {
+                dropAttacker(go, i);
+                break;
+            }
+            yield return new WaitForSeconds(0.8f);
+            i = dropAttacker(go, i);
+            deadMonster();
+        }
+
+        stepBoxes();
+        if (gamefinishflag || bossBattle) yield break;
+        if (!isDead)
+        {
+            yield return new WaitForSeconds(0.6f);
+            nextPrepare();
+        }
+        else hideMessageBox();
+    }
+
+    /// <summary>The boss lunges at the hero and goes back to its place.</summary>
+    public IEnumerator bossAttack()
+    {
+        yield return new WaitForSeconds(1f);
+        // a copy: the list can be cleaned while the lunges run
+        foreach (var go in bossList.ToList())
+        {
+            var enemy = go ? go.GetComponent<EnemyScript>() : null;
+            if (enemy == null || !enemy.is_Boss) continue;
+            if (isDead) break;
+
+            var start = go.Transform.LocalPosition;
+            float depth = enemy.type switch { 1 => -2f, 2 => -1f, _ => start.Y };
+            float x = positionNum == -1 ? start.X : HeroX;
+            enemy.attackEnemy();
+            putText("大きな博士ロボのこうげき");
+            go.Transform.LocalMove(new Vector3(x, depth, start.Z), 1f).SetEase(Ease.OutQuint);
+            yield return new WaitForSeconds(0.4f);
+
+            strikeHero();
+            putText("");
+            yield return new WaitForSeconds(0.8f);
+
+            if (bossList.Count == 1) start.Y = 2f;
+            if (go) go.Transform.LocalMove(start, 1f).SetEase(Ease.OutQuint);
+        }
+
+        stepBoxes();
+        if (isDeading)
+        {
+            yield return new WaitForSeconds(1.2f);
+            openRecoverDialog();
+            // a declined offer sets isDead and leaves isDeading as it was
+            while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+        }
+        if (isDead)
+        {
+            hideMessageBox();
+            yield break;
+        }
+        yield return new WaitForSeconds(0.6f);
+        nextPrepare();
+    }
+
+    /// <summary>A lunge lands: sound, shake, flash at the hero and one heart.</summary>
+    void strikeHero()
+    {
+        Root.playSoundDamage();
+        shakeField(0.3f);
+        setAttack(HeroX, -4f, -0.5f);
+        receiveDamage(1);
+    }
+
+    /// <summary>Destroys an attacker and takes it off the list; returns where the walk goes on.</summary>
+    int dropAttacker(GameObject go, int index)
+    {
+        GameObject.Destroy(go);
+        int at = enemyList.IndexOf(go);
+        if (at < 0) return index;
+        enemyList.RemoveAt(at);
+        return at;
+    }
+
+    /// <summary>Every box steps one row down with the monsters.</summary>
+    void stepBoxes()
+    {
+        boxList.RemoveAll(b => !b);
+        foreach (var box in boxList)
+        {
+            var wall = box.GetComponent<WallScript>();
+            if (wall == null) continue;
+            int row = wall.getLevel();
+            var at = box.Transform.LocalPosition;
+            box.Transform.LocalMove(new Vector3(at.X, 4.5f - row, at.Z), 1f).SetEase(Ease.OutQuint);
+        }
+    }
+
+    void hideMessageBox() => txtBox.Transform.LocalMove(new Vector3(0, -600, 0), 0.6f).SetEase(Ease.InOutQuint);
+
+    void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.setShake(strength);
+
+    /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
+    partial void onLifeLost()
+    {
+        if (recoverFlag)
+        {
+            isDeading = true;
+            Root.playSoundDead();
+            chara.SetActive(false);
+            heroBlast();
+            StartCoroutine(closeUpView(MagicViewSeconds));
+        }
+        else
+        {
+            isDead = true;
+            deadBehave();
+        }
+    }
+
+    // --- the hero's fall: the missile blast and the magic view of the items, kept here until
+    // those parts of the battle are built (their own entry points then take over) ---
+
+    const float MagicViewSeconds = 2.2f, ResumeViewSeconds = 0.6f;
+
+    /// <summary>A missile blast at the hero: shake and an explosion of scale 1.</summary>
+    void heroBlast()
+    {
+        shakeField(0.6f);
+        var boom = Place(explosionObject, new Vector3(HeroX, -4f, 0f));
+        if (boom != null) boom.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The close-up view at the hero's column for a while.</summary>
+    IEnumerator closeUpView(float seconds)
+    {
+        cinema_magic.Transform.Position = new Vector3(HeroX, -9f, -2.4f);
+        cinema_magic.SetActive(true);
+        yield return new WaitForSeconds(seconds);
+        cinema_magic.SetActive(false);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// The defeat: the hero's fall, the bars leaving, the "LOSE" result and battle again.
+public sealed partial class EpisodeScript
+{
+    bool _againPressed;
+
+    /// <summary>The defeat with the hero's explosion.</summary>
+    public void deadBehave()
+    {
+        Root.playSoundDead();
+        chara.SetActive(false);
+        heroBlast();
+        StartCoroutine(closeUpView(MagicViewSeconds));
+        deadBehave0();
+    }
+
+    /// <summary>The defeat without the explosion: the bars leave and the result follows.</summary>
+    public void deadBehave0()
+    {
+        HP_Gauge.Transform.LocalMove(new Vector3(-640, 0, 0), 0.6f).SetEase(Ease.InOutQuint);
+        head.Transform.LocalMove(new Vector3(0, 300, 0), 0.6f).SetEase(Ease.InOutQuint);
+        gauge.Transform.LocalMove(new Vector3(600, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
+        if (ParkBattle) openParkResult();
+        else showGameOver();
+    }
+
+    /// <summary>The park run's result; until it is built a park defeat ends like any other.</summary>
+    void openParkResult()
+    {
+        Log.Write("battle: the park result is not built yet");
+        showGameOver();
+    }
+
+    public void showGameOver()
+    {
+        gamefin.SetActive(true);
+        gamefinBackground.Fade(1f, 0.4f).SetDelay(1.2f).OnComplete(() =>
+        {
+            camera.Enabled = false;
+            countuphitmoving = false;
+            foreach (var t in HitTexts) t.Value = "";
+            hideMessageBox();
+            Root.setBGMBySet("audio/anime/gameover", "audio/bit/gameover", 1f);
+
+            gamefinSubTtl.Value = "GAME OVER";
+            gamefinTtl.Value = "";
+            gamefinText.Value = "";
+            gamefinText2.Value = "";
+            gamefinNext.SetActive(false);
+            gamefinHome.SetActive(false);
+            gamefinFrame.SetActive(true);
+            gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
+            gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
+                .OnComplete(() => StartCoroutine(overHandler()));
+        });
+    }
+
+    public IEnumerator overHandler()
+    {
+        yield return finTTLHandler("LOSE");
+        yield return new WaitForSeconds(0.4f);
+        var root = Root;
+        if (Chara.lastHeart > 0)
+        {
+            gamefinText.Value = "";
+            yield return finTextHandler2(root.getText("battleagain"));
+            yield return new WaitForSeconds(0.4f);
+            popButton(gamefinHome);
+            yield return new WaitForSeconds(1.2f);
+            popButton(gamefinNext);
+        }
+        else
+        {
+            yield return finTextHandler(root.getText("nostamina"));
+            yield return new WaitForSeconds(0.4f);
+            popButton(gamefinNext);
+        }
+    }
+
+    /// <summary>Battle again: one stamina heart, and the same level and star level from the start.</summary>
+    public void finishGame0()
+    {
+        // a second press would take a second heart
+        if (_againPressed || Chara.lastHeart <= 0) return;
+        _againPressed = true;
+        Root.playSoundTap();
+        gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
+        {
+            var root = Root;
+            root.gamedata.charaData.lastHeart -= 1;
+            root.gamedata.saveData();
+            Engine.Scenes.ReloadActiveScene();
+        });
+    }
+}

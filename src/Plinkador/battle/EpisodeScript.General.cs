@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+// The battle's general dialog: a titled message (the revival, an ad error, the park bonus).
+public sealed partial class EpisodeScript
+{
+    // general dialog objects, assigned by the scene builder
+    public GameObject generalDialog = null!, generalDialogFrame = null!;
+    public Image generalDialogBg = null!;
+    public Text generalTTL = null!, generalText = null!;
+    public GameObject generalLight1 = null!, generalLight2 = null!, generalEffect = null!;
+    public GameObject generalCloseBtn = null!;
+
+    Coroutine? _generalTyping;
+    bool _generalClosing;
+
+    DialogParts GeneralParts => new(generalDialog, generalDialogBg, generalDialogFrame.Transform);
+
+    /// <summary>Opens the general dialog; <paramref name="light"/> adds the light effects.</summary>
+    public void showGeneral(string ttl, string text, bool light)
+    {
+        _generalClosing = false;
+        generalTTL.Value = ttl;
+        StopCoroutine(_generalTyping);
+        // the dialog is switched on first so the typing runs on a live object
+        generalDialog.SetActive(true);
+        _generalTyping = StartCoroutine(textGeneral(text));
+        DialogPopIn.Open(GeneralParts, DialogPopIn.BattleOpacity, DialogSound.Tap, dialogSound: false, onGrowStart: () =>
+        {
+            if (!light) return;
+            generalLight1.SetActive(true);
+            generalLight2.SetActive(true);
+            generalEffect.SetActive(true);
+        });
+    }
+
+    public IEnumerator textGeneral(string str)
+    {
+        generalText.Value = "";
+        generalCloseBtn.SetActive(false);
+        yield return new WaitForSeconds(0.6f);
+        yield return typeInto(generalText, str, 0.1f);
+        yield return new WaitForSeconds(0.4f);
+        popButton(generalCloseBtn);
+    }
+
+    /// <summary>The general dialog's close button; closing the "RECOVERY" message ends a revival.</summary>
+    public void closeGeneral()
+    {
+        if (_generalClosing || !generalDialog.ActiveSelf) return;
+        _generalClosing = true;
+        Root.playSoundTap();
+        bool resume = resumeCamera;
+        float delay = 0f;
+        if (resume)
+        {
+            StartCoroutine(closeUpView(ResumeViewSeconds));
+            delay = 0.4f;
+        }
+        generalDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).SetDelay(delay).OnComplete(() =>
+        {
+            generalLight1.SetActive(false);
+            generalLight2.SetActive(false);
+            generalEffect.SetActive(false);
+            if (resumeCamera)
+            {
+                resumeCamera = false;
+                camera.Enabled = true;
+                recoverFlag = false;
+                isDeading = false;
+            }
+            generalDialogBg.Fade(0f, 0.3f).OnComplete(() =>
+            {
+                generalDialog.SetActive(false);
+                _generalClosing = false;
+            });
+        });
+    }
+
+    /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds.</summary>
+    static IEnumerator typeInto(Text label, string str, float perCharacter)
+    {
+        var e = StringInfo.GetTextElementEnumerator(str);
+        while (e.MoveNext())
+        {
+            label.Value = str[..(e.ElementIndex + ((string)e.Current).Length)];
+            yield return new WaitForSeconds(perCharacter);
+        }
+    }
+
+    /// <summary>A button pops in from 0.7 with a small overshoot.</summary>
+    static void popButton(GameObject button)
+    {
+        button.SetActive(true);
+        button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
+        button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+    }
+}

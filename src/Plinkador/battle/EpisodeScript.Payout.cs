@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// After a win: the next button opens the treasure or pays the clear reward, then the battle is left.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The next button's cases once the battle is won.</summary>
+    public void nextStepWon()
+    {
+        if (overStage && treasuring)
+        {
+            if (!treasureDialog.ActiveSelf) openTreasureDialog();
+            return;
+        }
+        if (nextFinal) return;
+        nextFinal = true;
+        camera.Enabled = false;
+        gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(clearPayout);
+    }
+
+    /// <summary>Writes the win into the progress record, saves it and leaves the battle.</summary>
+    public void clearPayout()
+    {
+        var gd = Root.gamedata;
+        var c = gd.charaData;
+        ResultRules.AddColourCoins(c, enemyType, getCoin);
+        c.coin_8 += getMissileCoin;
+        int reward;
+        if (c.currentGameLevel == ResultRules.Emergency)
+        {
+            reward = treasureGold;
+            int marker = c.currentGameID - 1;
+            if (marker >= 0 && marker < c.states.Count) c.states[marker] = 0;
+        }
+        else
+        {
+            c.star += 1;
+            reward = ResultRules.ClearGold(c.currentGameLevel);
+        }
+        c.gold += reward;
+        // the node's state, the next node and the ending and park flags
+        gd.applyWin(c.currentGameID, c.currentGameLevel);
+        c.winNum += 1;
+        c.lastHeart += 1;
+        c.MissionWin += 1;
+        gd.saveData();
+        StartCoroutine(finTalk());
+    }
+
+    /// <summary>Leaves the battle for the hub, or for the ending after the first clear of the last node of the first area.</summary>
+    public IEnumerator finTalk()
+    {
+        var root = Root;
+        root.fadeOutBGM();
+        root.showLoading();
+        yield return new WaitForSeconds(0.8f);
+        root.nextStage();
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// Deciding the win: the last monster after the last wave, or the boss; then the "CLEAR!!" result.
+public sealed partial class EpisodeScript
+{
+    /// <summary>A monster died: the next wave, the boss or the win may follow.</summary>
+    public void deadMonster()
+    {
+        dropDead(bossList);
+        if (bossBattle) return;
+        dropDead(enemyList);
+        int left = enemyList.Count;
+
+        if (turnNum < turnMax)
+        {
+            if (left > 0) return;
+            interruptDragon = true;
+            // a volley in flight sees the flag and ends the turn itself
+            if (is_shooting) return;
+            removeShots();
+            interruptDragon = false;
+            returnNum = 1000;
+            endVolley(wait: true);
+            return;
+        }
+        if (left > 0) return;
+
+        var data = Chara;
+        if (data.currentGameID % 4 == 0 && data.currentGameLevel != ResultRules.Emergency)
+        {
+            bossBattle = true;
+            interraption = true;
+            interruptDragon = true;
+            startBossPhase();
+            return;
+        }
+
+        // two monsters can die of one blow; the battle is won once
+        if (gamefinishflag) return;
+        gamefinishflag = true;
+        gamefin.SetActive(true);
+        interruptDragon = true;
+        if (!is_shooting) removeShots();
+        float delay = 0.8f;
+        if (overStage)
+        {
+            StartCoroutine(deadPierot());
+            delay = 3.6f;
+        }
+        gamefinBackground.Fade(1f, 0.4f).SetDelay(delay).OnComplete(victory);
+    }
+
+    /// <summary>The boss died: its guards go up in smoke and the battle is won.</summary>
+    public void deadBoss()
+    {
+        while (bossList.Count > 0)
+        {
+            var go = bossList[0];
+            var enemy = go ? go.GetComponent<EnemyScript>() : null;
+            if (enemy != null && !go.DestroyRequested && enemy.life > 0)
+            {
+                var p = go.Transform.Position;
+                Place(smokeObject, new Vector3(p.X, p.Y, -0.5f));
+                GameObject.Destroy(go);
+            }
+            bossList.RemoveAt(0);
+        }
+        interruptDragon = true;
+        if (!is_shooting) removeShots();
+        if (gamefinishflag) return;
+        gamefinishflag = true;
+        StartCoroutine(deadBossIE());
+    }
+
+    IEnumerator deadBossIE()
+    {
+        yield return new WaitForSeconds(1.2f);
+        gamefin.SetActive(true);
+        gamefinBackground.Fade(1f, 0.4f).SetDelay(1.2f).OnComplete(victory);
+    }
+
+    /// <summary>The emergency battle's dark head breaks.</summary>
+    public IEnumerator deadPierot()
+    {
+        yield return new WaitForSeconds(1.6f);
+        countuphitmoving = false;
+        foreach (var t in HitTexts) t.Value = "";
+        shakeField(2.4f);
+        var boom = Place(explosionObject, new Vector3(-1f, 8f, -2f));
+        if (boom != null) boom.Transform.LocalScale = new Vector3(3f);
+        headDark.SetActive(false);
+        headDark2.SetActive(true);
+        Root.playSoundDead();
+    }
+
+    /// <summary>The victory presentation, once the backdrop has darkened.</summary>
+    void victory()
+    {
+        countuphitmoving = false;
+        camera.Enabled = false;
+        foreach (var t in HitTexts) if (t) t.Value = "";
+        hideMessageBox();
+        Root.setBGMBySet("audio/anime/victory", "audio/bit/victory", 1f);
+
+        gamefinTtl.Value = "";
+        gamefinText.Value = "";
+        gamefinText2.Value = "";
+        gamefinNext.SetActive(false);
+        gamefinFrame.SetActive(true);
+        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
+        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
+            .OnComplete(() => StartCoroutine(finHandler()));
+    }
+
+    /// <summary>The result of a win: "CLEAR!!", the reward, then the next button.</summary>
+    public IEnumerator finHandler()
+    {
+        gamefinEffect.SetActive(true);
+        yield return finTTLHandler("CLEAR!!");
+        yield return new WaitForSeconds(0.4f);
+        var root = Root;
+        var body = ResultRules.ClearText(Chara.currentGameLevel, root.getText("savecity"), root.getText("treasure"),
+            enemyType, getCoin, getMissileCoin);
+        yield return finTextHandler(body);
+        yield return new WaitForSeconds(0.4f);
+        popButton(gamefinNext);
+    }
+
+    /// <summary>Takes destroyed and dead monsters off a list.</summary>
+    static void dropDead(List<GameObject> list) => list.RemoveAll(go =>
+    {
+        var enemy = go ? go.GetComponent<EnemyScript>() : null;
+        return enemy == null || go.DestroyRequested || enemy.life <= 0;
+    });
+
+    // --- shots and the boss intro belong to other parts of the battle; these stand in for their
+    // entry points (deleteDragons, nextTurn, startFirstBoss) until those are merged here ---
+
+    /// <summary>Every shot of the volley leaves the field in a puff of smoke.</summary>
+    void removeShots()
+    {
+        while (dragonList.Count > 0)
+        {
+            var shot = dragonList[0];
+            if (shot && !shot.DestroyRequested)
+            {
+                var p = shot.Transform.Position;
+                Place(smokeObject, new Vector3(p.X, p.Y, -0.5f));
+                GameObject.Destroy(shot);
+            }
+            dragonList.RemoveAt(0);
+        }
+    }
+
+    /// <summary>Ends the volley as one forced return does (returnNum already 1000).</summary>
+    void endVolley(bool wait)
+    {
+        dragonList.RemoveAll(d => !d);
+        returnNum += 1;
+        Log.Write("nextTurn");
+        if (gamefinishflag) return;
+        if (!throwFlag) Log.Write("GOGO??");
+        leadNum = 24;
+        timesDragon = 1;
+        throwFlag = false;
+        magicUsing = false;
+        if (wait) Invoke(nextTurn2, 0.8f);
+        else nextTurn2();
+    }
+
+    void startBossPhase() => Log.Write("battle: the boss phase is not built yet");
+}
