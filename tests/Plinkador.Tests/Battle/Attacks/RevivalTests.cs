@@ -1,0 +1,213 @@
+using Plinkador.Battle;
+using Plinkador.Platform;
+
+namespace Plinkador.Tests.Battle.Attacks;
+
+public class RevivalTests
+{
+    /// <summary>The hero has just lost the last heart and the offer is open with its buttons up.</summary>
+    static AttackFixture Offered(int medicine, int seed = 1)
+    {
+        var a = new AttackFixture(edit: c => c.medicine = medicine, seed: seed);
+        a.Ep.receiveDamage(3);
+        a.Ep.openRecoverDialog();
+        a.Seconds(2.5);
+        Assert.True(a.Ep.recoveryNext.ActiveSelf);
+        return a;
+    }
+
+    static int HeartsShown(EpisodeScript ep) => ep.heartList.Count(h => h.ActiveInHierarchy);
+
+    [Fact]
+    public void WithTwoMedicinesTheReviveSpendsOneSavesItAndRestoresTheHero()
+    {
+        using var a = Offered(medicine: 2);
+        var ep = a.Ep;
+        Assert.True(ep.recoverIconMedicine.ActiveSelf);
+        Assert.False(ep.recoverIconPlay.ActiveSelf);
+        Assert.Equal("2", ep.recoverMedicineText.Value);
+
+        ep.startReward(1);
+        ep.startReward(1); // a quick second press spends nothing more
+        Assert.Equal(1, a.Chara.medicine);
+        Assert.Equal(1, a.SavedInt("medicine"));
+        Assert.True(ep.chara.ActiveSelf);
+        Assert.Empty(a.Ads.Made);
+        a.Seconds(0.35);
+        Assert.Equal((3, 3), (ep.currentHP, HeartsShown(ep)));
+        Assert.Equal(0f, ep.camera.Aberration);
+        Assert.True(ep.resumeCamera);
+        Assert.True(ep.generalDialog.ActiveSelf);
+        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        a.Seconds(0.4);
+        Assert.False(ep.recoverDialog.ActiveSelf);
+
+        // the countdown stopped: nothing declines the offer later
+        a.Seconds(12);
+        Assert.False(ep.isDead);
+        Assert.NotEqual("GAME OVER", a.SubTitle);
+        Assert.True(ep.isDeading); // until the message is closed
+        ep.closeGeneral();
+        a.Seconds(0.5);
+        Assert.True(ep.cinema_magic.ActiveSelf);
+        Assert.True(ep.isDeading && ep.recoverFlag);
+        a.Seconds(0.25); // the card closes 0.4 s late, in 0.3 s
+        Assert.False(ep.isDeading || ep.recoverFlag);
+        Assert.True(ep.camera.Enabled);
+        a.Seconds(0.35);
+        Assert.False(ep.cinema_magic.ActiveSelf);
+        Assert.False(ep.generalDialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void WithoutMedicineTheReviveButtonRunsARewardedAd()
+    {
+        using var a = Offered(medicine: 0);
+        var ep = a.Ep;
+        Assert.True(ep.recoverIconPlay.ActiveSelf);
+        Assert.False(ep.recoverIconMedicine.ActiveSelf);
+        ep.startReward(1);
+        ep.startReward(1);
+        var ad = Assert.Single(a.Ads.Made);
+        Assert.Equal(1, ad.Requests);
+        Assert.Equal(Platform.Ads.AdSettings.BattleRewardedUnit, ad.AdUnitId);
+        Assert.True(a.B.Gm.loading.ActiveSelf);
+        Assert.Equal(0, a.Chara.medicine);
+    }
+
+    [Fact]
+    public void LettingTheCountdownRunShowsNineToZeroThenTheDefeat()
+    {
+        using var a = new AttackFixture();
+        var ep = a.Ep;
+        ep.receiveDamage(3);
+        ep.openRecoverDialog();
+        // the countdown starts when the dialog has popped in (0.6 s)
+        a.Seconds(0.6);
+        var marks = new List<(double, string)>();
+        for (int i = 0; i < 12 * 60; i++)
+        {
+            a.Frames(1);
+            if (marks.Count == 0 || marks[^1].Item2 != ep.recoveryCountDown.Value)
+                marks.Add((a.B.Engine.Time.Time, ep.recoveryCountDown.Value));
+        }
+        var shown = marks.Select(m => m.Item2).ToList();
+        Assert.Equal(new[] { "10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0" }, shown);
+        for (int i = 2; i < marks.Count; i++) Assert.Equal(1.0, marks[i].Item1 - marks[i - 1].Item1, 1);
+        // the mark turned red
+        Assert.True(ep.recoveryMark.Color.G < 0.05f && ep.recoveryMark.Color.R > 0.95f);
+        Assert.True(ep.isDead);
+        Assert.False(ep.recoverDialog.ActiveSelf);
+        a.Seconds(4);
+        Assert.Equal("GAME OVER", a.SubTitle);
+        Assert.Equal("LOSE", ep.gamefinTtl.Value);
+    }
+
+    [Fact]
+    public void AnAdThatNeverLoadsShowsErrorThenTheAdErrorDialogAndLeavesTheOfferOpen()
+    {
+        using var a = Offered(medicine: 0);
+        var ep = a.Ep;
+        var gm = a.B.Gm;
+        var count = ep.recoveryCountDown.Value;
+        ep.startReward(1);
+        a.Seconds(6.5);
+        Assert.Equal("LOADING", gm.loadText.Value);
+        a.Seconds(0.2); // the seventh check, 6 s after the first
+        Assert.Equal("ERROR", gm.loadText.Value);
+        a.Seconds(0.4);
+        Assert.False(ep.generalDialog.ActiveSelf);
+        a.Seconds(0.4);
+        Assert.True(ep.generalDialog.ActiveSelf);
+        Assert.Equal("ERROR", ep.generalTTL.Value);
+        a.Seconds(2);
+        Assert.Equal("AD error", ep.generalText.Value);
+
+        // nothing spent, nothing revived, the countdown stopped, the offer still open
+        Assert.Equal(count, ep.recoveryCountDown.Value);
+        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.isDeading);
+        Assert.Equal(0, ep.currentHP);
+        Assert.False(ep.isDead);
+        ep.closeGeneral();
+        a.Seconds(1);
+        ep.closeRecoverDialog();
+        a.Seconds(1);
+        Assert.True(ep.isDead);
+    }
+
+    [Fact]
+    public void AnAdClosedBeforeItsRewardRevivesNothingAndRestoresTheMusic()
+    {
+        using var a = Offered(medicine: 0);
+        var ep = a.Ep;
+        var gm = a.B.Gm;
+        ep.startReward(1);
+        a.Seconds(1);
+        var ad = a.Ads.Last;
+        ad.Loads();
+        a.Seconds(1.5);
+        Assert.Equal(1, ad.Shows);
+        Assert.Contains("HandleRewardedAdLoaded event received", a.Lines);
+        Assert.Contains("HandleRewardedAdOpening event received", a.Lines);
+        gm.soundBGM.Clip = null;
+        ad.Closes();
+        Assert.Contains("HandleRewardedAdClosed event received", a.Lines);
+        Assert.Equal("audio/anime/bgm1", gm.soundBGM.Clip?.Name);
+        a.Seconds(12);
+        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.isDead);
+        Assert.Equal(0, ep.currentHP);
+        Assert.False(ep.generalDialog.ActiveSelf);
+        // another try is possible
+        ep.startReward(1);
+        Assert.Equal(2, a.Ads.Made.Count);
+    }
+
+    [Fact]
+    public void AnAdThatPaysRevivesTheHero()
+    {
+        using var a = Offered(medicine: 0);
+        var ep = a.Ep;
+        ep.startReward(1);
+        a.Seconds(0.1);
+        a.Ads.Last.Loads();
+        a.Seconds(1.5);
+        a.Ads.Last.Pays();
+        Assert.True(ep.rewardFlag);
+        a.Ads.Last.Closes();
+        a.Seconds(0.35);
+        Assert.Equal((3, 3), (ep.currentHP, HeartsShown(ep)));
+        Assert.False(ep.recoverIcon.ActiveSelf);
+        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        Assert.Equal(0, a.Chara.medicine);
+        a.Seconds(0.4);
+        Assert.False(a.B.Gm.loading.ActiveSelf);
+        // a late second close of the same ad revives nothing twice
+        a.Ads.Last.Closes();
+        ep.closeGeneral();
+        a.Seconds(1);
+        Assert.False(ep.isDeading || ep.recoverFlag);
+    }
+
+    [Fact]
+    public void AnAdThatFailsToShowTakesTheOverlayDownWithTheErrorDialog()
+    {
+        using var a = Offered(medicine: 0);
+        var ep = a.Ep;
+        ep.startReward(1);
+        var ad = a.Ads.Last;
+        ad.FailShow = true;
+        a.Seconds(0.1);
+        ad.Loads();
+        a.Seconds(1.5);
+        Assert.Contains("HandleRewardedAdFailedToShow event received with message: no video", a.Lines);
+        a.Seconds(1);
+        Assert.Equal("audio/anime/bgm1", a.B.Gm.soundBGM.Clip?.Name);
+        Assert.True(ep.generalDialog.ActiveSelf);
+        Assert.Equal("ERROR", ep.generalTTL.Value);
+        a.Seconds(1);
+        Assert.False(a.B.Gm.loading.ActiveSelf);
+        Assert.True(ep.recoverDialog.ActiveSelf);
+    }
+}
