@@ -34,6 +34,17 @@ public sealed class AttackFixture : IDisposable
         }
         foreach (var name in new[] { "stage", "ending" })
             B.Engine.Scenes.Register(name, _ => new GameObject("hub stand-in"));
+        PastOpening();
+    }
+
+    /// <summary>The opening panel has popped in and folded away, as the opening talk leaves it.</summary>
+    void PastOpening()
+    {
+        Seconds(1.1);
+        Ep.gamefinFrame.SetActive(false);
+        Ep.gamefinBackground.Color = Ep.gamefinBackground.Color.WithAlpha(0f);
+        Ep.gamefin.SetActive(false);
+        Lines.Clear();
     }
 
     public BattleFixture B { get; }

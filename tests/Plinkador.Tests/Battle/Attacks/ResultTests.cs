@@ -1,0 +1,142 @@
+using Plinkador.Battle;
+using Plinkador.Platform;
+
+namespace Plinkador.Tests.Battle.Attacks;
+
+public class ResultTests
+{
+    [Theory]
+    [InlineData(1, 0, 0, "")]
+    [InlineData(1, 1, 0, "\nORANGE COIN ×1")]
+    [InlineData(7, 2, 3, "\nBLUE COIN ×2\nMISSILE COIN ×3")]
+    [InlineData(4, 0, 1, "\nMISSILE COIN ×1")]
+    [InlineData(0, 2, 0, "")]
+    public void CoinLinesComeColourFirstAndOnlyForCoinsPickedUp(int type, int coins, int missiles, string lines)
+    {
+        Assert.Equal(lines, ResultRules.CoinLines(type, coins, missiles));
+    }
+
+    [Fact]
+    public void TheClearTextNamesTheGoldOrTheTreasure()
+    {
+        Assert.Equal("saved\n橙150G", ResultRules.ClearText(2, "saved", "chest", 1, 0, 0));
+        Assert.Equal("chest橙\nGREEN COIN ×1", ResultRules.ClearText(4, "saved", "chest", 2, 1, 0));
+        Assert.Equal("GET 250G橙\nMISSILE COIN ×2", ResultRules.TreasureText(250, 3, 0, 2));
+    }
+
+    [Fact]
+    public void TheTreasureReelShows29PicturesAndItsPrizesAreEquallyLikely()
+    {
+        var random = new GameRandom(11);
+        var prizes = new int[5];
+        const int spins = 20000;
+        for (int s = 0; s < spins; s++)
+        {
+            var reel = ResultRules.TreasureReel(random);
+            Assert.Equal(29, reel.Count);
+            Assert.Equal(0, reel[0]);
+            for (int i = 1; i < reel.Count; i++) Assert.NotEqual(reel[i - 1], reel[i]);
+            prizes[reel[^1]]++;
+        }
+        // 4000 expected each; five standard deviations is about 280
+        foreach (var n in prizes) Assert.InRange(n, 3700, 4300);
+    }
+
+    [Fact]
+    public void AnEmergencyWinSpinsTheTreasureOnceAndPaysOnlyItsGold()
+    {
+        using var a = new AttackFixture(gameId: 37, gameLevel: 4, seed: 5, edit: c =>
+        {
+            c.gold = 500; c.star = 2; c.level37 = 2; c.level38 = 1; c.states[36] = 1;
+        });
+        var ep = a.Ep;
+        ep.turnNum = ep.turnMax;
+        a.Monster(column: 1, row: 3, life: 1).attack(5);
+        Assert.True(ep.gamefinishflag);
+        // the dark head falls first, so the result comes later
+        a.Seconds(1.65);
+        Assert.True(ep.headDark2.ActiveSelf);
+        a.Seconds(2.3);
+        Assert.True(ep.camera.Enabled);
+        a.Seconds(0.1);
+        Assert.False(ep.camera.Enabled);
+        for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
+        Assert.EndsWith("橙", ep.gamefinText.Value);
+
+        ep.nextStepWon();
+        Assert.True(ep.treasureDialog.ActiveSelf);
+        Assert.All(ep.treasureSelect, p => Assert.False(p.ActiveSelf));
+        Assert.False(ep.nextFinal);
+        a.Seconds(0.8);
+        ep.treasureSpin();
+        ep.treasureSpin();
+        // 28 pictures a tenth of a second each, then the prize stays
+        a.Seconds(2.75);
+        Assert.Equal(0, ep.treasureGold);
+        a.Seconds(0.2);
+        var prize = Assert.Single(Enumerable.Range(0, 5), k => ep.treasureSelect[k].ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, ep.treasureSelect[prize].Transform.LocalPosition);
+        Assert.Equal(ResultRules.TreasureGold(prize), ep.treasureGold);
+        a.Seconds(1.2);
+        Assert.True(ep.treasureDialog.ActiveSelf);
+        a.Seconds(0.5);
+        Assert.False(ep.treasureDialog.ActiveSelf);
+        Assert.InRange(ep.treasureGold, 100, 300);
+        Assert.Equal(0, ep.treasureGold % 50);
+        Assert.False(ep.treasureDialog.ActiveSelf);
+        a.Seconds(1);
+        Assert.Equal("GET " + ep.treasureGold + "G橙", ep.gamefinText.Value);
+
+        ep.nextStepWon();
+        a.Seconds(0.35);
+        var c = a.Chara;
+        Assert.Equal((500 + ep.treasureGold, 2, 2), (c.gold, c.star, c.level37));
+        Assert.Equal(0, c.states[36]);
+        Assert.False(c.nextOpen);
+        Assert.Equal(1, c.winNum);
+    }
+
+    [Fact]
+    public void WithNoStaminaTheDefeatOffersOnlyTheNextButton()
+    {
+        using var a = new AttackFixture(edit: c => c.lastHeart = 0);
+        var ep = a.Ep;
+        ep.recoverFlag = false;
+        ep.receiveDamage(3);
+        Assert.True(ep.isDead);
+        a.Seconds(8);
+        Assert.Equal(("GAME OVER", "LOSE"), (a.SubTitle, ep.gamefinTtl.Value));
+        Assert.True(ep.gamefinNext.ActiveSelf);
+        Assert.False(ep.gamefinHome.ActiveSelf);
+        Assert.Equal("audio/anime/gameover", a.B.Gm.soundBGM.Clip?.Name);
+        Assert.Equal(300f, ep.head.Transform.LocalPosition.Y, 1);
+        Assert.Equal(-640f, ep.HP_Gauge.Transform.LocalPosition.X, 1);
+    }
+
+    [Fact]
+    public void WithStaminaLeftBattleAgainComesFirstAndTakesOneHeart()
+    {
+        using var a = new AttackFixture(edit: c => { c.lastHeart = 2; c.gold = 700; });
+        var ep = a.Ep;
+        ep.recoverFlag = false;
+        ep.receiveDamage(3);
+        // the frame is open at 2.6 s; LOSE takes 0.4 s, then 0.4 s and the (empty) text, 0.4 s more
+        a.Seconds(3.9);
+        Assert.True(ep.gamefinHome.ActiveSelf);
+        Assert.False(ep.gamefinNext.ActiveSelf);
+        a.Seconds(1.2);
+        Assert.True(ep.gamefinNext.ActiveSelf);
+
+        ep.finishGame0();
+        ep.finishGame0();
+        a.Seconds(0.35);
+        Assert.Equal(1, a.Chara.lastHeart);
+        Assert.Equal(1, a.SavedInt("lastHeart"));
+        Assert.Equal(700, a.Chara.gold);
+        a.Seconds(0.5);
+        // the same battle again, from its set-up
+        var again = a.B.Find("EpisodeScript").GetComponent<EpisodeScript>()!;
+        Assert.NotSame(ep, again);
+        Assert.Equal(3, again.currentHP);
+    }
+}

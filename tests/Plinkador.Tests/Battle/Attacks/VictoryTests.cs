@@ -1,0 +1,207 @@
+using Plinkador.Battle;
+
+namespace Plinkador.Tests.Battle.Attacks;
+
+public class VictoryTests
+{
+    /// <summary>The last wave is placed and its last monster dies.</summary>
+    static void ClearLastWave(AttackFixture a)
+    {
+        var ep = a.Ep;
+        ep.turnNum = ep.turnMax;
+        var last = a.Monster(column: 2, row: 5, life: 1);
+        last.attack(5);
+    }
+
+    /// <summary>Advances until the result's next button is up.</summary>
+    static void UntilNext(AttackFixture a, double budget = 10)
+    {
+        for (double t = 0; t < budget && !a.Ep.gamefinNext.ActiveSelf; t += 0.1) a.Seconds(0.1);
+        Assert.True(a.Ep.gamefinNext.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, 100)]
+    [InlineData(2, 150)]
+    [InlineData(3, 200)]
+    public void AWinPaysGoldAStarTheLevelStateAndTheNextNode(int starLevel, int gold)
+    {
+        using var a = new AttackFixture(gameId: 50, gameLevel: starLevel, edit: c =>
+        {
+            c.gold = 1000; c.star = 5; c.winNum = 2; c.lastHeart = 1; c.MissionWin = 3;
+            c.level50 = starLevel - 1; c.level51 = -1;
+        });
+        var ep = a.Ep;
+        ClearLastWave(a);
+        Assert.True(ep.gamefinishflag);
+        Assert.True(ep.gamefin.ActiveSelf);
+        UntilNext(a);
+        Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
+        Assert.EndsWith("橙" + gold + "G", ep.gamefinText.Value);
+        Assert.Equal(1000, a.Chara.gold); // nothing paid before the next button
+
+        ep.nextStepWon();
+        ep.nextStepWon(); // a second quick press pays nothing more
+        a.Seconds(0.35);
+        var c = a.Chara;
+        Assert.Equal((1000 + gold, 6, starLevel, 0), (c.gold, c.star, c.level50, c.level51));
+        Assert.True(c.nextOpen);
+        Assert.Equal((3, 2, 4), (c.winNum, c.lastHeart, c.MissionWin));
+        Assert.Equal(1000 + gold, a.SavedInt("gold"));
+        Assert.Equal(starLevel, a.SavedInt("level50"));
+
+        // then the battle is left for the hub
+        Assert.True(a.B.Gm.loading.ActiveSelf);
+        a.Seconds(1);
+        Assert.Equal("stage", a.B.Engine.Scenes.ActiveScene?.Name);
+    }
+
+    [Fact]
+    public void AWinWithTheNextNodeAlreadyOpenClearsNextOpen()
+    {
+        using var a = new AttackFixture(gameId: 50, gameLevel: 3, edit: c => { c.level51 = 2; c.nextOpen = true; });
+        a.Ep.clearPayout();
+        Assert.Equal((3, 2), (a.Chara.level50, a.Chara.level51));
+        Assert.False(a.Chara.nextOpen);
+    }
+
+    [Theory]
+    [InlineData(112, true, true, "ending")]
+    [InlineData(224, false, true, "stage")]
+    [InlineData(113, false, false, "stage")]
+    public void AreaEndsOpenTheEndingAndTheParks(int level, bool ending, bool park, string next)
+    {
+        using var a = new AttackFixture(gameId: level, gameLevel: 1, edit: c => { c.parkOpen = true; c.endingOpen = false; c.LevelField(level + 1) = -1; });
+        a.Ep.clearPayout();
+        Assert.Equal((ending, park), (a.Chara.endingOpen, a.Chara.parkOpen));
+        if (level % 112 == 0) Assert.False(a.Chara.nextOpen);
+        a.Seconds(1.2);
+        Assert.Equal(next, a.B.Engine.Scenes.ActiveScene?.Name);
+    }
+
+    [Fact]
+    public void PickedUpCoinsArePaidByColourAndShownAfterTheReward()
+    {
+        // level 9: red monsters and coins
+        using var a = new AttackFixture(gameId: 9, gameLevel: 1, edit: c => { c.coin_3 = 4; c.coin_8 = 1; });
+        var ep = a.Ep;
+        ep.getCoin = 2;
+        ep.getMissileCoin = 1;
+        ClearLastWave(a);
+        UntilNext(a);
+        Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1", ep.gamefinText.Value);
+        ep.nextStepWon();
+        a.Seconds(0.35);
+        Assert.Equal((6, 2), (a.Chara.coin_3, a.Chara.coin_8));
+        Assert.Equal(0, a.Chara.coin_1);
+    }
+
+    [Fact]
+    public void TheVictoryPresentationRunsOnItsTimes()
+    {
+        using var a = new AttackFixture(edit: c => c.soundType = 1);
+        var ep = a.Ep;
+        ep.countuphitmoving = true;
+        ep.hit1.Value = "5HIT!";
+        ep.txtBox.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        ClearLastWave(a);
+        a.Seconds(0.8);
+        Assert.True(ep.camera.Enabled);
+        a.Seconds(0.45);
+        Assert.False(ep.camera.Enabled);
+        Assert.False(ep.countuphitmoving);
+        Assert.Equal("", ep.hit1.Value);
+        Assert.Equal("audio/anime/victory", a.B.Gm.soundBGM.Clip?.Name);
+        Assert.Equal(0f, ep.gamefinFrame.Transform.LocalScale.Y);
+        a.Seconds(1.05);
+        Assert.Equal(1f, ep.gamefinFrame.Transform.LocalScale.Y, 3);
+        Assert.True(ep.gamefinEffect.ActiveSelf);
+        Assert.Equal(-600f, ep.txtBox.Transform.LocalPosition.Y, 1);
+    }
+
+    [Fact]
+    public void TwoDeathsAtOnceWinOnce()
+    {
+        using var a = new AttackFixture();
+        var ep = a.Ep;
+        ep.turnNum = ep.turnMax;
+        var m1 = a.Monster(column: 1, row: 5, life: 1);
+        var m2 = a.Monster(column: 2, row: 5, life: 1);
+        m1.life = 0;
+        m2.life = 0;
+        ep.deadMonster();
+        ep.deadMonster();
+        a.Seconds(6);
+        ep.nextStepWon();
+        a.Seconds(0.35);
+        Assert.Equal(1, a.Chara.winNum);
+    }
+
+    [Theory]
+    [InlineData(8, 2, true)]
+    [InlineData(8, 4, false)]
+    [InlineData(7, 1, false)]
+    public void ClearingTheLastWaveOfABossLevelStartsTheBossPhase(int level, int starLevel, bool boss)
+    {
+        using var a = new AttackFixture(gameId: level, gameLevel: starLevel);
+        ClearLastWave(a);
+        Assert.Equal(boss, a.Ep.bossBattle);
+        Assert.Equal(boss, a.Ep.interraption);
+        Assert.Equal(!boss, a.Ep.gamefinishflag);
+        Assert.True(a.Ep.interruptDragon);
+    }
+
+    [Fact]
+    public void ClearingAWaveThatIsNotTheLastBringsTheNextTurnOrLeavesItToTheVolley()
+    {
+        using var a = new AttackFixture();
+        var ep = a.Ep;
+        ep.turnNum = 3;
+        var m = a.Monster(column: 1, row: 4, life: 1);
+        ep.is_shooting = true;
+        m.attack(5);
+        Assert.True(ep.interruptDragon);
+        Assert.Equal(0, ep.returnNum);
+
+        ep.is_shooting = false;
+        ep.interruptDragon = false;
+        var shot = a.B.Engine.Templates.Instantiate(ep.dragonObject1, new System.Numerics.Vector3(1, 1, 0));
+        ep.dragonList.Add(shot);
+        a.Monster(column: 2, row: 4, life: 1).attack(5);
+        Assert.False(ep.interruptDragon);
+        Assert.Equal(1001, ep.returnNum);
+        Assert.Empty(ep.dragonList);
+        a.Seconds(0.75);
+        Assert.True(shot.IsDestroyed);
+        Assert.DoesNotContain(a.Lines, l => l.Contains("turn step"));
+        a.Seconds(0.1);
+        Assert.Contains(a.Lines, l => l.Contains("turn step"));
+        Assert.False(ep.gamefinishflag);
+    }
+
+    [Fact]
+    public void TheBossDeathClearsItsGuardsAndWins()
+    {
+        using var a = new AttackFixture(gameId: 8, gameLevel: 1);
+        var ep = a.Ep;
+        ep.bossBattle = true;
+        var guard = a.Monster(column: 1, row: 4, life: 80);
+        var boss = a.Monster(column: 2, row: 2, life: 10);
+        ep.enemyList.Clear();
+        boss.is_Boss = true;
+        ep.bossList.Add(guard.GameObject);
+        ep.bossList.Add(boss.GameObject);
+        boss.attack(20);
+        Assert.Empty(ep.bossList);
+        Assert.True(ep.gamefinishflag);
+        a.Frames(1);
+        Assert.True(guard.GameObject.IsDestroyed);
+        Assert.False(boss.GameObject.IsDestroyed); // it stays for its fall
+        a.Seconds(1.1);
+        Assert.False(ep.gamefin.ActiveSelf);
+        a.Seconds(1.3 + 0.45);
+        Assert.False(ep.camera.Enabled);
+        UntilNext(a);
+        Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
+    }
+}
