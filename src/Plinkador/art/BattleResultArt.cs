@@ -159,7 +159,8 @@ public static class BattleResultArt
         var p = new Painter(W, H);
         var body = Sdf.RoundRect(6, 6, W - 12, H - 12, 56);
         var window = Sdf.RoundRect((W - 380) / 2f, (H - 260) / 2f, 380, 260, 28);
-        p.Shadow(body, 0, 8, 8, Palette.Shadow);
+        // the shadow falls around the housing, never into its window
+        p.Shadow(Sdf.Subtract(body, window.Move(0, -8).Grow(10)), 0, 8, 8, Palette.Shadow);
         var shell = Sdf.Subtract(body, window);
         p.Fill(shell, Color.Hex("#8A3B12"));
         p.Fill(Sdf.Subtract(body.Grow(-6), window.Grow(6)), Paints.Vertical(Color.Hex("#FFE27A"), Color.Hex("#F0A21A"), 6, H - 6));
@@ -179,37 +180,42 @@ public static class BattleResultArt
         return p.ToSprite(name);
     }
 
-    /// <summary>A prize: a pile of gold that grows with its worth (100 to 300 gold).</summary>
+    /// <summary>A prize: a pile of gold that grows with its worth (100 to 300 gold), a gem on the richest.</summary>
     static Sprite Prize(string name, int k)
     {
         const int S = 220;
         var p = new Painter(S, S);
         var rim = Color.Hex("#A85A00");
-        // stacks of coins from left to right, taller for bigger prizes
-        int stacks = 1 + (k + 1) / 2 + (k == 4 ? 1 : 0);
-        float width = 46, gap = 6, total = stacks * width + (stacks - 1) * gap;
+        int[] stacksOf = { 1, 2, 2, 3, 3 };
+        int stacks = stacksOf[k];
+        float width = stacks == 1 ? 96 : stacks == 2 ? 84 : 66, gap = 4;
+        float total = stacks * width + (stacks - 1) * gap;
         float x0 = (S - total) / 2f;
+        float top = 150;
         for (int s = 0; s < stacks; s++)
         {
-            int coins = 2 + k + (s % 2 == 0 ? 1 : 0);
+            // the middle stack is the tallest
+            int coins = 3 + k + (stacks == 1 || s == stacks / 2 ? 1 : 0);
             float cx = x0 + s * (width + gap) + width / 2;
             for (int c = 0; c < coins; c++)
             {
-                float cy = 186 - c * 14;
-                var coin = Sdf.Ellipse(cx, cy, width / 2, 10);
-                p.Fill(coin.Move(0, 5), rim);
-                p.Outlined(coin, 3, rim, Paints.Vertical(Color.Hex("#FFE27A"), Color.Hex("#FFB020"), cy - 10, cy + 10));
+                float cy = 162 - c * 13;
+                var coin = Sdf.Ellipse(cx, cy, width / 2, 13);
+                p.Fill(coin.Move(0, 6), rim);
+                p.Outlined(coin, 3, rim, Paints.Vertical(Color.Hex("#FFE27A"), Color.Hex("#FFB020"), cy - 12, cy + 12));
+                p.Fill(Sdf.Ellipse(cx - 8, cy - 3, 10, 3), Color.White.WithAlpha(0.55f));
+                top = MathF.Min(top, cy - 12);
             }
         }
         if (k >= 3)
         {
-            // a gem on top of the richest piles
-            var gem = Sdf.Polygon(new(110, 28), new(132, 48), new(110, 78), new(88, 48));
+            float gy = top - 4;
+            var gem = Sdf.Polygon(new(110, gy - 44), new(134, gy - 24), new(110, gy + 4), new(86, gy - 24));
             p.Glow(gem, 16, Color.White.WithAlpha(0.7f));
-            p.Outlined(gem, 4, Color.Hex("#1F4F99"), Paints.Vertical(Color.Hex("#9FD8FF"), Color.Hex("#3F9CFF"), 28, 78));
+            p.Outlined(gem, 4, Color.Hex("#1F4F99"), Paints.Vertical(Color.Hex("#9FD8FF"), Color.Hex("#3F9CFF"), gy - 44, gy + 4));
         }
-        p.Fill(Sdf.Star(40, 40, 12, 0.4f, 1), Color.White.WithAlpha(0.9f));
-        p.Fill(Sdf.Star(184, 70, 9, 0.4f, 1), Color.White.WithAlpha(0.8f));
+        p.Fill(Sdf.Star(34, 40, 12, 0.4f, 1), Color.White.WithAlpha(0.9f));
+        p.Fill(Sdf.Star(188, 70, 9, 0.4f, 1), Color.White.WithAlpha(0.8f));
         return p.ToSprite(name);
     }
 }

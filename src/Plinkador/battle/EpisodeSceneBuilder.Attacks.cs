@@ -127,6 +127,7 @@ public static partial class EpisodeSceneBuilder
 
         var spin = DialogButton(f, "treasureSpin", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
         spin.AddListener(ep.treasureSpin);
+        ep.treasureSpinBtn = spin.GameObject;
         root.SetActive(false);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class EpisodeScript
             gamefinText2.Value = "";
             gamefinNext.SetActive(false);
             gamefinHome.SetActive(false);
+            layoutResultCard(twoButtons: Chara.lastHeart > 0);
             gamefinFrame.SetActive(true);
             gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
             gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)

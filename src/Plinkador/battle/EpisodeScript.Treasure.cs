@@ -15,6 +15,8 @@ public sealed partial class EpisodeScript
     public Image treasureDialogBg = null!;
     /// <summary>The five prize pictures; picture k is worth 100 + 50 k gold.</summary>
     public List<GameObject> treasureSelect = new();
+    /// <summary>The spin button; it goes once the reel turns, so it never waits pressed for nothing.</summary>
+    public GameObject treasureSpinBtn = null!;
 
     const float ReelStep = 0.1f, ReelHeight = 240f;
 
@@ -24,6 +26,7 @@ public sealed partial class EpisodeScript
     {
         DialogPopIn.Open(TreasureParts, DialogPopIn.BattleOpacity, DialogSound.Hone, dialogSound: true, growSeconds: 0.4f);
         foreach (var p in treasureSelect) p.SetActive(false);
+        treasureSpinBtn.SetActive(true);
         treasuring = true;
     }
 
@@ -32,6 +35,7 @@ public sealed partial class EpisodeScript
     {
         if (!treasuring) return;
         treasuring = false;
+        treasureSpinBtn.SetActive(false);
         Root.playSoundSpin();
         StartCoroutine(treasureStartIE());
     }

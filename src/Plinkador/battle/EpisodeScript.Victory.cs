@@ -111,6 +111,7 @@ public sealed partial class EpisodeScript
         gamefinText.Value = "";
         gamefinText2.Value = "";
         gamefinNext.SetActive(false);
+        layoutResultCard(twoButtons: false);
         gamefinFrame.SetActive(true);
         gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
         gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
@@ -129,6 +130,25 @@ public sealed partial class EpisodeScript
         yield return finTextHandler(body);
         yield return new WaitForSeconds(0.4f);
         popButton(gamefinNext);
+    }
+
+    /// <summary>
+    /// The card of a result: the opening's monster picture gives its room to the longer texts,
+    /// and battle again sits beside next when both are offered.
+    /// </summary>
+    void layoutResultCard(bool twoButtons)
+    {
+        if (gamefinMonster) gamefinMonster.GameObject.SetActive(false);
+        foreach (var t in new[] { gamefinText, gamefinText2 })
+        {
+            t.Transform.LocalPosition = new Vector3(0, -20, 0);
+            t.Transform.Size = new Vector2(820, 300);
+        }
+        var size = new Vector2(twoButtons ? 390 : 440, 140);
+        gamefinNext.Transform.LocalPosition = new Vector3(twoButtons ? 210 : 0, -340, 0);
+        gamefinNext.Transform.Size = size;
+        gamefinHome.Transform.LocalPosition = new Vector3(-210, -340, 0);
+        gamefinHome.Transform.Size = size;
     }
 
     /// <summary>Takes destroyed and dead monsters off a list.</summary>

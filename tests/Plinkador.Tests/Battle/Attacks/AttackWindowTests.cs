@@ -1,0 +1,150 @@
+using Plinkador.Battle;
+using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.Host;
+using Plinkador.Tests.Desktop;
+using Xunit.Abstractions;
+
+namespace Plinkador.Tests.Battle.Attacks;
+
+/// <summary>The battle's end screens in the real window: the revival offer, LOSE, CLEAR!! and the treasure reel.</summary>
+[Collection("window")]
+public class AttackWindowTests(ITestOutputHelper output)
+{
+    static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-attack-window-tests");
+
+    /// <summary>Launches a battle in the window, runs <paramref name="act"/> past the opening card, then shoots the screen.</summary>
+    void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
+    {
+        var problem = WindowHost.EnsureDisplay();
+        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        Log.EchoToConsole = false;
+        var data = Path.Combine(Dir, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"CHARA\":\"" + chara.Replace("\"", "\\\"") + "\"}");
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
+            var driver = new FrameDriver(session.Engine, window);
+            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(); }
+            Seconds(1.5);
+            var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
+                .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
+            // the opening card folds away as the opening talk would fold it
+            ep.gamefin.SetActive(false);
+            ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+            ep.cinema.SetActive(true);
+            ep.cinema_3.SetActive(true);
+            ep.head.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            ep.magic.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+            act(ep, Seconds);
+            string path = Path.Combine(Dir, name + ".png");
+            Assert.True(window.Screenshot(path), "screenshot failed");
+            output.WriteLine("screenshot: " + path);
+            var (w, h, rgba) = PngPixels.Read(path);
+            check(new Shot(w, h, rgba, window.Box));
+        });
+    }
+
+    static bool Reddish((int R, int G, int B) p) => p.R > 200 && p.R - p.G > 80 && p.R - p.B > 80;
+
+    [Fact]
+    public void TheRevivalOfferShowsItsCountdownTurningRedAndItsButtons()
+    {
+        Shoot("revival", """{"currentGameID":1,"currentGameLevel":1,"medicine":2}""", (ep, seconds) =>
+        {
+            ep.positionNum = 2;
+            ep.receiveDamage(ep.maxHP);
+            seconds(1.6);
+            ep.openRecoverDialog();
+            seconds(9.6);
+        }, shot =>
+        {
+            // the green revive button and the grey decline under the card's text
+            Assert.True(shot.Count(540, 990 - 310, 400, 100, p => p.G > p.R + 40 && p.G > p.B + 20) > 2000, "revive button");
+            // the clock is well on its way to red
+            Assert.True(shot.Count(540, 990 + 240, 200, 200, Reddish) > 800, "red countdown clock");
+        });
+    }
+
+    [Fact]
+    public void TheRecoveryMessageShinesOverTheRevivedHero()
+    {
+        Shoot("recovery", """{"currentGameID":1,"currentGameLevel":1,"medicine":1}""", (ep, seconds) =>
+        {
+            ep.receiveDamage(ep.maxHP);
+            ep.openRecoverDialog();
+            seconds(9);
+            ep.startReward(1);
+            seconds(7);
+        }, shot =>
+        {
+            Assert.True(shot.Count(540, 980 + 210, 500, 100, p => p.R > 200 && p.G < 130 && p.B > 90) > 500, "RECOVERY title");
+            Assert.True(shot.Count(540, 980 - 200, 300, 100, p => p.R > 200 && p.G < 130) > 1500, "close button");
+            // three full hearts again in the top bar
+            Assert.True(shot.Count(60 + 64, 1800, 40, 30, p => p.R > 70 && p.R > 1.6 * p.G) > 40, "hearts");
+        });
+    }
+
+    [Fact]
+    public void TheDefeatShowsLoseWithBattleAgainAndNext()
+    {
+        Shoot("lose", """{"currentGameID":1,"currentGameLevel":1,"lastHeart":2}""", (ep, seconds) =>
+        {
+            ep.recoverFlag = false;
+            ep.receiveDamage(ep.maxHP);
+            seconds(12);
+        }, shot =>
+        {
+            // battle again on the left, next on the right, both on the card
+            Assert.True(shot.Count(540 + 210, 1010 - 340, 300, 100, p => p.G > p.R + 40) > 2000, "next button");
+            Assert.True(shot.Count(540 - 210, 1010 - 340, 300, 100, p => p.B > p.R + 60) > 2000, "battle-again button");
+            // the battle-again text in ink above them
+            Assert.True(shot.Count(540, 1010 - 20, 800, 200, p => p.R < 110 && p.G < 90 && p.B < 120) > 500, "battle-again text");
+        });
+    }
+
+    [Fact]
+    public void TheWinShowsClearWithTheRewardAndTheCoins()
+    {
+        Shoot("clear", """{"currentGameID":1,"currentGameLevel":1}""", (ep, seconds) =>
+        {
+            ep.turnNum = ep.turnMax;
+            ep.getCoin = 1;
+            ep.getMissileCoin = 1;
+            ep.enemyList.Clear();
+            ep.deadMonster();
+            seconds(12);
+        }, shot =>
+        {
+            // the title's pink letters and the orange reward
+            Assert.True(shot.Count(540, 1010 + 320, 600, 110, p => p.R > 200 && p.G < 130 && p.B > 90) > 800, "CLEAR!! title");
+            // the reward text in ink, clear of the next button
+            Assert.True(shot.Count(540, 1010 - 20, 800, 280, p => p.R < 110 && p.G < 90 && p.B < 120) > 800, "reward text");
+            Assert.True(shot.Count(540, 1010 - 340, 400, 110, p => p.G > p.R + 40) > 2000, "next button");
+        });
+    }
+
+    [Fact]
+    public void TheTreasureReelSpinsInItsHousing()
+    {
+        Shoot("treasure", """{"currentGameID":37,"currentGameLevel":4}""", (ep, seconds) =>
+        {
+            ep.turnNum = ep.turnMax;
+            ep.enemyList.Clear();
+            ep.deadMonster();
+            seconds(15);
+            ep.nextStepWon();
+            seconds(1);
+            ep.treasureSpin();
+            seconds(3.2);
+        }, shot =>
+        {
+            // the gold housing around the window and the prize's gold coins inside it
+            Assert.True(shot.Count(540, 980 + 20 + 280, 400, 80, p => p.R > 220 && p.G > 150 && p.B < 140) > 2000, "gold housing");
+            int prize = shot.Count(540, 990, 300, 200, p => p.R > 200 && p.G > 130 && p.B < 140);
+            Assert.True(prize > 300, $"gold prize pixels: {prize}");
+        });
+    }
+}
