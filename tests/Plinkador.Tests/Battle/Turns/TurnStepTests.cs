@@ -173,4 +173,24 @@ public class TurnStepTests
         Assert.DoesNotContain(gone, ep.enemyList);
         Assert.Equal(2, kept.level);
     }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void TheHeroNeverDrawsTheColumnItStandsIn(int from)
+    {
+        var r = new Plinkador.Platform.GameRandom(3);
+        var seen = new int[6];
+        for (int i = 0; i < 6000; i++)
+        {
+            int c = TurnRules.NextHeroColumn(r, from);
+            Assert.NotEqual(from, c);
+            seen[c]++;
+        }
+        // every other column comes up about equally often
+        for (int c = 0; c < 6; c++)
+            if (c != from) Assert.InRange(seen[c], from == -1 ? 800 : 1000, from == -1 ? 1200 : 1400);
+    }
 }
