@@ -53,6 +53,7 @@ public static partial class EpisodeSceneBuilder
 
         BuildField(ep);
         BuildScreen(ep);
+        WireTurns(ep);
     }
 
     static void BuildField(EpisodeScript ep)
