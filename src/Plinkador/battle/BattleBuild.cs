@@ -14,14 +14,19 @@ internal static class BattleBuild
         return go;
     }
 
-    public static Image Picture(string name, Transform? parent, Vector3 at, Vector2 size, Color tint, string? sprite = null, bool raycast = false)
+    /// <summary>
+    /// A picture. The tint colours it while no sprite is drawn for the name; a drawn sprite keeps
+    /// its own colours and takes only the tint's alpha, unless <paramref name="keepTint"/>.
+    /// </summary>
+    public static Image Picture(string name, Transform? parent, Vector3 at, Vector2 size, Color tint, string? sprite = null,
+        bool raycast = false, bool keepTint = false)
     {
         var go = Node(name, parent, at);
         go.Transform.Size = size;
         var img = go.AddComponent<Image>();
-        img.Color = tint;
         img.RaycastTarget = raycast;
         if (sprite != null) img.Sprite = BattleSprites.Get(sprite);
+        img.Color = img.Sprite != null && !keepTint ? Color.White.WithAlpha(tint.A) : tint;
         return img;
     }
 

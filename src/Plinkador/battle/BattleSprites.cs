@@ -1,32 +1,66 @@
+using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
 /// <summary>
-/// The battle's pictures by name. The art kit draws them; until a painter is registered for a
-/// name the builder leaves the picture empty and the image shows its tint, so every object keeps
-/// a readable colour either way.
+/// The battle's pictures by name. A name nobody draws leaves the picture empty, and the image
+/// then shows its tint, so every object keeps a readable colour either way.
 /// </summary>
 public static class BattleSprites
 {
     static readonly object Gate = new();
-    static readonly Dictionary<string, Sprite?> Cache = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
 
-    /// <summary>Paints a picture by name, or null for a name it does not know.</summary>
-    public static Func<string, Sprite?>? Painter { get; set; }
-
+    /// <summary>A picture by name: the battle's own from <see cref="BattleArt"/>, the shared ones from the art kit.</summary>
     public static Sprite? Get(string name)
     {
-        var painter = Painter;
-        if (painter == null) return null;
+        Lazy<Sprite?> lazy;
         lock (Gate)
         {
-            if (Cache.TryGetValue(name, out var s)) return s;
-            s = painter(name);
-            Cache[name] = s;
-            return s;
+            if (!Cache.TryGetValue(name, out lazy!))
+            {
+                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+                    : ArtKit.Has(name) ? ArtKit.Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
+                Cache[name] = lazy;
+            }
         }
+        return lazy.Value;
+    }
+
+    /// <summary>Paints pictures ahead, on all cores, so building a scene does not wait for them one by one.</summary>
+    public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
+
+    /// <summary>What the battle scene shows from its first frame, whatever the stage.</summary>
+    public static IEnumerable<string> SceneNames()
+    {
+        foreach (var s in new[] { "spring", "summer", "autumn", "winter", "dark" }) yield return Scenery(s);
+        foreach (var w in new[] { "green", "red", "snow", "rain" }) yield return WeatherBit(w);
+        for (int c = 1; c <= 7; c++) yield return Monster(c);
+        yield return Hero;
+        yield return Heart;
+        yield return HeartSlot;
+        yield return MagicCircle;
+        yield return Finger;
+        yield return Panel;
+        yield return "dialog_frame";
+        for (int n = 1; n <= 3; n++) yield return ItemIcon(n);
+        foreach (var b in new[] { "button_orange", "button_blue", "button_pink", "button_yellow", "button_purple", "button_green" }) yield return b;
+    }
+
+    /// <summary>What a stage of a colour places during the battle.</summary>
+    public static IEnumerable<string> StageNames(int type)
+    {
+        yield return StrongMonster(type);
+        yield return EmergencyMonster(type);
+        yield return BossMonster(type);
+        yield return Coin(type);
+        yield return MissileCoin;
+        for (int n = 1; n <= 4; n++) yield return SpecialBox(n);
+        for (int n = 1; n <= 7; n++) yield return Flower(n);
+        foreach (var k in new[] { "dragon", "orange", "green", "red", "brown", "black", "white", "blue", "missile", "special" }) yield return Shot(k);
+        foreach (var n in new[] { ItemBox, Cat, Explosion, Smoke, HitFlash, Impact, Mark, Bomb }) yield return n;
     }
 
     /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>
@@ -57,8 +91,8 @@ public static class BattleSprites
     public const string ItemBox = "battle/itembox";
     public const string Cat = "battle/cat";
     public const string Hero = "battle/hero";
-    public const string Heart = "battle/heart";
-    public const string HeartSlot = "battle/heart_slot";
+    public const string Heart = "heart";
+    public const string HeartSlot = "heart_empty";
     public const string Explosion = "battle/explosion";
     public const string Smoke = "battle/smoke";
     public const string HitFlash = "battle/hitflash";
@@ -66,9 +100,9 @@ public static class BattleSprites
     public const string Mark = "battle/mark";
     public const string MagicCircle = "battle/magic_circle";
     public const string Bomb = "battle/bomb";
-    public const string Finger = "battle/finger";
-    public const string Panel = "battle/panel";
-    public const string Bar = "battle/bar";
-    public const string Button = "battle/button";
-    public static string ItemIcon(int n) => "battle/item" + n;
+    public const string Finger = "finger_hint";
+    public const string Panel = "panel_pink";
+    public const string Bar = "dim";
+    public const string Button = "button_green";
+    public static string ItemIcon(int n) => n switch { 1 => "item_catwall", 2 => "item_rapidfire", _ => "item_chickenbomb" };
 }

@@ -103,7 +103,7 @@ public static class BattleTemplates
         var tint = BattleSprites.BodyOf(colour);
         if (kind == "emergency") tint = Color.Lerp(tint, Color.Hex("#2A1838"), 0.25f);
         var picture = Picture("picture", body.Transform, Vector3.Zero, new Vector2(6f, 6f), tint, sprite);
-        if (kind != "normal")
+        if (kind != "normal" && picture.Sprite == null)
         {
             // the strong ones wear horns and a glow, so they read as dangerous at a glance
             var glow = kind == "emergency" ? Color.Hex("#FF3B5C") : Color.Hex("#FFD23F");
@@ -125,11 +125,11 @@ public static class BattleTemplates
         var onDark = colour == 6 ? Color.Hex("#4B3A5A") : Color.White;
         var rim = colour == 6 ? Color.White : Color.Hex("#2E2236");
         // four offset copies behind the number make a thick rim that reads on any colour
-        enemy.text_1 = Label("text_1", labels.Transform, new Vector3(-0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.2f, rim);
-        enemy.text_2 = Label("text_2", labels.Transform, new Vector3(0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.2f, rim);
-        enemy.text_3 = Label("text_3", labels.Transform, new Vector3(0, -0.15f, 0.01f), new Vector2(6, 2.4f), 2.2f, rim);
-        enemy.text_4 = Label("text_4", labels.Transform, new Vector3(0, 0.15f, 0.01f), new Vector2(6, 2.4f), 2.2f, rim);
-        enemy.text = Label("text", labels.Transform, Vector3.Zero, new Vector2(6, 2.4f), 2.2f, onDark, outline: 0.1f, outlineColor: rim);
+        enemy.text_1 = Label("text_1", labels.Transform, new Vector3(-0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
+        enemy.text_2 = Label("text_2", labels.Transform, new Vector3(0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
+        enemy.text_3 = Label("text_3", labels.Transform, new Vector3(0, -0.15f, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
+        enemy.text_4 = Label("text_4", labels.Transform, new Vector3(0, 0.15f, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
+        enemy.text = Label("text", labels.Transform, Vector3.Zero, new Vector2(6, 2.4f), 2.0f, onDark, outline: 0.1f, outlineColor: rim);
 
         var look = root.AddComponent<MonsterLook>();
         look.animator = anim;

@@ -32,8 +32,8 @@ public static partial class EpisodeSceneBuilder
         BuildMessageBox(ep, c);
         BuildItemBar(ep, c);
 
-        ep.skip1 = SkipButton(c, "skip1", Color.Hex("#FFB020")).Hidden();
-        ep.skip2 = SkipButton(c, "skip2", Color.Hex("#6B4FA0")).Hidden();
+        ep.skip1 = SkipButton(c, "skip1", Color.Hex("#FFB020"), "button_yellow").Hidden();
+        ep.skip2 = SkipButton(c, "skip2", Color.Hex("#6B4FA0"), "button_purple").Hidden();
         var yubiHolder = Node("yubiHolder", c, new Vector3(390, 640, 0));
         ep.yubi = Picture("yubi", yubiHolder.Transform, Vector3.Zero, new Vector2(130, 150), Color.White, BattleSprites.Finger).GameObject.Hidden();
         var nextMark = Label("next", c, new Vector3(540, 300, 0), new Vector2(600, 90), 56, Color.White, "TAP!", outline: 6, outlineColor: Pink);
@@ -52,8 +52,7 @@ public static partial class EpisodeSceneBuilder
         var head = Node("head", c, Vector3.Zero);
         ep.head = head;
         var h = head.Transform;
-        Picture("headBar", h, new Vector3(540, 1835, 0), new Vector2(1080, 170), BarTint, BattleSprites.Bar);
-        Label("lifeCaption", h, new Vector3(70, 1875, 0), new Vector2(110, 50), 34, Gold, "LIFE", outline: 3, outlineColor: Ink);
+        Picture("headBar", h, new Vector3(540, 1835, 0), new Vector2(1080, 170), BarTint);
 
         // the life bar: a 640 px fill that slides left as life goes, under a cover at its left end
         Picture("HP_Frame", h, new Vector3(460, 1875, 0), new Vector2(656, 40), Color.Hex("#170F26"));
@@ -61,7 +60,8 @@ public static partial class EpisodeSceneBuilder
         ep.HP_Gauge = gauge;
         Picture("HP_Fill", gauge.Transform, Vector3.Zero, new Vector2(640, 28), Color.Hex("#5BE07A"));
         Picture("HP_Shine", gauge.Transform, new Vector3(0, 7, 0), new Vector2(630, 8), Color.White.WithAlpha(0.45f));
-        Picture("HP_Cover", h, new Vector3(140 - 330, 1875, 0), new Vector2(660, 60), Color.Hex("#2B2140"));
+        Picture("HP_Cover", h, new Vector3(132 - 330, 1875, 0), new Vector2(660, 60), Color.Hex("#2B2140"));
+        Label("lifeCaption", h, new Vector3(70, 1875, 0), new Vector2(110, 50), 34, Gold, "LIFE", outline: 3, outlineColor: Ink);
 
         // up to twelve hearts; those beyond the hero's life are hidden at set-up
         var slots = Node("heartListContainer", h, Vector3.Zero);
@@ -72,7 +72,7 @@ public static partial class EpisodeSceneBuilder
             var heart = Picture("heart" + (i + 1), slot.Transform, Vector3.Zero, new Vector2(48, 42), Color.Hex("#FF4D6D"), BattleSprites.Heart);
             ep.heartList.Add(heart.GameObject);
         }
-        ep.headLevel = Label("levelLabel", h, new Vector3(930, 1875, 0), new Vector2(260, 56), 40, Color.White, "", TextAnchor.MiddleRight, outline: 4, outlineColor: Ink);
+        ep.headLevel = Label("headLevel", h, new Vector3(930, 1875, 0), new Vector2(260, 56), 40, Color.White, "", TextAnchor.MiddleRight, outline: 4, outlineColor: Ink);
     }
 
     static void BuildGauge(EpisodeScript ep, Transform c)
@@ -130,11 +130,12 @@ public static partial class EpisodeSceneBuilder
         var bar = Node("magic", c, Vector3.Zero);
         ep.magic = bar;
         var b = bar.Transform;
-        Picture("magicBar", b, new Vector3(540, 95, 0), new Vector2(1080, 190), BarTint, BattleSprites.Bar);
+        Picture("magicBar", b, new Vector3(540, 95, 0), new Vector2(1080, 190), BarTint);
         var faces = new[] { Color.Hex("#FFB020"), Color.Hex("#3F9CFF"), Color.Hex("#FF7A6B") };
+        var buttons = new[] { "button_orange", "button_blue", "button_pink" };
         for (int n = 1; n <= 3; n++)
         {
-            var btn = Picture("fireSkill_" + n, b, new Vector3(190 + (n - 1) * 350, 100, 0), new Vector2(320, 160), faces[n - 1], BattleSprites.Button, raycast: true);
+            var btn = Picture("fireSkill_" + n, b, new Vector3(190 + (n - 1) * 350, 100, 0), new Vector2(320, 160), faces[n - 1], buttons[n - 1], raycast: true);
             btn.GameObject.AddComponent<Button>();
             Picture("magicIcon" + n, btn.Transform, new Vector3(-95, 8, 0), new Vector2(96, 96), Color.White, BattleSprites.ItemIcon(n));
             var label = Label("magicText" + n + "_on", btn.Transform, new Vector3(45, 30, 0), new Vector2(210, 60), 30, Color.White, "", outline: 3, outlineColor: Ink);
@@ -148,9 +149,9 @@ public static partial class EpisodeSceneBuilder
         }
     }
 
-    static GameObject SkipButton(Transform c, string name, Color face)
+    static GameObject SkipButton(Transform c, string name, Color face, string sprite)
     {
-        var btn = Picture(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), face, BattleSprites.Button, raycast: true);
+        var btn = Picture(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), face, sprite, raycast: true);
         btn.GameObject.AddComponent<Button>();
         Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(160, 70), 36, Color.White, "SKIP", outline: 3, outlineColor: Ink);
         return btn.GameObject;
@@ -167,24 +168,23 @@ public static partial class EpisodeSceneBuilder
         ep.gamefinFrame = frame;
         var fr = frame.Transform;
         ep.gamefinEffect = Picture("gamefinEffect", fr, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.35f), "battle/celebration").GameObject.Hidden();
-        Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, BattleSprites.Panel);
-        Picture("gamefinRim", fr, new Vector3(0, 440, 0), new Vector2(900, 60), Pink);
+        Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, "dialog_frame");
         ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 6, outlineColor: PanelWhite);
         ep.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);
         // this stage's monster, so the card says what is coming
-        var portrait = Node("gamefinMonster", fr, new Vector3(0, 20, 0));
-        ep.gamefinMonster = Picture("gamefinMonsterPicture", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
+        var portrait = Node("gamefinMonsterHolder", fr, new Vector3(0, 20, 0));
+        ep.gamefinMonster = Picture("gamefinMonster", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
         ep.gamefinText = Label("gamefinText", fr, new Vector3(0, -150, 0), new Vector2(820, 180), 44, Ink);
         ep.gamefinText2 = Label("gamefinText2", fr, new Vector3(0, -240, 0), new Vector2(820, 100), 40, Ink);
-        ep.gamefinNext = ResultButton(fr, "gamefinNext", "NEXT", Color.Hex("#4CC46A"), new Vector3(0, -340, 0)).Hidden();
-        ep.gamefinHome = ResultButton(fr, "gamefinHome", "AGAIN", Color.Hex("#3F9CFF"), new Vector3(0, -520, 0)).Hidden();
+        ep.gamefinNext = ResultButton(fr, "gamefinNext", "NEXT", Color.Hex("#4CC46A"), "button_green", new Vector3(0, -340, 0)).Hidden();
+        ep.gamefinHome = ResultButton(fr, "gamefinHome", "AGAIN", Color.Hex("#3F9CFF"), "button_blue", new Vector3(0, -520, 0)).Hidden();
         frame.SetActive(false);
         fin.SetActive(false);
     }
 
-    static GameObject ResultButton(Transform parent, string name, string caption, Color face, Vector3 at)
+    static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at)
     {
-        var btn = Picture(name, parent, at, new Vector2(440, 140), face, BattleSprites.Button, raycast: true);
+        var btn = Picture(name, parent, at, new Vector2(440, 140), face, sprite, raycast: true);
         btn.GameObject.AddComponent<Button>();
         Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(420, 110), 60, Color.White, caption, outline: 5, outlineColor: Ink);
         return btn.GameObject;

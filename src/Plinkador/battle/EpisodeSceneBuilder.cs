@@ -23,6 +23,7 @@ public static partial class EpisodeSceneBuilder
     public static void Build(Scene scene)
     {
         var engine = Engine.Current!;
+        BattleSprites.Warm(BattleSprites.SceneNames());
         BattleTemplates.RegisterAll(engine);
 
         var controllerGo = new GameObject("EpisodeScript");
@@ -105,11 +106,12 @@ public static partial class EpisodeSceneBuilder
         heroLook.picture = heroImg;
         ep.magicCircle = Picture("magicCircle", null, new Vector3(0, -4.7f, 0.2f), new Vector2(1.8f, 0.8f), Color.Hex("#FFE45C").WithAlpha(0.7f), BattleSprites.MagicCircle).GameObject.Hidden();
 
-        // seven minions along the bottom, shown by how many have joined
+        // seven minions cheering on the side rails, shown by how many have joined
         for (int i = 0; i < 7; i++)
         {
-            var m = Node("minion" + (i + 1), null, new Vector3(-2.7f + i * 0.9f, -5.05f, 0.4f));
-            m.Transform.LocalScale = new Vector3(0.55f);
+            float side = i % 2 == 0 ? -3.3f : 3.3f;
+            var m = Node("minion" + (i + 1), null, new Vector3(side, -4.6f + (i / 2) * 0.75f, 0.4f));
+            m.Transform.LocalScale = new Vector3(0.5f);
             var enemy = m.AddComponent<EnemyScript>();
             enemy.EnemyName = "なかま";
             var anim = m.AddComponent<Animator>();
@@ -169,8 +171,9 @@ public static partial class EpisodeSceneBuilder
     /// <summary>A season's backdrop: sky, far hills, the ground under the hero and a few accents.</summary>
     static GameObject Scenery(string name, string season, string sky, string ground, string accent)
     {
-        var root = Node(name, null, new Vector3(0, 0, 6f));
-        var back = Picture("sky", root.Transform, new Vector3(0, 0.5f, 0), new Vector2(8f, 14f), Color.Hex(sky), BattleSprites.Scenery(season));
+        // on the depth plane of the field, so the perspective neither grows nor shrinks it
+        var root = Node(name, null, new Vector3(0, 0, 0.5f));
+        var back = Picture("sky", root.Transform, new Vector3(0, -0.2f, 0), new Vector2(8.4f, 14f), Color.Hex(sky), BattleSprites.Scenery(season));
         if (back.Sprite != null) return root; // the art kit paints the whole scene
         Picture("hills", root.Transform, new Vector3(0, -3.2f, -0.1f), new Vector2(8f, 2.4f), Color.Lerp(Color.Hex(ground), Color.Hex(sky), 0.35f));
         Picture("ground", root.Transform, new Vector3(0, -5.6f, -0.2f), new Vector2(8f, 2.8f), Color.Hex(ground));

@@ -110,6 +110,9 @@ public sealed partial class EpisodeScript
         catObject = "Cat2";
         boxObject = "Box1";
         enemyType = StageLook.EnemyType(data.currentGameID, park);
+        // paint what this stage will place, ahead and on all cores, so the first hits do not stall
+        var stageSprites = BattleSprites.StageNames(enemyType).ToList();
+        System.Threading.Tasks.Task.Run(() => BattleSprites.Warm(stageSprites));
         enemyObject = StageLook.EnemyTemplate(enemyType);
         enemy2Object = StageLook.StrongTemplate(enemyType, overStage && !park);
         coinObject = StageLook.CoinTemplate(enemyType);

@@ -51,7 +51,8 @@ public sealed class MonsterLook : Component
             case "HurtFront":
                 animator.ConsumeTrigger(name);
                 _flash?.Kill();
-                picture.Color = Color.White;
+                // a drawn picture cannot go brighter than itself: it flushes red instead
+                picture.Color = picture.Sprite != null ? Color.Hex("#FF8C8C") : Color.White;
                 _flash = picture.TweenColor(_tint, 0.25f).SetEase(Ease.OutQuad);
                 _wince?.Kill();
                 t.LocalEulerAngles = new Vector3(0, 0, 12f);
@@ -120,13 +121,15 @@ public sealed class Weather : Component
             img.RaycastTarget = false;
             img.Sprite = BattleSprites.Get(BattleSprites.WeatherBit(kind));
             float size;
-            (size, img.Color) = kind switch
+            Color tint;
+            (size, tint) = kind switch
             {
                 "rain" => (0.5f, Color.Hex("#9FC8FF").WithAlpha(0.55f)),
                 "green" => (0.22f, Color.Hex("#7BD66E").WithAlpha(0.9f)),
                 "red" => (0.24f, Color.Hex("#E8572F").WithAlpha(0.9f)),
                 _ => (0.12f, Color.White.WithAlpha(0.9f)),
             };
+            img.Color = img.Sprite != null ? Color.White.WithAlpha(tint.A) : tint;
             go.Transform.Size = kind == "rain" ? new Vector2(0.04f, size) : new Vector2(size, size * 0.8f);
             go.Transform.LocalPosition = new Vector3(r.Range(-Half, Half), r.Range(Bottom, Top), r.Range(-1f, 2f));
             float speed = kind switch { "rain" => r.Range(9f, 13f), "snow" => r.Range(0.5f, 1.1f), _ => r.Range(0.7f, 1.4f) };

@@ -85,6 +85,7 @@ public static class GallerySceneBuilder
         combo.OutlineWidth = 6;
 
         GallerySoundPage.Build(root);
+        GalleryTextPage.Build(root);
     }
 
     static Vector2 FitIn(Sprite s, string name, float w, float h)

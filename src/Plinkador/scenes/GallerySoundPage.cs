@@ -24,7 +24,7 @@ public static class GallerySoundPage
         page.AddComponent<Image>().Color = Palette.Lavender;
         var effects = page.AddComponent<AudioSource>();
 
-        Caption(page.Transform, "soundTitle", new Vector2(0, 870), "SOUND", 64, Palette.Purple.Darken(0.3f));
+        Ui.Label("soundTitle", page.Transform, new Vector2(0, 870), new Vector2(600, 100), "SOUND", 64, Palette.Purple.Darken(0.3f));
         var anime = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/anime/", StringComparison.Ordinal)).ToList();
         var bit = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/bit/", StringComparison.Ordinal)).ToList();
         Column(page.Transform, "warm", -350, anime, "button_pink", p => GameManager.Instance?.setBGM(p));
@@ -35,10 +35,10 @@ public static class GallerySoundPage
             effects.Play();
         });
 
-        var stop = Button(page.Transform, "stopMusic", new Vector2(-200, -880), new Vector2(340, 110), "button_grey", "STOP");
+        var stop = Ui.Button("stopMusic", page.Transform, new Vector2(-200, -880), new Vector2(340, 110), "button_grey", "STOP");
         stop.AddListener(() => GameManager.Instance?.stopBGM());
-        var open = Button(canvas, "openSoundPage", new Vector2(960, 1836), new Vector2(200, 100), "button_purple", "SOUND");
-        var back = Button(page.Transform, "closeSoundPage", new Vector2(200, -880), new Vector2(340, 110), "button_orange", "ART");
+        var open = Ui.Button("openSoundPage", canvas, new Vector2(960, 1836), new Vector2(200, 100), "button_purple", "SOUND");
+        var back = Ui.Button("closeSoundPage", page.Transform, new Vector2(200, -880), new Vector2(340, 110), "button_orange", "ART");
         open.AddListener(() => { page.SetActive(true); open.GameObject.SetActive(false); });
         back.AddListener(() => { page.SetActive(false); open.GameObject.SetActive(true); });
         page.SetActive(false);
@@ -47,41 +47,13 @@ public static class GallerySoundPage
 
     static void Column(Transform parent, string heading, float x, IReadOnlyList<string> paths, string sprite, Action<string> play)
     {
-        Caption(parent, heading + "Heading", new Vector2(x, Top - 960 + 70), heading.ToUpperInvariant(), 40, Palette.Ink);
+        Ui.Label(heading + "Heading", parent, new Vector2(x, Top - 960 + 70), new Vector2(330, 64), heading.ToUpperInvariant(), 40, Palette.Ink);
         for (int i = 0; i < paths.Count; i++)
         {
             var path = paths[i];
             var label = path[(path.LastIndexOf('/') + 1)..];
-            var b = Button(parent, "play:" + path, new Vector2(x, Top - 960 - i * RowH), new Vector2(330, 66), sprite, label);
+            var b = Ui.Button("play:" + path, parent, new Vector2(x, Top - 960 - i * RowH), new Vector2(330, 66), sprite, label);
             b.AddListener(() => play(path));
         }
-    }
-
-    static Button Button(Transform parent, string name, Vector2 pos, Vector2 size, string sprite, string caption)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(pos, 0);
-        go.Transform.Size = size;
-        go.AddComponent<Image>().Sprite = ArtKit.Get(sprite);
-        var t = new GameObject(name + "Label", go.Transform).AddComponent<Text>();
-        t.Transform.Size = size - new Vector2(24, 8);
-        t.Value = caption;
-        t.FontSize = size.Y * 0.42f;
-        t.BestFit = true;
-        t.Wrap = false;
-        t.Color = Color.White;
-        t.OutlineColor = Palette.Ink.WithAlpha(0.6f);
-        t.OutlineWidth = 3;
-        return go.AddComponent<Button>();
-    }
-
-    static void Caption(Transform parent, string name, Vector2 pos, string text, float size, Color colour)
-    {
-        var t = new GameObject(name, parent).AddComponent<Text>();
-        t.Transform.LocalPosition = new Vector3(pos, 0);
-        t.Transform.Size = new Vector2(600, size * 1.6f);
-        t.Value = text;
-        t.FontSize = size;
-        t.Color = colour;
     }
 }

@@ -44,6 +44,24 @@ public static class StartSceneBuilder
         c.Color = Color.White;
         c.OutlineColor = Palette.Orange.Darken(0.35f);
         c.OutlineWidth = 6;
+        var status = new GameObject("serverStatus", canvasGo.Transform);
+        status.Transform.LocalPosition = new Vector3(540, 260, 0);
+        status.Transform.Size = new Vector2(1000, 160);
+        var statusText = status.AddComponent<Text>();
+        statusText.FontSize = 40;
+        statusText.Color = Palette.Ink;
+        var notice = new GameObject("updateNotice", canvasGo.Transform);
+        notice.Transform.LocalPosition = new Vector3(540, 900, 0);
+        notice.Transform.Size = new Vector2(960, 200);
+        var noticeText = notice.AddComponent<Text>();
+        noticeText.FontSize = 44;
+        noticeText.Color = Palette.Pink.Darken(0.2f);
+        notice.SetActive(false);
+        var shower = status.AddComponent<ServerStatusLabel>();
+        shower.time = status.AddComponent<TimeScript>();
+        shower.label = statusText;
+        shower.notice = noticeText;
+
         b.AddListener(() =>
         {
             var gm = GameManager.Instance;

@@ -92,8 +92,10 @@ public sealed class ScriptRunner
                 var hit = Engine.Events.Raycast(centre);
                 if (hit is null)
                     throw new ScriptFailure($"'{p[1]}' is not a tap target (nothing to hit at its centre)");
-                // the hit may be the object, a part of it, or the button it sits on
-                if (!IsInside(hit.Transform, go.Transform) && !IsInside(go.Transform, hit.Transform))
+                // the hit may be the object or a part of it; or, for a label or a container that is
+                // no target itself, the button it sits on
+                bool ownTarget = go.GetComponent<Graphic>() is { RaycastTarget: true };
+                if (!IsInside(hit.Transform, go.Transform) && (ownTarget || !IsInside(go.Transform, hit.Transform)))
                     throw new ScriptFailure($"'{p[1]}' is covered by '{hit.Name}'");
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Down, centre));
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Up, centre));

@@ -28,8 +28,11 @@ public abstract class Graphic : Component
     /// <summary>Whether a point in root space (canvas pixels) falls inside this rectangle.</summary>
     public bool Contains(Vector2 point)
     {
-        if (!Matrix4x4.Invert(Transform.LocalToWorld, out var inv)) return false;
-        var local = Vector3.Transform(new Vector3(point, 0f), inv);
+        // the flat part of the transform: a zero depth scale (a popping button) must not hide it
+        var m = Transform.LocalToWorld;
+        var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        if (!Matrix3x2.Invert(flat, out var inv)) return false;
+        var local = Vector2.Transform(point, inv);
         var size = Transform.Size;
         var pivot = Transform.Pivot;
         float x0 = -pivot.X * size.X, y0 = -pivot.Y * size.Y;
