@@ -53,6 +53,7 @@ public static partial class EpisodeSceneBuilder
 
         BuildField(ep);
         BuildScreen(ep);
+        BuildShots(ep);
     }
 
     static void BuildField(EpisodeScript ep)
