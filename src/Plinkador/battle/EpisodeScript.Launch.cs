@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Plinkador.Platform;
+using Plinkador.Art;
 using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
@@ -139,6 +141,15 @@ public sealed partial class EpisodeScript
         if (go == null) return null;
         go.Transform.LocalEulerAngles = new Vector3(r * AimRules.RadToDeg + e, 90f, 0);
         if (scaled) go.Transform.LocalScale = new Vector3(0.4f);
+        // a bright cone along the launch, and every picture kept flat to the screen
+        var cone = new GameObject("cone", go.Transform);
+        cone.Transform.Size = new Vector2(0.9f, 1.2f);
+        cone.Transform.Pivot = new Vector2(0.5f, 0.1f);
+        var img = cone.AddComponent<Image>();
+        img.RaycastTarget = false;
+        img.Sprite = BattleShotsArt.ConePicture;
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.GetComponent<Facing>() == null) child.GameObject.AddComponent<Facing>().kind = Facing.Kind.Point;
         return go;
     }
 
