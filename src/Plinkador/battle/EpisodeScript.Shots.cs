@@ -28,7 +28,7 @@ public sealed partial class EpisodeScript
     /// <summary>One return; the last one of the volley starts the turn step (0.8 s later with <paramref name="wait"/>).</summary>
     public void nextTurn(bool wait)
     {
-        dragonList.RemoveAll(d => !d);
+        dragonList.RemoveAll(d => !d || d.DestroyRequested);
         returnNum += 1;
         if (returnNum < VolleySize) return;
         Log.Write("nextTurn");

@@ -31,6 +31,8 @@ public sealed class ShotsFixture : IDisposable
         Ep.positionNum = column;
         Ep.chara_container.Transform.LocalPosition = new Vector3(Ep.HeroX, -4f, 0.3f);
         Ep.prepare = true;
+        Ep.throwFlag = false; // the forced first turn step ends a volley that never was
+        Ep.returnFlag = false;
     }
 
     public BattleFixture B { get; }
