@@ -85,4 +85,30 @@ public class MotionTests
         s.Engine.Step(0.02);
         Assert.Single(smokes);
     }
+
+    [Theory]
+    [InlineData(200f)]
+    [InlineData(1600f)] // 32 units a step: far beyond what a volley reaches
+    public void AFastShotPassesThroughNoMonsterNorWallNorTheFloor(float speed)
+    {
+        for (int k = 0; k < 6; k++)
+        {
+            using var s = new ShotsFixture(seed: 5 + k, column: k);
+            s.FillRows(1, 2, 1_000_000);
+            s.Monster((k + 2) % 6, 5, 1_000_000);
+            s.Ep.throwFlag = true;
+            var go = s.Ep.launch(s.Ep.dragonObject1, -2.6f + k * 0.9f)!;
+            go.GetComponent<BallControllScript>()!.speed = speed;
+            var monsters = s.Ep.enemyList.Select(m => m.Transform.Position).ToList();
+            for (int i = 0; i < 500 && go; i++)
+            {
+                s.Engine.Step(0.02);
+                if (!go) break;
+                var p = go.Transform.Position;
+                Assert.True(MathF.Abs(p.X) <= 3f && p.Y <= 5f && p.Y >= -5.7f, $"out of the field at {p}");
+                Assert.DoesNotContain(monsters, m => MathF.Abs(p.X - m.X) < 0.3f && MathF.Abs(p.Y - m.Y) < 0.3f);
+            }
+            Assert.Equal(1, s.Ep.returnNum);
+        }
+    }
 }
