@@ -8,7 +8,7 @@ namespace Plinkador.Battle;
 // (constant, slowly growing speed, never trapped vertically, never near horizontal) until it ends.
 public sealed partial class BallControllScript : ICollisionEnter2D
 {
-    bool _begun, _ended;
+    bool _begun, _ended, _aimed;
 
     protected override void Start() => begin();
 
@@ -18,13 +18,21 @@ public sealed partial class BallControllScript : ICollisionEnter2D
         if (_begun) return;
         _begun = true;
         rigidBody ??= GameObject.GetComponent<Rigidbody2D>();
-        var (dx, dy) = AimRules.Direction(initRad);
-        if (rigidBody != null) rigidBody.Velocity = new Vector2(dx, dy);
+        // a shot that was never aimed (placed by hand, say) keeps the velocity it was given
+        if (_aimed && rigidBody != null)
+        {
+            var (dx, dy) = AimRules.Direction(initRad);
+            rigidBody.Velocity = new Vector2(dx, dy);
+        }
         finishFlag = false;
         myTransform = chara != null ? chara.Transform : null;
     }
 
-    public void setForce(float rad) => initRad = rad;
+    public void setForce(float rad)
+    {
+        initRad = rad;
+        _aimed = true;
+    }
 
     /// <summary>True once the shot has ended and reported its return.</summary>
     public bool Ended => _ended;

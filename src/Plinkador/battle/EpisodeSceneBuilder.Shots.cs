@@ -37,7 +37,7 @@ public static partial class EpisodeSceneBuilder
         Engine.Current!.Templates.Register(GuideMark, p =>
         {
             var root = new GameObject("mark", p);
-            var img = Picture("picture", root.Transform, Vector3.Zero, new Vector2(0.2f, 0.2f), Color.White);
+            var img = Picture("picture", root.Transform, Vector3.Zero, new Vector2(0.24f, 0.24f), Color.White);
             img.Sprite = BattleShotsArt.GuideDotPicture;
             return root;
         });

@@ -143,7 +143,7 @@ public sealed partial class EpisodeScript
         if (scaled) go.Transform.LocalScale = new Vector3(0.4f);
         // a bright cone along the launch, and every picture kept flat to the screen
         var cone = new GameObject("cone", go.Transform);
-        cone.Transform.Size = new Vector2(0.9f, 1.2f);
+        cone.Transform.Size = new Vector2(1.3f, 1.7f);
         cone.Transform.Pivot = new Vector2(0.5f, 0.1f);
         var img = cone.AddComponent<Image>();
         img.RaycastTarget = false;
