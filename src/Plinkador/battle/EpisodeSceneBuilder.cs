@@ -53,6 +53,8 @@ public static partial class EpisodeSceneBuilder
 
         BuildField(ep);
         BuildScreen(ep);
+        WireTurns(ep);
+        BuildShots(ep);
     }
 
     static void BuildField(EpisodeScript ep)

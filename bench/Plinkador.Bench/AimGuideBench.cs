@@ -1,0 +1,68 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Plinkador.Battle;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Analytics;
+using Plinkador.Platform.Storage;
+using Plinkador.Scenes;
+
+namespace Plinkador.Bench;
+
+/// <summary>
+/// One run of the aim guide, as every drag event makes one: the guide ball stepped by hand through
+/// the battle's physics world. A full field (eight rows of six monsters: the path ends at once on
+/// its fifth contact) and an open one (three rows at the top: the path runs to its twenty points).
+/// </summary>
+[MemoryDiagnoser]
+public class AimGuideBench
+{
+    Engine _engine = null!;
+    EpisodeScript _ep = null!;
+    int _points;
+
+    [Params(8, 3)]
+    public int Rows;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        Log.EchoToConsole = false;
+        _engine = new Engine(1);
+        _engine.Services.Set(new GameContext
+        {
+            Store = new MemoryKeyValueStore(),
+            Language = DeviceLanguage.Source("en"),
+            LoadTexts = () => LocalizeLoader.Parse("[]"),
+        });
+        _engine.Services.Set<IAnalytics>(new MemoryAnalytics());
+        SceneCatalog.RegisterAll(_engine);
+        _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+        var chara = GameManager.Instance!.gamedata.charaData;
+        chara.currentGameID = 37;
+        chara.currentGameLevel = 3;
+        _engine.Scenes.LoadScene(EpisodeSceneBuilder.SceneName);
+        for (int i = 0; i < 90; i++) _engine.Step(1.0 / 60);
+        _ep = _engine.AllComponents.OfType<EpisodeScript>().Single();
+        _ep.positionNum = 2;
+        for (int row = 0; row < Rows; row++)
+            for (int col = 0; col < 6; col++)
+            {
+                var go = _engine.Templates.Instantiate(_ep.enemyObject, new Vector3(2.5f - col, 4.5f - row, 0));
+                go.GetComponent<EnemyScript>()!.setLife(1000);
+                _ep.enemyList.Add(go);
+            }
+        _ep.sampler.callBack = p => _points = p.Count;
+        for (int i = 0; i < 5; i++) _engine.Step(1.0 / 60);
+    }
+
+    [Benchmark]
+    public int GuideRun()
+    {
+        var s = _ep.sampler;
+        s.setPosition(_ep.HeroX, _ep.BALL_START, -0.2f);
+        s.setForce(-2.75f);
+        s.setStart();
+        return _points;
+    }
+}

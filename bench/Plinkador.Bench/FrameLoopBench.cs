@@ -1,0 +1,44 @@
+using BenchmarkDotNet.Attributes;
+using Plinkador.Battle;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Storage;
+using Plinkador.Scenes;
+
+namespace Plinkador.Bench;
+
+/// <summary>
+/// One headless frame of the battle scene (root + field + UI, no drawing): the engine's own cost
+/// per frame and what it allocates. Run: dotnet run -c Release --project bench/Plinkador.Bench -- --filter '*FrameLoop*'
+/// </summary>
+[MemoryDiagnoser]
+public class FrameLoopBench
+{
+    Engine _engine = null!;
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        Log.EchoToConsole = false;
+        _engine = new Engine(1);
+        _engine.Services.Set(new GameContext
+        {
+            Store = new MemoryKeyValueStore(),
+            Language = DeviceLanguage.Source("en"),
+            LoadTexts = () => LocalizeLoader.Parse("[]"),
+        });
+        SceneCatalog.RegisterAll(_engine);
+        _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+        GameManager.Instance!.gamedata.charaData.currentGameID = 37;
+        GameManager.Instance.gamedata.charaData.currentGameLevel = 2;
+        _engine.Scenes.LoadScene(EpisodeSceneBuilder.SceneName);
+        for (int i = 0; i < 600; i++) _engine.Step(1.0 / 60.0); // past the opening's tweens
+    }
+
+    [Benchmark(Description = "battle frame, headless")]
+    public void Frame()
+    {
+        _engine.MakeCurrent();
+        _engine.Step(1.0 / 60.0);
+    }
+}

@@ -1,0 +1,14 @@
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+/// <summary>The full-screen field picture takes the drags and hands them to the battle.</summary>
+public sealed class AimSurface : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public EpisodeScript battle = null!;
+
+    public void OnBeginDrag(PointerEventData e) => battle.dragBegin(e.Position);
+    public void OnDrag(PointerEventData e) => battle.dragMove(e.Position);
+    public void OnEndDrag(PointerEventData e) => battle.dragEnd(e.Position);
+}

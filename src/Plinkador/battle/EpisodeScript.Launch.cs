@@ -1,0 +1,223 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Art;
+using Plinkador.Platform.Tweening;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+// The volley: one timed sequence that launches, in a fixed order and rhythm, the hero shot, the
+// specials, the missiles and the eight regular kinds, then sends the minions and the special bombs.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The launch sequence, started by a valid release.</summary>
+    public IEnumerator setDragon(float r)
+    {
+        float W = BALL_WAIT;
+        var data = Chara;
+
+        interruptDragon = false;
+        is_shooting = true;
+        magicCircle.SetActive(false);
+        hitCount = -1;
+        bossAttackNum = 0;
+        foreach (var t in HitTexts) t.Value = "";
+        returnNum = 0;
+        prepare = false;
+        moveText = "";
+        txt.Value = "";
+        minus = r < 0;
+        charaAnim.SetBool("Attack", true);
+
+        for (int count = 0; count < hero && !interruptDragon; count++)
+        {
+            yield return new WaitForSeconds(0.1f);
+            launch(heroObject, r);
+            flash(ImpactSuperObject, r, 90f, scaled: false);
+            Root.playSoundSuperShot();
+            yield return new WaitForSeconds(W);
+            yield return new WaitForSeconds(2 * W);
+        }
+        for (int count = 0; count < special3 && !interruptDragon; count++)
+        {
+            launch(addObject, r);
+            flash(ImpactObject, r, 90f);
+            Root.playSoundThrow();
+            yield return new WaitForSeconds(W);
+            yield return new WaitForSeconds(W);
+        }
+        for (int count = 0; count < data.shotNum8 && !interruptDragon; count++)
+        {
+            launch(dragonObject8, r);
+            flash(ImpactFireObject, r, 95f);
+            Root.playSoundThrow();
+            yield return new WaitForSeconds(W);
+            yield return new WaitForSeconds(W);
+        }
+        for (int count = 0; count < special1 && !interruptDragon; count++)
+        {
+            launch(addObject, r);
+            flash(ImpactObject, r, 90f);
+            Root.playSoundThrow();
+            yield return new WaitForSeconds(0.3f * W);
+            yield return new WaitForSeconds(0.7f * W);
+        }
+        for (int kind = 7; kind >= 0; kind--)
+        {
+            string template = ShotTemplate(kind);
+            for (int count = 0; count < data.ShotNumField(kind) && !interruptDragon; count++)
+            {
+                // the copies of one counted shot go out together, whatever happens meanwhile
+                for (int copy = 0; copy < timesDragon; copy++)
+                {
+                    launch(template, r);
+                    flash(ImpactObject, r, 90f);
+                    Root.playSoundThrow();
+                    yield return new WaitForSeconds(0.3f * W);
+                }
+                yield return new WaitForSeconds(0.7f * W);
+            }
+        }
+        charaAnim.SetBool("Attack", false);
+        returnFlag = false;
+        throwFlag = true;
+
+        for (int i = 0; i < data.monster && i < monsterList.Count && !interruptDragon && MonsterOnField(); i++)
+            yield return minionAttack(monsterList[i], W);
+        charaReset();
+        if (special2 > 0 && !interruptDragon && MonsterOnField()) charaAnim.SetBool("Attack", true);
+
+        for (int count = 0; count < special2 && !interruptDragon && MonsterOnField() && throwFlag; count++)
+            yield return specialBomb();
+
+        charaAnim.SetBool("Attack", false);
+        if (interruptDragon)
+        {
+            deleteDragons();
+            interruptDragon = false;
+            returnNum = 1000;
+            nextTurn(false);
+        }
+        is_shooting = false;
+    }
+
+    string ShotTemplate(int kind) => kind switch
+    {
+        0 => dragonObject0, 1 => dragonObject1, 2 => dragonObject2, 3 => dragonObject3,
+        4 => dragonObject4, 5 => dragonObject5, 6 => dragonObject6, 7 => dragonObject7,
+        _ => dragonObject8,
+    };
+
+    /// <summary>Where shots leave from: under the hero, a little behind the field.</summary>
+    Vector3 LaunchPoint => new(HeroX, BALL_START, -0.2f);
+
+    /// <summary>Places a shot at the launch point, aimed, reporting its end as one return.</summary>
+    public GameObject? launch(string template, float r)
+    {
+        var go = Place(template, LaunchPoint);
+        if (go == null) { nextTurn(false); return null; }
+        var shot = go.GetComponent<BallControllScript>();
+        if (shot == null)
+        {
+            // a template that cannot fly still owes its return, or the turn would never end
+            setSmoke(go.Transform.Position.X, go.Transform.Position.Y);
+            GameObject.Destroy(go);
+            nextTurn(false);
+            return null;
+        }
+        shot.setForce(r);
+        shot.callBackNext = () => nextTurn(false);
+        shot.callBackSmoke = setSmoke;
+        dragonList.Add(go);
+        return go;
+    }
+
+    /// <summary>A launch flash one unit ahead along the launch direction, pointing along it.</summary>
+    public GameObject? flash(string template, float r, float e, bool scaled = true)
+    {
+        var (dx, dy) = AimRules.Direction(r);
+        var go = Place(template, new Vector3(HeroX + dx, BALL_START + dy, -0.8f));
+        if (go == null) return null;
+        go.Transform.LocalEulerAngles = new Vector3(r * AimRules.RadToDeg + e, 90f, 0);
+        if (scaled) go.Transform.LocalScale = new Vector3(0.4f);
+        // a bright cone along the launch, and every picture kept flat to the screen
+        var cone = new GameObject("cone", go.Transform);
+        cone.Transform.Size = new Vector2(1.3f, 1.7f);
+        cone.Transform.Pivot = new Vector2(0.5f, 0.1f);
+        var img = cone.AddComponent<Image>();
+        img.RaycastTarget = false;
+        img.Sprite = BattleShotsArt.ConePicture;
+        foreach (var child in go.Transform.Children.ToArray())
+            if (child.GameObject.GetComponent<Facing>() == null) child.GameObject.AddComponent<Facing>().kind = Facing.Kind.Point;
+        return go;
+    }
+
+    /// <summary>Prunes vanished monsters and tells whether any is left to hit.</summary>
+    bool MonsterOnField()
+    {
+        enemyList.RemoveAll(m => !m);
+        bossList.RemoveAll(m => !m);
+        return enemyList.Count > 0 || bossList.Count > 0;
+    }
+
+    GameObject? MinionTarget()
+    {
+        MonsterOnField();
+        if (bossBattle) return bossList.Count > 0 ? bossList[^1] : null;
+        return enemyList.Count > 0 ? enemyList[0] : null;
+    }
+
+    IEnumerator minionAttack(GameObject minion, float W)
+    {
+        var home = minion.Transform.Position;
+        var target = MinionTarget();
+        if (target == null) yield break;
+        var aim = target.Transform.Position - new Vector3(0, 1, 0);
+        minion.Transform.Move(aim, 0.6f).SetEase(Ease.OutSine);
+        yield return new WaitForSeconds(0.2f);
+        minion.GetComponent<EnemyScript>()?.attackEnemy();
+        yield return new WaitForSeconds(0.4f);
+        if (target)
+        {
+            Root.playSoundDamage();
+            var at = target.Transform.Position;
+            setAttack(at.X, at.Y, at.Z);
+            target.GetComponent<EnemyScript>()?.minion();
+        }
+        minion.Transform.Move(home, 0.8f).SetEase(Ease.OutQuint).SetDelay(0.2f).OnComplete(() =>
+        {
+            if (!interruptDragon && throwFlag) nextTurn(false);
+        });
+        yield return new WaitForSeconds(W);
+    }
+
+    IEnumerator specialBomb()
+    {
+        GameObject? target;
+        if (bossBattle) target = bossList.Count > 0 ? bossList[Engine.Random.Range(0, bossList.Count)] : null;
+        else target = enemyList.Count > 0 ? enemyList[0] : null;
+        if (target == null) yield break;
+        var tp = target.Transform.Position;
+        var hp = chara.Transform.Position;
+        var enemy = target.GetComponent<EnemyScript>();
+        bool isBoss = enemy != null && enemy.is_Boss;
+        var bomb = Place(addObject, new Vector3(hp.X, hp.Y, -0.5f));
+        Root.playSoundThrow();
+        float zf = isBoss ? -4.5f : -2.5f;
+        var hit = isBoss ? new Vector3(tp.X, tp.Y - 1, 1) : new Vector3(tp.X, tp.Y, -0.5f);
+        if (bomb != null)
+        {
+            if (isBoss) bomb.Transform.LocalScale = new Vector3(2f);
+            bomb.Transform.Move(new Vector3((hp.X + 9 * tp.X) / 10, (hp.Y + 9 * tp.Y) / 10, zf), 0.4f).SetEase(Ease.OutCirc);
+        }
+        yield return new WaitForSeconds(0.4f);
+        if (bomb) bomb!.Transform.Move(hit, 0.4f).SetEase(Ease.InCirc);
+        yield return new WaitForSeconds(0.4f);
+        if (target && enemy != null && !enemy.isDead()) enemy.bomb(1);
+        Root.playSoundDead();
+        if (bomb) GameObject.Destroy(bomb);
+        Place(explosionObject, new Vector3(tp.X, tp.Y, 0));
+        if (!interruptDragon && throwFlag) nextTurn(false);
+    }
+}

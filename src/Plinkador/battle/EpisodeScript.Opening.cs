@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// The opening: the stage's title card, the first two monsters with a line of talk, the first turn.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The two opening monsters stand in the middle columns.</summary>
+    public static readonly int[] OpeningColumns = { 2, 3 };
+
+    // the talk starts once even when the next button is pressed again while the card folds
+    bool _openingTalkStarted;
+
+    partial void onOpeningPanelShown() => StartCoroutine(startTitle());
+
+    /// <summary>Types the stage title and the opening line, then offers the next button.</summary>
+    public IEnumerator startTitle()
+    {
+        string title = ParkBattle ? "PARK" : "Place" + Chara.currentGameID.ToString(CultureInfo.InvariantCulture);
+        yield return StartCoroutine(finTTLHandler(title));
+        yield return new WaitForSeconds(0.4f);
+        yield return StartCoroutine(finTextHandler(Root.getText("battlestart")));
+        yield return new WaitForSeconds(1f);
+        popButton(gamefinNext);
+    }
+
+    /// <summary>The result panel's next button.</summary>
+    public void nextStep()
+    {
+        var root = Root;
+        root.playSoundTap();
+        if (isDead)
+        {
+            root.playSoundTap();
+            gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
+            {
+                Chara.nextOpen = false;
+                root.gamedata.saveData();
+                leaveAfterDefeat();
+            });
+            return;
+        }
+        if (!gamefinishflag)
+        {
+            if (!nextflag && !_openingTalkStarted)
+            {
+                _openingTalkStarted = true;
+                StartCoroutine(startTalk());
+            }
+            return;
+        }
+        nextStepWon();
+    }
+
+    /// <summary>Folds the title card, brings the first monsters with a line of talk and starts the first turn.</summary>
+    public IEnumerator startTalk()
+    {
+        gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint);
+        yield return new WaitForSeconds(0.3f);
+
+        gamefinFrame.SetActive(false);
+        camera.Enabled = true;
+        yield return new WaitForSeconds(0.2f);
+
+        gamefinBackground.Fade(0f, 0.6f);
+        yield return new WaitForSeconds(0.6f);
+
+        gamefin.SetActive(false);
+        moveTxtBox(0f).SetDelay(0.6f);
+        head.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
+        yield return new WaitForSeconds(0.6f);
+
+        cinema_magic.SetActive(false);
+        cinema_add.SetActive(true);
+        placeOpeningMonsters();
+        yield return StartCoroutine(appearText(Root.getText("appear")));
+
+        yield return new WaitForSeconds(1f);
+
+        yubi.SetActive(true);
+        yubi.Transform.LocalMove(new Vector3(300, 0, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        gauge.Transform.LocalMove(new Vector3(480, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
+        moveTxtBox(-600f).OnComplete(() =>
+        {
+            cinema_add.SetActive(false);
+            magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
+            cinema.SetActive(true);
+            cinema_3.SetActive(true);
+            endVolleyNow();
+        });
+    }
+
+    /// <summary>Two monsters of the stage (strong ones in an emergency, weak ones in a park).</summary>
+    void placeOpeningMonsters()
+    {
+        string template = overStage ? enemy2Object : enemyObject;
+        int life = ParkBattle ? 10 : overStage ? 3 * BASE_HP : BASE_HP;
+        foreach (int i in OpeningColumns) placeMonster(template, i, life);
+    }
+
+    static void popButton(GameObject button)
+    {
+        button.SetActive(true);
+        button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
+        button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
+    }
+
+    /// <summary>The defeat's way out of the battle, once leaving the scene is built.</summary>
+    void leaveAfterDefeat() => Log.Write("battle: leaving after a defeat is not built yet");
+}

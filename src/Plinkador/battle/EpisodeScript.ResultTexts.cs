@@ -1,0 +1,34 @@
+using System.Collections;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+// The typewriters of the result panel and the message box. A caller that yields one of them
+// resumes when the whole text is shown.
+public sealed partial class EpisodeScript
+{
+    public const float PanelTypeStep = 0.1f;
+    public const float MessageTypeStep = 0.05f;
+
+    /// <summary>Types the panel's title.</summary>
+    public IEnumerator finTTLHandler(string str) => Type(gamefinTtl, str, PanelTypeStep, orangeMarker: false);
+
+    /// <summary>Types the panel's body; "橙" turns the rest orange.</summary>
+    public IEnumerator finTextHandler(string str) => Type(gamefinText, str, PanelTypeStep, orangeMarker: true);
+
+    /// <summary>Types the panel's second body line; "橙" turns the rest orange.</summary>
+    public IEnumerator finTextHandler2(string str) => Type(gamefinText2, str, PanelTypeStep, orangeMarker: true);
+
+    /// <summary>Types into the message box, twice as fast as the panel.</summary>
+    public IEnumerator appearText(string str) => Type(txt, str, MessageTypeStep, orangeMarker: false);
+
+    static IEnumerator Type(Text label, string str, float step, bool orangeMarker)
+    {
+        foreach (var shown in TypingSteps.Steps(str, orangeMarker))
+        {
+            label.Value = shown;
+            yield return new WaitForSeconds(step);
+        }
+    }
+}

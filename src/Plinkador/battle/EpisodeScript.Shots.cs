@@ -1,0 +1,84 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Battle;
+
+// Shots in flight: one physics-step handler moves them all, every end counts one return, and the
+// volley ends when all it sent out has come back.
+public sealed partial class EpisodeScript
+{
+    /// <summary>Returns this volley owes, with the values of this moment.</summary>
+    public int VolleySize => ShotRules.VolleySize(bossAttackNum, shotNum, timesDragon, Chara.shotNum8, Chara.monster,
+        special1, special2, special3, hero);
+
+    protected override void FixedUpdate()
+    {
+        for (int i = 0; i < dragonList.Count;)
+        {
+            var go = dragonList[i];
+            var shot = go ? go.GetComponent<BallControllScript>() : null;
+            if (shot == null || go.DestroyRequested) { dragonList.RemoveAt(i); continue; }
+            shot.fixedStep();
+            i++;
+        }
+    }
+
+    /// <summary>One return; the last one of the volley starts the turn step (0.8 s later with <paramref name="wait"/>).</summary>
+    public void nextTurn(bool wait)
+    {
+        dragonList.RemoveAll(d => !d || d.DestroyRequested);
+        returnNum += 1;
+        if (returnNum < VolleySize) return;
+        Log.Write("nextTurn");
+        if (gamefinishflag) return;
+        if (!throwFlag) Log.Write("GOGO??");
+        leadNum = 24;
+        timesDragon = 1;
+        throwFlag = false;
+        magicUsing = false;
+        if (wait) StartCoroutine(nextTurnLater());
+        else nextTurn2();
+    }
+
+    IEnumerator nextTurnLater()
+    {
+        yield return new WaitForSeconds(0.8f);
+        nextTurn2();
+    }
+
+    /// <summary>The release of a drag while aiming was not possible: a quick swipe down calls every shot back.</summary>
+    void recallSwipe(float releaseY)
+    {
+        returnFlag = false;
+        if (!ShotRules.IsRecall(returnY, releaseY, Screen.Height)) return;
+        while (dragonList.Count > 0)
+        {
+            var go = dragonList[0];
+            if (!go || go.DestroyRequested) { dragonList.RemoveAt(0); continue; }
+            RemoveShot(go);
+            dragonList.RemoveAt(0);
+            nextTurn(false);
+        }
+    }
+
+    /// <summary>Every shot leaves the field in a puff of smoke; no return is counted (callers force the count).</summary>
+    public void deleteDragons()
+    {
+        while (dragonList.Count > 0)
+        {
+            var go = dragonList[0];
+            if (go && !go.DestroyRequested) RemoveShot(go);
+            dragonList.RemoveAt(0);
+        }
+    }
+
+    void RemoveShot(GameObject go)
+    {
+        var p = go.Transform.Position;
+        Place(smokeObject, new Vector3(p.X, p.Y, -0.5f));
+        go.SetActive(false);
+        GameObject.Destroy(go);
+    }
+}

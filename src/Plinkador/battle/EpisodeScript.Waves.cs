@@ -1,0 +1,135 @@
+using System.Numerics;
+using Plinkador.Platform;
+
+namespace Plinkador.Battle;
+
+// Waves: the stage's twelve rows, or the endless park waves, placed at the top of the field.
+public sealed partial class EpisodeScript
+{
+    /// <summary>Monsters enter at the top row.</summary>
+    public const float TopY = 4.5f;
+
+    /// <summary>The park being played: 1 to 3.</summary>
+    int ParkLevel => Chara.parkLevel;
+
+    /// <summary>A listed object that is still on the field (not destroyed, not about to be).</summary>
+    static bool OnField(GameObject? go) => go && !go!.DestroyRequested;
+
+    /// <summary>The next row of the stage's table, strong monsters and one box drawn as it is placed.</summary>
+    void placeNormalWave()
+    {
+        if (turnNum == -1 || turnNum >= enemyArray.Count) return;
+        var row = enemyArray[turnNum];
+        var data = Chara;
+        bool boxPlaced = false;
+        for (int i = 0; i < row.Count && i < WaveRules.Columns; i++)
+        {
+            int hp = row[i];
+            if (hp > 0)
+            {
+                var pick = TurnRules.DrawMonster(Engine.Random, data.currentGameID, overStage, hp);
+                placeMonster(pick.Strong ? enemy2Object : enemyObject, i, pick.Life);
+            }
+            else if (TurnRules.DrawBox(Engine.Random, data.currentGameID, boxPlaced))
+            {
+                placeBox(i);
+                boxPlaced = true;
+            }
+        }
+    }
+
+    /// <summary>A park wave: a new colour each wave, two (or four in park 3) monsters, stronger each time.</summary>
+    void placeParkWave()
+    {
+        if (turnNum >= 0) enemyObject = TurnRules.ParkTemplate(turnNum);
+        if (turnNum == -1)
+        {
+            prevEneList = TurnRules.OpeningColumns();
+            var root = Root;
+            if (root.parkLoadMode)
+            {
+                root.parkLoadMode = false;
+                var data = Chara;
+                int best = ParkLevel switch { 1 => data.park1Best, 2 => data.park2Best, 3 => data.park3Best, _ => 0 };
+                turnNum = TurnRules.ResumeTurn(best);
+            }
+            return;
+        }
+        var set = TurnRules.ParkColumns(n => getEnemyList(n, BASE_HP), ParkLevel, prevEneList);
+        int life = TurnRules.ParkLife(turnNum);
+        for (int i = 0; i < set.Count; i++)
+            if (set[i] != 0) placeMonster(enemyObject, i, life);
+        prevEneList = new List<int>(set);
+    }
+
+    /// <summary>A monster at the top of column <paramref name="column"/>, named and bound to the battle.</summary>
+    public EnemyScript? placeMonster(string template, int column, int life)
+    {
+        var go = Place(template, new Vector3(2.5f - column, TopY, 0));
+        var enemy = go?.GetComponent<EnemyScript>();
+        if (go == null || enemy == null)
+        {
+            Log.Write("battle: no monster template " + template);
+            return null;
+        }
+        enemy.setLife(life);
+        enemy.setName("ロボ" + idcount);
+        enemy.setColumn(column);
+        enemy.setLevel(0);
+        bindMonster(enemy);
+        idcount += 1;
+        enemyList.Add(go);
+        return enemy;
+    }
+
+    void bindMonster(EnemyScript enemy)
+    {
+        enemy.callBackExplosion += (x, y, z) => setExplosion(x, y, z, 1);
+        enemy.callBackAttack += setAttack;
+        enemy.callBackAddText += addText;
+        enemy.callBackDeadMonster += deadMonster;
+        enemy.callBackDeadBoss += deadBoss;
+    }
+
+    /// <summary>An item box at the top of a free column: breaking it grants the season's special.</summary>
+    void placeBox(int column)
+    {
+        float x = 2.5f - column;
+        var go = Place(boxObject, new Vector3(x, TopY, 0));
+        var wall = go?.GetComponent<WallScript>();
+        if (go == null || wall == null) return;
+        wall.not_cat();
+        wall.setLife(10);
+        wall.level = 0;
+        wall.callBackExplosion += (bx, by, _) => setItem(bx, by, 0, 1);
+        wall.callBackAttack += setAttack;
+        wall.callBackAddText += addText;
+        wall.callBackDeadMonster += deadMonster;
+        boxList.Add(go);
+    }
+
+    /// <summary>A new flower special was earned: the flower wall along the floor grows back whole.</summary>
+    void rebuildFlowerWall()
+    {
+        foreach (var piece in flowerList) if (piece) GameObject.Destroy(piece);
+        flowerList.Clear();
+        for (int i = 0; i < 6; i++)
+        {
+            float x = 2.5f - i;
+            var go = Place(addObject, new Vector3(x, -5.01f, 0.1f));
+            var wall = go?.GetComponent<WallScript>();
+            if (go != null && wall != null)
+            {
+                wall.setLife(1);
+                wall.not_cat();
+                wall.blossam();
+                wall.callBackExplosion += (fx, fy, _) => setSmoke(fx, fy);
+                wall.callBackAttack += setAttack;
+                wall.callBackAddText += addText;
+                wall.callBackDeadMonster += deadMonster;
+                flowerList.Add(go);
+            }
+            setSmoke(x, -5f);
+        }
+    }
+}
