@@ -90,7 +90,9 @@ public sealed partial class EpisodeScript
             magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
             cinema.SetActive(true);
             cinema_3.SetActive(true);
-            endVolleyNow();
+            // the first turn step comes without a volley: force the return count
+            returnNum = 1000;
+            nextTurn(false);
         });
     }
 

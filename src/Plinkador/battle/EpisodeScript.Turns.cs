@@ -24,6 +24,7 @@ public sealed partial class EpisodeScript
 
         foreach (var t in HitTexts) t.Value = "";
         returnNum = 0;
+        charaReset();
 
         // the boss is entering: its intro runs the field from here
         if (interraption) return;
@@ -98,20 +99,4 @@ public sealed partial class EpisodeScript
     }
 
     Tween moveTxtBox(float y) => txtBox.Transform.LocalMove(new Vector3(0, y, 0), 0.6f).SetEase(Ease.InOutQuint);
-
-    /// <summary>
-    /// Ends a volley that never started (the opening's first step): the same bookkeeping as the
-    /// last return of a volley, then the turn step at once.
-    /// </summary>
-    void endVolleyNow()
-    {
-        returnNum = 1000;
-        Log.Write("nextTurn");
-        if (gamefinishflag) return;
-        leadNum = 24;
-        timesDragon = 1;
-        throwFlag = false;
-        magicUsing = false;
-        nextTurn2();
-    }
 }

@@ -41,7 +41,7 @@ public class LaunchTests
         var got = Release(s, 0.5);
         Times(new[] { 0.0, 0.1, 0.2 }, got);
         Assert.All(got, g => Assert.Equal("dragon", g.Kind));
-        Assert.Equal(0, s.Ep.returnNum);
+        Assert.Equal(0, s.Returned);
         Assert.False(s.Ep.prepare);
         Assert.True(s.Ep.throwFlag); // all regular shots are out: a recall swipe may follow
     }
@@ -121,7 +121,7 @@ public class LaunchTests
         Assert.Empty(s.Ep.dragonList);
         Assert.Equal(1, s.VolleyEnds);
         Assert.Equal(1, s.TurnSteps);
-        Assert.Equal(1001, s.Ep.returnNum); // forced to 1000, then the one return that ends it
+        Assert.Equal(1001, s.Returned); // forced to 1000, then the one return that ends it
         Assert.False(s.Ep.interruptDragon);
         Assert.False(s.Ep.is_shooting);
         Assert.Empty(s.Engine.AllComponents.OfType<BallControllScript>());

@@ -42,8 +42,8 @@ public class LongVolleyTests
         s.B.F.Frames(2);
         if (s.Engine.AllComponents.OfType<BallControllScript>().Any()) faults.Add("shots left after the volley");
         if (s.Engine.ExceptionCount > 0) faults.Add("exception: " + s.Engine.LastException);
-        Console.WriteLine($"returns {s.Ep.returnNum} of {owed}, fastest shot {top:0.0} units/s, longest flight {longest:0.0} s");
-        return new Run(s.VolleyEnds == 1, s.Ep.returnNum, owed, top, longest, faults);
+        Console.WriteLine($"returns {s.Returned} of {owed}, fastest shot {top:0.0} units/s, longest flight {longest:0.0} s");
+        return new Run(s.VolleyEnds == 1, s.Returned, owed, top, longest, faults);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public class MotionTests
         Assert.True(go.IsDestroyed);
         var smoke = Assert.Single(smokes);
         Assert.InRange(smoke.Y, -5.6f, -5f);
-        Assert.Equal(1, s.Ep.returnNum);
+        Assert.Equal(1, s.Returned);
         Assert.Empty(s.Ep.dragonList);
         Assert.Equal(0, s.VolleyEnds); // one of two
         s.Engine.Step(0.02);
@@ -108,7 +108,7 @@ public class MotionTests
                 Assert.True(MathF.Abs(p.X) <= 3f && p.Y <= 5f && p.Y >= -5.7f, $"out of the field at {p}");
                 Assert.DoesNotContain(monsters, m => MathF.Abs(p.X - m.X) < 0.3f && MathF.Abs(p.Y - m.Y) < 0.3f);
             }
-            Assert.Equal(1, s.Ep.returnNum);
+            Assert.Equal(1, s.Returned);
         }
     }
 }

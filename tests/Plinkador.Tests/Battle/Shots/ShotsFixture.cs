@@ -19,8 +19,7 @@ public sealed class ShotsFixture : IDisposable
         B = new BattleFixture(gameId, gameLevel, edit: edit, seed: seed);
         _listen = Log.Listen(line =>
         {
-            if (line == "nextTurn") VolleyEnds++;
-            if (line == "battle: the turn step is not built yet") TurnSteps++;
+            if (line == "nextTurn") { VolleyEnds++; ReturnsAtEnd = B.Ep.returnNum; }
             if (line == "GOGO??") Gogo++;
         });
         B.F.Seconds(1.2); // the opening panel is up
@@ -33,13 +32,20 @@ public sealed class ShotsFixture : IDisposable
         Ep.prepare = true;
         Ep.throwFlag = false; // the forced first turn step ends a volley that never was
         Ep.returnFlag = false;
+        _turnAtStart = Ep.turnNum;
     }
+
+    int _turnAtStart;
+    /// <summary>The returns counted in this volley (the turn step that follows its end resets the count).</summary>
+    public int Returned => VolleyEnds > 0 ? ReturnsAtEnd : Ep.returnNum;
+    public int ReturnsAtEnd { get; private set; }
 
     public BattleFixture B { get; }
     public EpisodeScript Ep => B.Ep;
     public Platform.Engine Engine => B.Engine;
     public int VolleyEnds { get; private set; }
-    public int TurnSteps { get; private set; }
+    /// <summary>Turn steps run since the set-up (each one counts a turn).</summary>
+    public int TurnSteps => Ep.turnNum - _turnAtStart;
     public int Gogo { get; private set; }
 
     /// <summary>A monster of the stage at a column and row, bound as a wave binds it (no turn-loop death callback).</summary>

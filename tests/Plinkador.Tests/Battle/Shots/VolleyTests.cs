@@ -22,10 +22,10 @@ public class VolleyTests
             s.B.F.Frames(1);
             if (target.life != lastLife && (lastLife - target.life) == 50) { hits++; if (hits == 2) secondHit = s.Engine.Time.Time; }
             lastLife = target.life;
-            if (returns.Count == 0 || returns[^1].Returns != s.Ep.returnNum) returns.Add((s.Ep.returnNum, s.Engine.Time.Time));
+            if (returns.Count == 0 || returns[^1].Returns != s.Returned) returns.Add((s.Returned, s.Engine.Time.Time));
         }
         Assert.Equal(1, s.VolleyEnds);
-        Assert.Equal(7, s.Ep.returnNum);
+        Assert.Equal(7, s.Returned);
         Assert.Equal(2, hits); // both minions struck the one monster
         Assert.Equal(1, s.TurnSteps);
         Assert.Equal(0, s.Gogo);
@@ -46,7 +46,7 @@ public class VolleyTests
         s.Monster(3, 1, 100000);
         s.Aim(540, 1500);
         Assert.True(s.UntilVolleyEnds(60));
-        Assert.Equal(17, s.Ep.returnNum);
+        Assert.Equal(17, s.Returned);
         Assert.Equal(1, s.Ep.timesDragon); // rapid fire covered this volley only
         Assert.Equal(24, s.Ep.leadNum);
     }
@@ -80,12 +80,12 @@ public class VolleyTests
     {
         using var s = Airborne(6);
         int inFlight = s.Ep.dragonList.Count;
-        int returned = s.Ep.returnNum;
+        int returned = s.Returned;
         Assert.True(inFlight >= 4);
         Swipe(s, 1500, 1500 - 0.15f * 1920);
         Assert.Empty(s.Ep.dragonList);
         Assert.Equal(6, returned + inFlight);
-        Assert.Equal(6, s.Ep.returnNum);
+        Assert.Equal(6, s.Returned);
         Assert.Equal(1, s.VolleyEnds);
         Assert.Equal(1, s.TurnSteps);
         Assert.False(s.Ep.returnFlag);
