@@ -125,7 +125,7 @@ public static partial class EpisodeSceneBuilder
         }
         Picture("treasureHousing", reel.Transform, Vector3.Zero, new Vector2(480, 720), Color.White, BattleResultArt.ReelHousing);
 
-        var spin = DialogButton(f, "treasureSpin", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
+        var spin = DialogButton(f, "treasureSpinBtn", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
         spin.AddListener(ep.treasureSpin);
         ep.treasureSpinBtn = spin.GameObject;
         root.SetActive(false);

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -87,19 +86,10 @@ public sealed partial class EpisodeScript
     /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds.</summary>
     static IEnumerator typeInto(Text label, string str, float perCharacter)
     {
-        var e = StringInfo.GetTextElementEnumerator(str);
-        while (e.MoveNext())
+        foreach (var shown in TypingSteps.Steps(str, orangeMarker: false))
         {
-            label.Value = str[..(e.ElementIndex + ((string)e.Current).Length)];
+            label.Value = shown;
             yield return new WaitForSeconds(perCharacter);
         }
-    }
-
-    /// <summary>A button pops in from 0.7 with a small overshoot.</summary>
-    static void popButton(GameObject button)
-    {
-        button.SetActive(true);
-        button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
-        button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
     }
 }

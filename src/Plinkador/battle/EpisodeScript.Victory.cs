@@ -22,10 +22,10 @@ public sealed partial class EpisodeScript
             interruptDragon = true;
             // a volley in flight sees the flag and ends the turn itself
             if (is_shooting) return;
-            removeShots();
+            deleteDragons();
             interruptDragon = false;
             returnNum = 1000;
-            endVolley(wait: true);
+            nextTurn(wait: true);
             return;
         }
         if (left > 0) return;
@@ -45,7 +45,7 @@ public sealed partial class EpisodeScript
         gamefinishflag = true;
         gamefin.SetActive(true);
         interruptDragon = true;
-        if (!is_shooting) removeShots();
+        if (!is_shooting) deleteDragons();
         float delay = 0.8f;
         if (overStage)
         {
@@ -71,7 +71,7 @@ public sealed partial class EpisodeScript
             bossList.RemoveAt(0);
         }
         interruptDragon = true;
-        if (!is_shooting) removeShots();
+        if (!is_shooting) deleteDragons();
         if (gamefinishflag) return;
         gamefinishflag = true;
         StartCoroutine(deadBossIE());
@@ -158,40 +158,7 @@ public sealed partial class EpisodeScript
         return enemy == null || go.DestroyRequested || enemy.life <= 0;
     });
 
-    // --- shots and the boss intro belong to other parts of the battle; these stand in for their
-    // entry points (deleteDragons, nextTurn, startFirstBoss) until those are merged here ---
-
-    /// <summary>Every shot of the volley leaves the field in a puff of smoke.</summary>
-    void removeShots()
-    {
-        while (dragonList.Count > 0)
-        {
-            var shot = dragonList[0];
-            if (shot && !shot.DestroyRequested)
-            {
-                var p = shot.Transform.Position;
-                Place(smokeObject, new Vector3(p.X, p.Y, -0.5f));
-                GameObject.Destroy(shot);
-            }
-            dragonList.RemoveAt(0);
-        }
-    }
-
-    /// <summary>Ends the volley as one forced return does (returnNum already 1000).</summary>
-    void endVolley(bool wait)
-    {
-        dragonList.RemoveAll(d => !d);
-        returnNum += 1;
-        Log.Write("nextTurn");
-        if (gamefinishflag) return;
-        if (!throwFlag) Log.Write("GOGO??");
-        leadNum = 24;
-        timesDragon = 1;
-        throwFlag = false;
-        magicUsing = false;
-        if (wait) Invoke(nextTurn2, 0.8f);
-        else nextTurn2();
-    }
-
+    // the boss intro belongs to another part of the battle; this stands in for its entry point
+    // (startFirstBoss) until it is built
     void startBossPhase() => Log.Write("battle: the boss phase is not built yet");
 }

@@ -41,6 +41,9 @@ public sealed class AttackFixture : IDisposable
     void PastOpening()
     {
         Seconds(1.1);
+        // the title card's own sequence ends with it
+        Ep.StopAllCoroutines();
+        Ep.gamefinNext.SetActive(false);
         Ep.gamefinFrame.SetActive(false);
         Ep.gamefinBackground.Color = Ep.gamefinBackground.Color.WithAlpha(0f);
         Ep.gamefin.SetActive(false);

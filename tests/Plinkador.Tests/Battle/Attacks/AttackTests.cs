@@ -33,9 +33,11 @@ public class AttackTests
         Assert.Equal(new[] { walker.GameObject }, ep.enemyList);
 
         // the hero moves next
-        Assert.DoesNotContain(a.Lines, l => l.Contains("hero's move"));
-        a.Seconds(0.6);
-        Assert.Contains(a.Lines, l => l.Contains("hero's move"));
+        int column = ep.positionNum;
+        a.Seconds(0.5);
+        Assert.Equal(column, ep.positionNum);
+        a.Seconds(0.1);
+        Assert.NotEqual(column, ep.positionNum);
         Assert.False(ep.isDead || ep.isDeading);
         // the monster behind stepped one row after the attacker was gone
         a.Seconds(0.4);
@@ -136,7 +138,7 @@ public class AttackTests
         Assert.Equal(-600f, ep.txtBox.Transform.LocalPosition.Y, 1);
         // the second attacker never struck
         Assert.Equal(8, behind.level);
-        Assert.DoesNotContain(a.Lines, l => l.Contains("hero's move"));
+        Assert.Equal(-1, ep.positionNum); // and the hero never moved again
     }
 
     [Fact]
@@ -161,7 +163,7 @@ public class AttackTests
         a.Seconds(1.2);
         // a lone boss goes back to y 2 while the hero moves on
         Assert.Equal((0f, 2f), (boss.Transform.LocalPosition.X, boss.Transform.LocalPosition.Y));
-        Assert.Contains(a.Lines, l => l.Contains("hero's move"));
+        Assert.NotEqual(1, ep.positionNum);
     }
 
     [Fact]
@@ -170,6 +172,7 @@ public class AttackTests
         using var a = new AttackFixture();
         var ep = a.Ep;
         a.Monster(column: 0, row: 8);
+        a.Monster(column: 3, row: 2); // the wave goes on, so no turn step follows
         var box = a.B.Engine.Templates.Instantiate(ep.boxObject, new System.Numerics.Vector3(-0.5f, 4.5f - 8, 0));
         box.GetComponent<WallScript>()!.level = 8;
         ep.boxList.Add(box);

@@ -61,7 +61,7 @@ public class ResultTests
         a.Seconds(0.1);
         Assert.False(ep.camera.Enabled);
         for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
-        Assert.EndsWith("橙", ep.gamefinText.Value);
+        Assert.EndsWith(TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
 
         ep.nextStepWon();
         Assert.True(ep.treasureDialog.ActiveSelf);
@@ -85,7 +85,7 @@ public class ResultTests
         Assert.Equal(0, ep.treasureGold % 50);
         Assert.False(ep.treasureDialog.ActiveSelf);
         a.Seconds(1);
-        Assert.Equal("GET " + ep.treasureGold + "G橙", ep.gamefinText.Value);
+        Assert.Equal("GET " + ep.treasureGold + "G" + TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
 
         ep.nextStepWon();
         a.Seconds(0.35);

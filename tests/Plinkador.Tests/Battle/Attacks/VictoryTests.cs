@@ -37,7 +37,7 @@ public class VictoryTests
         Assert.True(ep.gamefin.ActiveSelf);
         UntilNext(a);
         Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
-        Assert.EndsWith("橙" + gold + "G", ep.gamefinText.Value);
+        Assert.EndsWith(TypingSteps.OrangeOpen + gold + "G" + TypingSteps.OrangeClose, ep.gamefinText.Value);
         Assert.Equal(1000, a.Chara.gold); // nothing paid before the next button
 
         ep.nextStepWon();
@@ -89,7 +89,7 @@ public class VictoryTests
         ep.getMissileCoin = 1;
         ClearLastWave(a);
         UntilNext(a);
-        Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1", ep.gamefinText.Value);
+        Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1" + TypingSteps.OrangeClose, ep.gamefinText.Value);
         ep.nextStepWon();
         a.Seconds(0.35);
         Assert.Equal((6, 2), (a.Chara.coin_3, a.Chara.coin_8));
@@ -173,9 +173,9 @@ public class VictoryTests
         Assert.Empty(ep.dragonList);
         a.Seconds(0.75);
         Assert.True(shot.IsDestroyed);
-        Assert.DoesNotContain(a.Lines, l => l.Contains("turn step"));
+        Assert.Equal(3, ep.turnNum);
         a.Seconds(0.1);
-        Assert.Contains(a.Lines, l => l.Contains("turn step"));
+        Assert.Equal(4, ep.turnNum); // the turn step brought the next wave
         Assert.False(ep.gamefinishflag);
     }
 

@@ -106,9 +106,12 @@ public class ParkWaveTests
         Assert.Contains(b.Monsters(), m => m.level == 1);
 
         b.EndVolley();
-        b.F.Seconds(2);
+        b.F.Seconds(0.5);
         Assert.Equal(7, first.level); // the attack turn: the step leaves the rows to the attack
         Assert.False(ep.prepare);
+        b.F.Seconds(1);
+        Assert.Equal(9, first.level); // which steps it twice, to the hero
+        Assert.True(ep.currentHP < ep.maxHP);
     }
 
     [Theory]

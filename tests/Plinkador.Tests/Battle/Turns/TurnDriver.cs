@@ -42,7 +42,11 @@ static class TurnDriver
     /// <summary>Clears the field as a perfect volley would.</summary>
     public static void KillAll(this BattleFixture b)
     {
+        // as by a volley still in flight: the deaths leave the end of the turn to the volley
+        b.Ep.is_shooting = true;
         foreach (var m in b.Monsters()) m.attack(m.life);
+        b.Ep.is_shooting = false;
+        b.Ep.interruptDragon = false;
         b.F.Frames(1);
     }
 

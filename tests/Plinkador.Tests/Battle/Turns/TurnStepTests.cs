@@ -93,11 +93,14 @@ public class TurnStepTests
         }
         Assert.Equal(8, first.level);
         b.EndVolley();
-        b.F.Seconds(2);
+        b.F.Seconds(0.5);
         // the attack sequence moves them, not the step: no row change here and no aim yet
         Assert.Equal(8, first.level);
         Assert.False(ep.prepare);
         Assert.Equal("8 / 12 wave", ep.turn1.Value);
+        b.F.Seconds(1);
+        Assert.Equal(9, first.level);
+        Assert.True(ep.currentHP < ep.maxHP);
     }
 
     [Fact]
