@@ -111,6 +111,6 @@ public sealed partial class EpisodeScript
         button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
     }
 
-    /// <summary>The defeat's way out of the battle, once leaving the scene is built.</summary>
-    void leaveAfterDefeat() => Log.Write("battle: leaving after a defeat is not built yet");
+    /// <summary>The defeat's way out of the battle.</summary>
+    void leaveAfterDefeat() => StartCoroutine(finTalk());
 }

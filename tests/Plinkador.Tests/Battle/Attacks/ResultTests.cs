@@ -139,4 +139,22 @@ public class ResultTests
         Assert.NotSame(ep, again);
         Assert.Equal(3, again.currentHP);
     }
+
+    [Fact]
+    public void TheDefeatsNextButtonLeavesForTheHubPayingNothing()
+    {
+        using var a = new AttackFixture(edit: c => { c.gold = 800; c.nextOpen = true; c.lastHeart = 0; });
+        var ep = a.Ep;
+        ep.recoverFlag = false;
+        ep.receiveDamage(3);
+        for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
+        ep.nextStep();
+        a.Seconds(0.35);
+        Assert.False(a.Chara.nextOpen);
+        Assert.False(a.Saved.GetProperty("nextOpen").GetBoolean());
+        Assert.Equal((800, 0, 0, 0), (a.Chara.gold, a.Chara.star, a.Chara.winNum, a.Chara.level1));
+        Assert.True(a.B.Gm.loading.ActiveSelf);
+        a.Seconds(1);
+        Assert.Equal("stage", a.B.Engine.Scenes.ActiveScene?.Name);
+    }
 }
