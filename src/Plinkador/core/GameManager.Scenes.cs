@@ -13,6 +13,13 @@ public sealed partial class GameManager
     public void loadHandler(string name)
     {
         if (Engine.Scenes.IsLoaded(name)) return;
+        if (!Engine.Scenes.IsRegistered(name))
+        {
+            // a scene this build does not have: say so and leave the player where they are
+            Log.Write($"SCENE LOAD FAILED: no scene named {name}");
+            hideLoading();
+            return;
+        }
         StartCoroutine(LoadSequence(name));
     }
 

@@ -7,7 +7,7 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Scenes;
 
-/// <summary>The start scene: the title and a start button that leads on behind the loading overlay.</summary>
+/// <summary>The start scene: the title, the server's time and a start button that leads to the stage.</summary>
 public static class StartSceneBuilder
 {
     public static void Build(Scene scene)
@@ -67,8 +67,9 @@ public static class StartSceneBuilder
             var gm = GameManager.Instance;
             if (gm is null) return;
             gm.playSoundTap();
+            gm.fadeOutBGM();
             gm.showLoading();
-            gm.loadHandler(GallerySceneBuilder.Name);
+            gm.nextStage();
         });
     }
 }

@@ -18,7 +18,7 @@ public class ScriptRunnerTests
     {
         var (code, output) = Run("scene\nactive startGame\n# a comment\ntext caption\ntap startGame\nuntil loading inactive 5\nscene\n");
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "start", "true", "START", "gallery" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "start", "true", "START", "stage" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]
