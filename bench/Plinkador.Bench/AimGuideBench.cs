@@ -27,21 +27,7 @@ public class AimGuideBench
     [GlobalSetup]
     public void SetUp()
     {
-        Log.EchoToConsole = false;
-        _engine = new Engine(1);
-        _engine.Services.Set(new GameContext
-        {
-            Store = new MemoryKeyValueStore(),
-            Language = DeviceLanguage.Source("en"),
-            LoadTexts = () => LocalizeLoader.Parse("[]"),
-        });
-        _engine.Services.Set<IAnalytics>(new MemoryAnalytics());
-        SceneCatalog.RegisterAll(_engine);
-        _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-        var chara = GameManager.Instance!.gamedata.charaData;
-        chara.currentGameID = 37;
-        chara.currentGameLevel = 3;
-        _engine.Scenes.LoadScene(EpisodeSceneBuilder.SceneName);
+        _engine = BenchBattle.Start(37, 3);
         for (int i = 0; i < 90; i++) _engine.Step(1.0 / 60);
         _ep = _engine.AllComponents.OfType<EpisodeScript>().Single();
         _ep.positionNum = 2;

@@ -19,19 +19,7 @@ public class FrameLoopBench
     [GlobalSetup]
     public void SetUp()
     {
-        Log.EchoToConsole = false;
-        _engine = new Engine(1);
-        _engine.Services.Set(new GameContext
-        {
-            Store = new MemoryKeyValueStore(),
-            Language = DeviceLanguage.Source("en"),
-            LoadTexts = () => LocalizeLoader.Parse("[]"),
-        });
-        SceneCatalog.RegisterAll(_engine);
-        _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-        GameManager.Instance!.gamedata.charaData.currentGameID = 37;
-        GameManager.Instance.gamedata.charaData.currentGameLevel = 2;
-        _engine.Scenes.LoadScene(EpisodeSceneBuilder.SceneName);
+        _engine = BenchBattle.Start(37, 2);
         for (int i = 0; i < 600; i++) _engine.Step(1.0 / 60.0); // past the opening's tweens
     }
 

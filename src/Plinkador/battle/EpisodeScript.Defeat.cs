@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -72,15 +73,15 @@ public sealed partial class EpisodeScript
             gamefinText.Value = "";
             yield return finTextHandler2(root.getText("battleagain"));
             yield return new WaitForSeconds(0.4f);
-            popButton(gamefinHome);
+            Typewriter.PopButton(gamefinHome);
             yield return new WaitForSeconds(1.2f);
-            popButton(gamefinNext);
+            Typewriter.PopButton(gamefinNext);
         }
         else
         {
             yield return finTextHandler(root.getText("nostamina"));
             yield return new WaitForSeconds(0.4f);
-            popButton(gamefinNext);
+            Typewriter.PopButton(gamefinNext);
         }
     }
 

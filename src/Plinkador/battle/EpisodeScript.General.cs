@@ -47,7 +47,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.6f);
         yield return typeInto(generalText, str, 0.1f);
         yield return new WaitForSeconds(0.4f);
-        popButton(generalCloseBtn);
+        Typewriter.PopButton(generalCloseBtn);
     }
 
     /// <summary>The general dialog's close button; closing the "RECOVERY" message ends a revival.</summary>

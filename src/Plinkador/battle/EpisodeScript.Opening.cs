@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -25,7 +26,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.4f);
         yield return StartCoroutine(finTextHandler(Root.getText("battlestart")));
         yield return new WaitForSeconds(1f);
-        popButton(gamefinNext);
+        Typewriter.PopButton(gamefinNext);
     }
 
     /// <summary>The result panel's next button.</summary>
@@ -102,13 +103,6 @@ public sealed partial class EpisodeScript
         string template = overStage ? enemy2Object : enemyObject;
         int life = ParkBattle ? 10 : overStage ? 3 * BASE_HP : BASE_HP;
         foreach (int i in OpeningColumns) placeMonster(template, i, life);
-    }
-
-    static void popButton(GameObject button)
-    {
-        button.SetActive(true);
-        button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
-        button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
     }
 
     /// <summary>The defeat's way out of the battle.</summary>

@@ -71,9 +71,9 @@ public sealed partial class EpisodeScript
         yield return typeInto(recoverText, text, 0.1f);
         yield return new WaitForSeconds(0.4f);
         recoverMedicine.SetActive(true);
-        popButton(recoveryNext);
+        Typewriter.PopButton(recoveryNext);
         yield return new WaitForSeconds(1.2f);
-        popButton(recoveryCloseBtn);
+        Typewriter.PopButton(recoveryCloseBtn);
     }
 
     /// <summary>The countdown: 9 to 0 one second apart; at its end the offer is declined.</summary>

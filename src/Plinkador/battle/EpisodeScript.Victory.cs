@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -129,7 +130,7 @@ public sealed partial class EpisodeScript
             enemyType, getCoin, getMissileCoin);
         yield return finTextHandler(body);
         yield return new WaitForSeconds(0.4f);
-        popButton(gamefinNext);
+        Typewriter.PopButton(gamefinNext);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
@@ -25,10 +24,9 @@ public static class Typewriter
         nextButton?.SetActive(false);
         yield return new WaitForSeconds(StartWait);
         // characters as the player sees them: a combining mark or a surrogate pair is one step
-        var steps = TextElementEnds(text);
-        foreach (var end in steps)
+        foreach (var shown in TypingSteps.Steps(text, orangeMarker: false))
         {
-            label.Value = text[..end];
+            label.Value = shown;
             yield return new WaitForSeconds(PerCharacter);
         }
         yield return new WaitForSeconds(EndWait);
@@ -40,18 +38,11 @@ public static class Typewriter
         PopButton(closeButton);
     }
 
-    static void PopButton(GameObject button)
+    /// <summary>A button pops in from 0.7 with a small overshoot (how typed dialogs show their buttons).</summary>
+    public static void PopButton(GameObject button)
     {
         button.SetActive(true);
         button.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0f);
         button.Transform.Scale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
-    }
-
-    static List<int> TextElementEnds(string text)
-    {
-        var ends = new List<int>();
-        var e = StringInfo.GetTextElementEnumerator(text);
-        while (e.MoveNext()) ends.Add(e.ElementIndex + ((string)e.Current).Length);
-        return ends;
     }
 }

@@ -1,3 +1,4 @@
+using Plinkador.Core;
 using Plinkador.Battle;
 
 namespace Plinkador.Tests.Battle.Attacks;

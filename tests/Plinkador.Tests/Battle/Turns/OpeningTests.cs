@@ -1,3 +1,4 @@
+using Plinkador.Core;
 using System.Collections;
 using Plinkador.Battle;
 using Plinkador.Platform;

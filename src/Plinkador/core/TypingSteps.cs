@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Plinkador.Battle;
+namespace Plinkador.Core;
 
 /// <summary>
-/// What a battle typewriter shows after each step: one more character each time (a character as
+/// What a typewriter shows after each step: one more character each time (a character as
 /// the reader sees it, so a surrogate pair or an accent is never split).
 /// </summary>
 public static class TypingSteps
