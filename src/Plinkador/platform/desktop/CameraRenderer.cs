@@ -83,14 +83,25 @@ public sealed class CameraRenderer : IDisposable
     /// <summary>The scale for an object at depth z: 1 on the z = 0 plane, larger towards the viewer.</summary>
     public static float DepthScale(float z) => PerspectiveDistance / MathF.Max(1f, PerspectiveDistance + z);
 
+    readonly HashSet<Camera> _live = new(ReferenceEqualityComparer.Instance);
+    readonly List<Camera> _gone = new();
+
+    /// <summary>
+    /// Renders every enabled camera. A camera that is switched off keeps its last picture (the field
+    /// freezes behind a dialog); only a destroyed camera's picture is freed.
+    /// </summary>
     public void RenderAll(Engine engine, int windowW, int windowH)
     {
-        var live = new HashSet<Camera>(ReferenceEqualityComparer.Instance);
-        foreach (var scene in engine.Scenes.LiveScenes())
-            foreach (var go in scene.AllObjects())
-                foreach (var c in go.Components)
-                    if (c is Camera cam && cam.IsActiveAndEnabled) { live.Add(cam); Render(cam, windowW, windowH); }
-        foreach (var dead in _targets.Keys.Where(k => !live.Contains(k)).ToList()) { Free(_targets[dead]); _targets.Remove(dead); }
+        _live.Clear();
+        foreach (var c in engine.AllComponents)
+            if (c is Camera cam && !cam.IsDestroyed)
+            {
+                _live.Add(cam);
+                if (cam.IsActiveAndEnabled) Render(cam, windowW, windowH);
+            }
+        _gone.Clear();
+        foreach (var k in _targets.Keys) if (!_live.Contains(k)) _gone.Add(k);
+        foreach (var dead in _gone) { Free(_targets[dead]); _targets.Remove(dead); }
     }
 
     void Render(Camera cam, int windowW, int windowH)
@@ -140,10 +151,13 @@ public sealed class CameraRenderer : IDisposable
         if (t != null) Free(t);
         t = new Target { W = w, H = h, HasSuper = hq, Picture = Raylib.LoadRenderTexture(w, h) };
         Raylib.SetTextureFilter(t.Picture.Texture, TextureFilter.Bilinear);
+        // the aberration samples past the edges: clamp, or the far edge bleeds in
+        Raylib.SetTextureWrap(t.Picture.Texture, TextureWrap.Clamp);
         if (hq)
         {
             t.Super = Raylib.LoadRenderTexture(w * 2, h * 2);
             Raylib.SetTextureFilter(t.Super.Texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(t.Super.Texture, TextureWrap.Clamp);
         }
         _targets[cam] = t;
         return t;
