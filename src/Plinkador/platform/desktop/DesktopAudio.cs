@@ -75,17 +75,26 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
         }
     }
 
+    readonly List<AudioSource> _sweep = new();
+
     public void Update(Engine engine)
     {
-        foreach (var (source, m) in _music.ToArray())
+        // Stop and Remove change the tables: walk a reused copy of the keys
+        _sweep.Clear();
+        _sweep.AddRange(_music.Keys);
+        foreach (var source in _sweep)
         {
+            var m = _music[source];
             if (source.IsDestroyed || !source.IsPlaying || source.Clip != m.Clip) { Stop(source); continue; }
             Raylib.SetMusicVolume(m.Music, source.Volume);
             Raylib.SetMusicPitch(m.Music, Pitch(source));
             Raylib.UpdateMusicStream(m.Music);
         }
-        foreach (var (source, p) in _playing.ToArray())
+        _sweep.Clear();
+        _sweep.AddRange(_playing.Keys);
+        foreach (var source in _sweep)
         {
+            if (!_playing.TryGetValue(source, out var p)) continue;
             var s = p.Voices.Sounds[p.Index];
             if (source.IsDestroyed || !source.IsPlaying) { Stop(source); continue; }
             if (!Raylib.IsSoundPlaying(s)) { _playing.Remove(source); p.Voices.Owner[p.Index] = null; continue; }

@@ -133,8 +133,8 @@ public sealed class DesktopFrontend : IFrontend
         _canvases.Clear();
         int order = 0;
         foreach (var scene in engine.Scenes.LiveScenes())
-            foreach (var root in scene.Roots.ToArray())
-                Collect(root.Transform, ref order);
+            for (int i = 0; i < scene.Roots.Count; i++)
+                Collect(scene.Roots[i].Transform, ref order);
         _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
             ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order));
         return _canvases;

@@ -53,7 +53,8 @@ public sealed class TreeRenderer
             if (c is UI.Image img) DrawImage(img, m, alpha);
             else if (c is UI.Text txt) DrawText(txt, m, alpha);
         }
-        foreach (var child in t.Children.ToArray()) DrawTree(child, rootToScreen, alpha, adjust, skip);
+        // drawing never changes the tree, so the children are walked in place
+        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), rootToScreen, alpha, adjust, skip);
     }
 
     public static Matrix3x2 To3x2(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
