@@ -59,9 +59,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(1.2f);
 
         var root = Root;
-        root.playSoundLevelup();
-        treasureDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
-            treasureDialogBg.Fade(0f, 0.3f).OnComplete(() => treasureDialog.SetActive(false)));
+        DialogPopIn.Close(TreasureParts, closeSound: DialogSound.Levelup);
         gamefinEffect.SetActive(false);
         yield return new WaitForSeconds(0.6f);
 
