@@ -58,7 +58,6 @@ public sealed partial class EpisodeScript
         reelIn(prize, before, hideBefore: true);
         yield return new WaitForSeconds(1.2f);
 
-        var root = Root;
         DialogPopIn.Close(TreasureParts, closeSound: DialogSound.Levelup);
         gamefinEffect.SetActive(false);
         yield return new WaitForSeconds(0.6f);
