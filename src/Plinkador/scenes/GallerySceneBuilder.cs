@@ -86,6 +86,9 @@ public static class GallerySceneBuilder
 
         GallerySoundPage.Build(root);
         GalleryTextPage.Build(root);
+        var back = canvas.AddComponent<GalleryBackKey>();
+        back.pages = new[] { root.Find("soundPage")!.GameObject, root.Find("textPage")!.GameObject };
+        back.pageButtons = new[] { root.Find("openSoundPage")!.GameObject, root.Find("openTextPage")!.GameObject };
     }
 
     static Vector2 FitIn(Sprite s, string name, float w, float h)
