@@ -1,11 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plinkador.Battle;
-using Plinkador.Core;
 using Plinkador.Platform;
-using Plinkador.Platform.Analytics;
-using Plinkador.Platform.Storage;
-using Plinkador.Scenes;
 
 namespace Plinkador.Bench;
 

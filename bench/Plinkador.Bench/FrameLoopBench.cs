@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Plinkador.Battle;
-using Plinkador.Core;
 using Plinkador.Platform;
-using Plinkador.Platform.Storage;
-using Plinkador.Scenes;
 
 namespace Plinkador.Bench;
 
