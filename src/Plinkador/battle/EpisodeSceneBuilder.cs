@@ -54,6 +54,7 @@ public static partial class EpisodeSceneBuilder
         BuildField(ep);
         BuildScreen(ep);
         WireTurns(ep);
+        WireItems(ep);
         BuildShots(ep);
     }
 
