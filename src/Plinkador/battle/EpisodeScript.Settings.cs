@@ -18,7 +18,7 @@ public sealed partial class EpisodeScript
     bool _settingClosing;
 
     /// <summary>The dimmed steppers at their ends, so a press that cannot change anything looks it.</summary>
-    public Image? settingBGMMinus, settingBGMPlus, settingSEMinus, settingSEPlus;
+    internal Image? settingBGMMinus, settingBGMPlus, settingSEMinus, settingSEPlus;
 
     public void callSetting()
     {
