@@ -14,6 +14,10 @@ public sealed class BirdScript : Component
     public float speed1 = 2, speed2 = 2, speed3 = 2;
     public GameObject? bird1, bird2;
 
+    // the tumble about the picture's own axes, in degrees; a flat picture turned that way would
+    // thin to a sliver, so the looks show it as a squash instead
+    float _tumbleX, _tumbleY;
+
     protected override void Start()
     {
         var r = Engine.Random;
@@ -26,7 +30,17 @@ public sealed class BirdScript : Component
         else bird2?.SetActive(false);
     }
 
-    protected override void Update() => Transform.LocalEulerAngles += new Vector3(speed3, speed2, speed1);
+    protected override void Update()
+    {
+        _tumbleX += speed3;
+        _tumbleY += speed2;
+        Transform.LocalEulerAngles += new Vector3(0, 0, speed1);
+        var squash = new Vector3(Squash(_tumbleY), Squash(_tumbleX), 1f);
+        if (bird1 != null) bird1.Transform.LocalScale = squash;
+        if (bird2 != null) bird2.Transform.LocalScale = squash;
+    }
+
+    static float Squash(float degrees) => 0.7f + 0.3f * MathF.Abs(MathF.Cos(degrees * MathF.PI / 180f));
 
     public int getPower() => power;
 }

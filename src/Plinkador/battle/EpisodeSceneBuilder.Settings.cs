@@ -23,11 +23,11 @@ public static partial class EpisodeSceneBuilder
         Label("settingTitle", f, new Vector3(0, 430, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
 
         ep.settingBGM = Label("settingBGM", f, new Vector3(0, 260, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingBGMMinus = Stepper(f, "bgmMinus", "-", new Vector3(-300, 260, 0), ep.bgmMinus);
-        ep.settingBGMPlus = Stepper(f, "bgmPlus", "+", new Vector3(300, 260, 0), ep.bgmPlus);
+        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 260, 0), ep.bgmMinus);
+        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 260, 0), ep.bgmPlus);
         ep.settingSE = Label("settingSE", f, new Vector3(0, 110, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingSEMinus = Stepper(f, "seMinus", "-", new Vector3(-300, 110, 0), ep.seMinus);
-        ep.settingSEPlus = Stepper(f, "sePlus", "+", new Vector3(300, 110, 0), ep.sePlus);
+        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 110, 0), ep.seMinus);
+        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 110, 0), ep.sePlus);
 
         // the quality label is the switch itself
         var quality = Picture("QualityChange", f, new Vector3(0, -50, 0), new Vector2(700, 124), Color.Hex("#8E6BFF"), "button_purple", raycast: true);
@@ -51,10 +51,12 @@ public static partial class EpisodeSceneBuilder
             Picture("callSettingBar" + (i + 1), btn.Transform, new Vector3(0, 16 - i * 16, 0), new Vector2(52, 9), Color.White, "white", keepTint: true);
     }
 
-    static Image Stepper(Transform parent, string name, string caption, Vector3 at, Action onClick)
+    /// <summary>A round minus or plus button; the signs are drawn bars, the same weight either way.</summary>
+    static Image Stepper(Transform parent, string name, bool plus, Vector3 at, Action onClick)
     {
-        var img = SettingButton(parent, name, caption, "button_pink", Pink, at, new Vector2(130, 120), onClick);
-        img.Transform.Find(name + "Text")!.GameObject.GetComponent<Text>()!.FontSize = 80;
+        var img = SettingButton(parent, name, "", "button_pink", Pink, at, new Vector2(130, 120), onClick);
+        Picture(name + "Bar", img.Transform, new Vector3(0, 4, 0), new Vector2(52, 14), Color.White, "white", keepTint: true);
+        if (plus) Picture(name + "Bar2", img.Transform, new Vector3(0, 4, 0), new Vector2(14, 52), Color.White, "white", keepTint: true);
         return img;
     }
 

@@ -79,7 +79,11 @@ public sealed partial class EpisodeScript
 
     static void Dim(Image? button, bool atEnd)
     {
-        if (button != null) button.Color = button.Color.WithAlpha(atEnd ? 0.4f : 1f);
+        if (button == null) return;
+        float a = atEnd ? 0.4f : 1f;
+        button.Color = button.Color.WithAlpha(a);
+        foreach (var part in button.Transform.Children)
+            if (part.GameObject.GetComponent<Image>() is { } sign) sign.Color = sign.Color.WithAlpha(a);
     }
 
     /// <summary>Swaps the field picture for one of the other quality; the camera and the monitor hold exactly the new one.</summary>

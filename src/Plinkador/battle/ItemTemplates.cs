@@ -12,8 +12,8 @@ public static class ItemTemplates
     {
         var root = new GameObject("chickenBomb", parent);
         var bird = root.AddComponent<BirdScript>();
-        bird.bird1 = Picture("bird1", root.Transform, Vector3.Zero, new Vector2(0.5f, 0.5f), Color.White, BattleSprites.Bomb).GameObject;
-        bird.bird2 = Picture("bird2", root.Transform, Vector3.Zero, new Vector2(0.56f, 0.56f), Color.Hex("#FFD23F"), BattleSprites.Bomb2).GameObject;
+        bird.bird1 = Picture("bird1", root.Transform, Vector3.Zero, new Vector2(0.72f, 0.72f), Color.White, BattleSprites.Bomb).GameObject;
+        bird.bird2 = Picture("bird2", root.Transform, Vector3.Zero, new Vector2(0.8f, 0.8f), Color.Hex("#FFD23F"), BattleSprites.Bomb2).GameObject;
         return root;
     }
 }
