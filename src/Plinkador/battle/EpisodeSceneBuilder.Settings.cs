@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -30,8 +30,7 @@ public static partial class EpisodeSceneBuilder
         ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 110, 0), ep.sePlus);
 
         // the quality label is the switch itself
-        var quality = Picture("QualityChange", f, new Vector3(0, -50, 0), new Vector2(700, 124), Color.Hex("#8E6BFF"), "button_purple", raycast: true);
-        quality.GameObject.AddComponent<Button>().AddListener(ep.QualityChange);
+        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -50, 0), new Vector2(700, 124), ep.QualityChange);
         ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
 
         SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -220, 0), new Vector2(340, 130), ep.reStart);
@@ -45,8 +44,7 @@ public static partial class EpisodeSceneBuilder
     /// <summary>The menu button: three bars on a round button at the right end of the top bar.</summary>
     static void BuildMenuButton(EpisodeScript ep)
     {
-        var btn = Picture("callSetting", ep.head.Transform, new Vector3(1005, 1797, 0), new Vector2(112, 86), Color.Hex("#8E6BFF"), "button_purple", raycast: true);
-        btn.GameObject.AddComponent<Button>().AddListener(ep.callSetting);
+        var btn = SettingButton(ep.head.Transform, "callSetting", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(1005, 1797, 0), new Vector2(112, 86), ep.callSetting);
         for (int i = 0; i < 3; i++)
             Picture("callSettingBar" + (i + 1), btn.Transform, new Vector3(0, 16 - i * 16, 0), new Vector2(52, 9), Color.White, "white", keepTint: true);
     }
@@ -62,9 +60,8 @@ public static partial class EpisodeSceneBuilder
 
     static Image SettingButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, Action onClick)
     {
-        var img = Picture(name, parent, at, size, face, sprite, raycast: true);
-        img.GameObject.AddComponent<Button>().AddListener(onClick);
-        Label(name + "Text", img.Transform, Vector3.Zero, size - new Vector2(24, 20), 46, Color.White, caption, outline: 5, outlineColor: Ink);
-        return img;
+        var b = Button(name, parent, at, size, sprite, caption, 46, face);
+        b.AddListener(onClick);
+        return b.GameObject.GetComponent<Image>()!;
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 

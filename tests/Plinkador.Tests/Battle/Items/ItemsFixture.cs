@@ -28,21 +28,13 @@ public sealed class ItemsFixture : IDisposable
         return e;
     }
 
-    /// <summary>Presses an item button through the event system, as a finger does.</summary>
+    /// <summary>Presses an item button where a finger would (it must not be covered).</summary>
     public void Press(int item) => Tap("fireSkill_" + item);
 
-    public void Tap(string name)
-    {
-        var go = S.B.Find(name);
-        var at = go.Transform.Position;
-        S.Pointer(PointerAction.Down, at.X, at.Y);
-        S.B.F.Frames(1);
-        S.Pointer(PointerAction.Up, at.X, at.Y);
-        S.B.F.Frames(1);
-    }
+    public void Tap(string name) => S.B.Rig.Tap(name);
 
     /// <summary>The progress record as last saved.</summary>
-    public JsonElement Saved => JsonDocument.Parse(S.Engine.Services.Find<GameContext>()!.Store.Get(GameData.CharaKey)!).RootElement;
+    public JsonElement Saved => JsonDocument.Parse(S.B.Rig.Store.Get(GameData.CharaKey)!).RootElement;
 
     public int SavedInt(string field) => Saved.GetProperty(field).GetInt32();
 

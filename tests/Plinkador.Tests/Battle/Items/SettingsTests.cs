@@ -8,7 +8,7 @@ namespace Plinkador.Tests.Battle.Items;
 public class SettingsTests
 {
     static JsonElement SavedSound(ItemsFixture t) =>
-        JsonDocument.Parse(t.S.Engine.Services.Find<GameContext>()!.Store.Get(GameData.SoundKey)!).RootElement;
+        JsonDocument.Parse(t.S.B.Rig.Store.Get(GameData.SoundKey)!).RootElement;
 
     [Fact]
     public void TheMenuOpensOnceFreezesThePictureAndRefusesTheAimUntilItHasClosed()
@@ -112,7 +112,7 @@ public class SettingsTests
         a.Ep.finishGame(); // too late: the restart is under way
         a.Seconds(0.5);
         a.Frames(3);
-        var now = a.B.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).Select(g => g.GetComponent<EpisodeScript>()).Single(e => e != null)!;
+        var now = a.B.Rig.Ep;
         Assert.NotSame(old, now);
         Assert.Equal("episode001", a.B.Engine.Scenes.ActiveScene!.Name);
         Assert.Equal((9, 2, hearts), (a.Chara.currentGameID, a.Chara.currentGameLevel, a.Chara.lastHeart));
