@@ -89,7 +89,6 @@ public sealed partial class EpisodeScript
     /// <summary>Swaps the field picture for one of the other quality; the camera and the monitor hold exactly the new one.</summary>
     public void QualityChange()
     {
-        renderTexture = null;
         var s = Sound;
         s.QUALITY = !s.QUALITY;
         settingQuality.Value = s.QUALITY ? "QUALITY : HIGH" : "QUALITY : NORMAL";
