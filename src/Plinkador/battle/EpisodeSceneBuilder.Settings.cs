@@ -33,8 +33,8 @@ public static partial class EpisodeSceneBuilder
         var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -50, 0), new Vector2(700, 124), ep.QualityChange);
         ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
 
-        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -220, 0), new Vector2(340, 130), ep.reStart);
-        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -220, 0), new Vector2(340, 130), ep.finishGame);
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -220, 0), new Vector2(340, 130), ep.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -220, 0), new Vector2(340, 130), ep.finishGame, 40);
         SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -400, 0), new Vector2(380, 120), ep.closeSetting);
 
         frame.SetActive(false);
@@ -58,9 +58,9 @@ public static partial class EpisodeSceneBuilder
         return img;
     }
 
-    static Image SettingButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, Action onClick)
+    static Image SettingButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, Action onClick, float fontSize = 46)
     {
-        var b = Button(name, parent, at, size, sprite, caption, 46, face);
+        var b = Button(name, parent, at, size, sprite, caption, fontSize, face);
         b.AddListener(onClick);
         return b.GameObject.GetComponent<Image>()!;
     }
