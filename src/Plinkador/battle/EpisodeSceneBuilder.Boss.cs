@@ -14,6 +14,8 @@ public static partial class EpisodeSceneBuilder
         ep.skip1.GetComponent<Button>()!.AddListener(ep.skipHandler);
         ep.skip2.GetComponent<Button>()!.AddListener(ep.skipHandler);
         BuildBossBar(ep, c);
+        var director = ep.camera.GameObject.GetComponent<FieldCamera>()!;
+        ep.cinema_boss = View(director, "cinema_boss", Vector3.Zero, 15, new Vector2(0, 0.3f), 5.6f, shake: true).Hidden();
         BuildSupportDialog(ep, c);
         BuildSupportDoneDialog(ep, c);
     }

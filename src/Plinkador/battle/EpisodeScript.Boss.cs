@@ -12,8 +12,11 @@ public sealed partial class EpisodeScript
     /// <summary>The boss's life bar at the top of the screen.</summary>
     public BossLifeBar bossBar = null!;
 
+    /// <summary>The intro's view: the whole upper field, so the boss and every guard are in the picture.</summary>
+    public GameObject cinema_boss = null!;
+
     /// <summary>How hard the boss's lunge shakes the field (a wave monster's shakes 0.3).</summary>
-    public const float BossAttackShake = 1.2f;
+    public const float BossAttackShake = 1.2f, BossLandingShake = 1.6f;
 
     /// <summary>Everything that can still be hit in the boss phase: the guards and the boss, last placed first.</summary>
     public List<GameObject> BossPhaseTargets()
@@ -47,6 +50,7 @@ public sealed partial class EpisodeScript
         // 3
         cinema_magic.Transform.Position = new Vector3(0, -8, -3);
         cinema_magic.SetActive(true);
+        cinema_boss.SetActive(true);
         yield return StartCoroutine(appearText(Root.getText("feel")));
         // 4: the alarm twice, and a third time that stays until the touch
         for (int i = 0; i < 2; i++)
@@ -70,6 +74,8 @@ public sealed partial class EpisodeScript
         Root.superShotDamage = BASE_HP;
         Root.playSoundDead();
         cinema_magic.GetComponent<CameraShake>()?.setShake(4.6f);
+        // the intro's own view is the one on screen: the landing shakes it hard, but keeps the field in sight
+        cinema_boss.GetComponent<CameraShake>()?.setShake(BossLandingShake);
         Root.setBGMBySet("audio/anime/boss", "audio/bit/boss", 1f);
         // 8
         yield return StartCoroutine(appearText(Root.getText("bigmonster")));

@@ -96,6 +96,7 @@ public sealed partial class EpisodeScript
         {
             camera.Enabled = true;
             cinema_magic.SetActive(false);
+            cinema_boss.SetActive(false);
             supportDialogBg.Fade(0f, 0.3f).OnComplete(() =>
             {
                 supportDialog.SetActive(false);
@@ -143,6 +144,7 @@ public sealed partial class EpisodeScript
         {
             camera.Enabled = true;
             cinema_magic.SetActive(false);
+            cinema_boss.SetActive(false);
             supportDoneLight1.SetActive(false);
             supportDoneLight2.SetActive(false);
             supportDoneEffect.SetActive(false);
