@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
