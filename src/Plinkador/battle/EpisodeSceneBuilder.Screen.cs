@@ -42,6 +42,7 @@ public static partial class EpisodeSceneBuilder
         var alert = Picture("bossAlert", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#FF2D55").WithAlpha(0.35f));
         Label("bossAlertText", alert.Transform, Vector3.Zero, new Vector2(1000, 200), 130, Color.White, "WARNING", outline: 10, outlineColor: Color.Hex("#B0002A"));
         ep.bossAlert = alert.GameObject.Hidden();
+        BuildBoss(ep, c);
 
         BuildResultPanel(ep, c);
         BuildSettings(ep, c);
