@@ -16,9 +16,10 @@ public class ScriptRunnerTests
     [Fact]
     public void QueriesPrintOneLineEachAndATapReachesTheButton()
     {
-        var (code, output) = Run("scene\nactive startGame\n# a comment\ntext caption\ntap startGame\nuntil loading inactive 5\nscene\n");
+        var (code, output) = Run("scene\nactive next\n# a comment\ntext next\ntap Next\nuntil closeWelcomeDialog active 5\nwait 0.7\n"
+            + "tap closeWelcomeDialog\nuntil txt active 10\nscene\n");
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "start", "true", "START", "stage" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "start", "true", "TAP TO START", "talk" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]
