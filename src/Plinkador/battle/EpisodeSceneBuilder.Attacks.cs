@@ -3,6 +3,7 @@ using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
+using Plinkador.Scenes;
 using static Plinkador.Battle.BattleBuild;
 
 namespace Plinkador.Battle;
@@ -82,8 +83,9 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("generalDialogFrame", root.Transform, new Vector3(540, 980, 0));
         ep.generalDialogFrame = frame;
         var f = frame.Transform;
-        ep.generalLight1 = Light("generalLight1", f, 1150, Gold.WithAlpha(0.55f), 14f);
-        ep.generalLight2 = Light("generalLight2", f, 900, Color.White.WithAlpha(0.5f), -20f);
+        // two ray wheels turning against each other
+        ep.generalLight1 = Light<AlertScript>("generalLight1", f, 1150, Gold.WithAlpha(0.55f));
+        ep.generalLight2 = Light<RotateScript>("generalLight2", f, 900, Color.White.WithAlpha(0.5f));
         ep.generalEffect = Picture("generalEffect", f, new Vector3(0, 330, 0), new Vector2(900, 500), Color.White, BattleResultArt.Celebration).GameObject.Hidden();
         Picture("generalCard", f, Vector3.Zero, new Vector2(820, 640), PanelWhite, "dialog_frame");
         ep.generalTTL = Label("generalTTL", f, new Vector3(0, 210, 0), new Vector2(760, 110), 84, Pink, "", outline: 6, outlineColor: PanelWhite);
@@ -94,10 +96,10 @@ public static partial class EpisodeSceneBuilder
         root.SetActive(false);
     }
 
-    static GameObject Light(string name, Transform parent, float size, Color tint, float degreesPerSecond)
+    static GameObject Light<TSpin>(string name, Transform parent, float size, Color tint) where TSpin : SpinEveryFrame, new()
     {
         var img = Picture(name, parent, new Vector3(0, 40, 0), new Vector2(size, size), tint, BattleResultArt.LightRays, keepTint: true);
-        img.GameObject.AddComponent<SpinningLight>().degreesPerSecond = degreesPerSecond;
+        img.GameObject.AddComponent<TSpin>();
         return img.GameObject.Hidden();
     }
 
@@ -109,7 +111,7 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("treasureDialogFrame", root.Transform, new Vector3(540, 980, 0));
         ep.treasureDialogFrame = frame;
         var f = frame.Transform;
-        Light("treasureLight", f, 1100, Gold.WithAlpha(0.45f), 10f).SetActive(true);
+        Light<RotateScript>("treasureLight", f, 1100, Gold.WithAlpha(0.45f)).SetActive(true);
         Picture("treasureCard", f, Vector3.Zero, new Vector2(860, 1120), PanelWhite, "dialog_frame");
         Label("treasureTTL", f, new Vector3(0, 450, 0), new Vector2(780, 110), 84, Pink, "TREASURE", outline: 6, outlineColor: PanelWhite);
 
@@ -129,17 +131,5 @@ public static partial class EpisodeSceneBuilder
         spin.AddListener(ep.treasureSpin);
         ep.treasureSpinBtn = spin.GameObject;
         root.SetActive(false);
-    }
-}
-
-/// <summary>Light rays that turn slowly while shown.</summary>
-public sealed class SpinningLight : Component
-{
-    public float degreesPerSecond = 12f;
-
-    protected override void Update()
-    {
-        var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = e with { Z = (e.Z + degreesPerSecond * Engine.Time.DeltaTime) % 360f };
     }
 }

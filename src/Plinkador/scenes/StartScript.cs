@@ -60,6 +60,8 @@ public sealed partial class StartScript : Component
     /// <summary>The tap-to-start control: the whole screen.</summary>
     public void Next()
     {
+        // too old to play: a tap offers the new version again rather than doing nothing
+        if (update && state == 0 && !updateDialog.ActiveSelf) { openUpdateDialog(); return; }
         if (!movable || state != 0 || update) return;
         Gm?.playSoundTap();
         link_.SetActive(false);

@@ -40,10 +40,11 @@ public static class StoryPageBuilders
         Picture("background", c, Centre, Full, FrontArt.Get(FrontArt.EndingSky));
         Node("fireworks", c, Vector3.Zero).AddComponent<EndingFireworks>();
         FrontEffects.ConfettiRain(c, new Vector3(540, 1960, 0), 1080);
-        var glow = Picture("creditsGlow", c, new Vector3(540, 1130, 0), new Vector2(1000, 1000), FrontArt.Get(FrontArt.Glow), Color.White.WithAlpha(0.35f));
-        glow.GameObject.AddComponent<RotateScript>();
-        s.txt = Label("txt", c, new Vector3(540, 1130, 0), new Vector2(1000, 1100), 62, Color.White, outline: 7, outlineColor: Color.Hex("#2D2160"));
-        s.nextBtn = Button("nextBtn", c, new Vector3(540, 230, 0), new Vector2(480, 170), "button_pink", "BACK", s.nextScene).GameObject;
+        Picture("creditsGlow", c, new Vector3(540, 1230, 0), new Vector2(1000, 1000), FrontArt.Get(FrontArt.Glow), Color.White.WithAlpha(0.35f));
+        // the credits type downwards from the top line, so what is shown never moves
+        s.txt = Label("txt", c, new Vector3(540, 1230, 0), new Vector2(1000, 1000), 62, Color.White, outline: 7, outlineColor: Color.Hex("#2D2160"));
+        s.txt.Alignment = TextAnchor.UpperCenter;
+        s.nextBtn = Button("nextBtn", c, new Vector3(540, 640, 0), new Vector2(480, 170), "button_pink", "BACK", s.nextScene).GameObject;
         s.nextBtn.SetActive(false);
         s.cover = Picture("cover", c, Centre, Full, ArtKit.Get("white"), Color.Black.WithAlpha(0f));
     }

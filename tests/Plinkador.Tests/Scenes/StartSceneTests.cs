@@ -113,9 +113,12 @@ public class StartSceneTests
         r.Tap("closeUpdateDialog");
         r.Fx.Seconds(0.7);
         Assert.False(s.updateDialog.ActiveSelf);
-        r.Tap("Next");
+        r.Tap("Next"); // offers the new version again, and goes nowhere
         Assert.Equal(0, s.state);
         Assert.True(s.next.ActiveSelf);
+        Assert.True(s.updateDialog.ActiveSelf);
+        r.Fx.Seconds(2);
+        Assert.Equal("start", r.Scene);
     }
 
     [Fact]
