@@ -3,8 +3,7 @@ using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
-using Plinkador.Scenes;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -26,13 +25,8 @@ public static partial class EpisodeSceneBuilder
     static Image Backdrop(string name, Transform parent) =>
         Picture(name, parent, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Dim.WithAlpha(0f), raycast: true, keepTint: true);
 
-    static Button DialogButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, float fontSize)
-    {
-        var img = Picture(name, parent, at, size, face, sprite, raycast: true);
-        var b = img.GameObject.AddComponent<Button>();
-        Label(name + "Text", img.Transform, Vector3.Zero, size - new Vector2(30, 20), fontSize, Color.White, caption, outline: 5, outlineColor: Ink);
-        return b;
-    }
+    static Button DialogButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, float fontSize) =>
+        Button(name, parent, at, size, sprite, caption, fontSize, face);
 
     static void BuildRecoverDialog(EpisodeScript ep, Transform c)
     {
@@ -83,9 +77,8 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("generalDialogFrame", root.Transform, new Vector3(540, 980, 0));
         ep.generalDialogFrame = frame;
         var f = frame.Transform;
-        // two ray wheels turning against each other
-        ep.generalLight1 = Light<AlertScript>("generalLight1", f, 1150, Gold.WithAlpha(0.55f));
-        ep.generalLight2 = Light<RotateScript>("generalLight2", f, 900, Color.White.WithAlpha(0.5f));
+        ep.generalLight1 = Light("generalLight1", f, 1150, Gold.WithAlpha(0.55f), 14f);
+        ep.generalLight2 = Light("generalLight2", f, 900, Color.White.WithAlpha(0.5f), -20f);
         ep.generalEffect = Picture("generalEffect", f, new Vector3(0, 330, 0), new Vector2(900, 500), Color.White, BattleResultArt.Celebration).GameObject.Hidden();
         Picture("generalCard", f, Vector3.Zero, new Vector2(820, 640), PanelWhite, "dialog_frame");
         ep.generalTTL = Label("generalTTL", f, new Vector3(0, 210, 0), new Vector2(760, 110), 84, Pink, "", outline: 6, outlineColor: PanelWhite);
@@ -96,13 +89,6 @@ public static partial class EpisodeSceneBuilder
         root.SetActive(false);
     }
 
-    static GameObject Light<TSpin>(string name, Transform parent, float size, Color tint) where TSpin : SpinEveryFrame, new()
-    {
-        var img = Picture(name, parent, new Vector3(0, 40, 0), new Vector2(size, size), tint, BattleResultArt.LightRays, keepTint: true);
-        img.GameObject.AddComponent<TSpin>();
-        return img.GameObject.Hidden();
-    }
-
     static void BuildTreasureDialog(EpisodeScript ep, Transform c)
     {
         var root = Node("treasureDialog", c, Vector3.Zero);
@@ -111,7 +97,7 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("treasureDialogFrame", root.Transform, new Vector3(540, 980, 0));
         ep.treasureDialogFrame = frame;
         var f = frame.Transform;
-        Light<RotateScript>("treasureLight", f, 1100, Gold.WithAlpha(0.45f)).SetActive(true);
+        Light("treasureLight", f, 1100, Gold.WithAlpha(0.45f), 10f).SetActive(true);
         Picture("treasureCard", f, Vector3.Zero, new Vector2(860, 1120), PanelWhite, "dialog_frame");
         Label("treasureTTL", f, new Vector3(0, 450, 0), new Vector2(780, 110), 84, Pink, "TREASURE", outline: 6, outlineColor: PanelWhite);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
+using static Plinkador.Art.UiKit;
 using static Plinkador.Scenes.FrontBuild;
 
 namespace Plinkador.Scenes;
@@ -27,10 +28,10 @@ public static class StartSceneBuilder
         FrontArt.WarmLater(new[] { first });
         FrontArt.WarmLater(s.imgList.Where(n => n != first).Append(FrontArt.TalkTown));
         FrontArt.Warm(new[] { FrontArt.Backdrop, FrontArt.SlideFrame });
-        Picture("backdrop", c, Centre, Full, FrontArt.Get(FrontArt.Backdrop));
+        Picture("backdrop", c, Centre, Full, Color.White, FrontArt.Get(FrontArt.Backdrop));
 
         // the whole screen is the tap-to-start control
-        var tap = Picture("Next", c, Centre, Full, null, Color.Clear, raycast: true);
+        var tap = Picture("Next", c, Centre, Full, Color.Clear, (Sprite?)null, raycast: true);
         tap.GameObject.AddComponent<Button>().AddListener(s.Next);
 
         BuildLogo(s, c);
@@ -41,17 +42,16 @@ public static class StartSceneBuilder
         prompt.GameObject.AddComponent<BlinkSpriteScript>();
         s.next = prompt.GameObject;
 
-        s.link_ = Button("link_", c, new Vector3(540, 130, 0), new Vector2(460, 110), "button_blue", "PRIVACY POLICY", s.openPrivacy).GameObject;
+        s.link_ = PressButton("link_", c, new Vector3(540, 130, 0), new Vector2(460, 110), "button_blue", "PRIVACY POLICY", s.openPrivacy).GameObject;
 
-        var notice = Picture("networkNotice", c, new Vector3(540, 1290, 0), new Vector2(900, 200), ArtKit.Get("panel_pink"));
-        Label("networkNoticeText", notice.Transform, Vector3.Zero, new Vector2(820, 170), 38, Palette.Ink,
-            GameManagerText("networkerror"));
+        var notice = Picture("networkNotice", c, new Vector3(540, 1290, 0), new Vector2(900, 200), Color.White, "panel_pink", fill: ImageFill.Sliced);
+        Label("networkNoticeText", notice.Transform, Vector3.Zero, new Vector2(820, 170), 38, Palette.Ink, GameManagerText("networkerror"));
         s.networkNotice = notice.GameObject;
         notice.GameObject.SetActive(false);
 
         BuildWelcomeDialog(s, c);
         BuildUpdateDialog(s, c);
-        s.black = Picture("black", c, Centre, Full, ArtKit.Get("white"), Color.Black.WithAlpha(0f));
+        s.black = Cover("black", c, Color.Black.WithAlpha(0f));
 
         QuitQuestionBuilder.Build(QuitSortOrder);
     }
@@ -60,11 +60,11 @@ public static class StartSceneBuilder
 
     static void BuildLogo(StartScript s, Transform c)
     {
-        var logo = Node("logo", c, new Vector3(540, 1655, 0), new Vector2(1000, 300));
+        var logo = Rect("logo", c, new Vector3(540, 1655, 0), new Vector2(1000, 300));
         s.logo = logo;
         var l = logo.Transform;
-        Picture("logoShotLeft", l, new Vector3(-400, 150, 0), new Vector2(120, 120), BattleArt.Make("battle/shot_dragon")).Transform.LocalEulerAngles = new Vector3(0, 0, 14);
-        Picture("logoShotRight", l, new Vector3(410, -140, 0), new Vector2(100, 100), BattleArt.Make("battle/shot_red")).Transform.LocalEulerAngles = new Vector3(0, 0, -10);
+        Picture("logoShotLeft", l, new Vector3(-400, 150, 0), new Vector2(120, 120), Color.White, "battle/shot_dragon").Transform.LocalEulerAngles = new Vector3(0, 0, 14);
+        Picture("logoShotRight", l, new Vector3(410, -140, 0), new Vector2(100, 100), Color.White, "battle/shot_red").Transform.LocalEulerAngles = new Vector3(0, 0, -10);
         foreach (var (name, at, colour, outline) in new[]
         {
             ("logoShadow", new Vector3(6, -14, 0), Palette.Ink.WithAlpha(0.35f), 0f),
@@ -74,7 +74,7 @@ public static class StartSceneBuilder
             var t = Label(name, l, at, new Vector2(980, 240), 150, colour, "PLINKADOR", outline: outline, outlineColor: Color.White);
             t.Wrap = false;
         }
-        var ribbon = Picture("logoRibbon", l, new Vector3(0, -150, 0), new Vector2(620, 120), ArtKit.Get("ribbon_blue"));
+        var ribbon = Picture("logoRibbon", l, new Vector3(0, -150, 0), new Vector2(620, 120), Color.White, "ribbon_blue", fill: ImageFill.Sliced);
         Label("logoRibbonText", ribbon.Transform, new Vector3(0, 10, 0), new Vector2(460, 70), 46, Color.White, "BOUNCE & BLAST!",
             outline: 4, outlineColor: Palette.Blue.Darken(0.5f));
     }
@@ -83,29 +83,37 @@ public static class StartSceneBuilder
     {
         var holder = Node("slides", c, new Vector3(540, 870, 0));
         // the picture shown first is the one imgCount names
-        var sub = Picture("sub", holder.Transform, Vector3.Zero, new Vector2(800, 933), null, Color.White.WithAlpha(0.5f));
+        var sub = Picture("sub", holder.Transform, Vector3.Zero, new Vector2(800, 933), Color.White.WithAlpha(0.5f), (Sprite?)null);
         sub.GameObject.AddComponent<PictureWhenReady>().picture = s.imgList[s.imgCount % s.imgList.Count];
-        Picture("subFrame", sub.Transform, Vector3.Zero, new Vector2(856, 989), FrontArt.Get(FrontArt.SlideFrame));
+        Picture("subFrame", sub.Transform, Vector3.Zero, new Vector2(856, 989), Color.White, FrontArt.Get(FrontArt.SlideFrame));
         s.sub = sub.GameObject;
     }
 
     static void BuildWelcomeDialog(StartScript s, Transform c)
     {
-        var d = Dialog("welcomeDialog", c, new Vector2(940, 980), "PRIVACY", out var f);
-        (s.welcomeDialog, s.welcomeDialogBg, s.welcomeDialogFrame) = (d.Root, d.Background, d.Frame);
-        Picture("welcomeIcon", f, new Vector3(0, 250, 0), new Vector2(170, 170), BattleArt.Make("battle/hero"));
-        s.weicomeText = Label("weicomeText", f, new Vector3(0, 20, 0), new Vector2(800, 300), 44, Palette.Ink);
-        Button("openPrivacy", f, new Vector3(0, -210, 0), new Vector2(560, 120), "button_blue", "PRIVACY POLICY", s.openPrivacy);
-        Button("closeWelcomeDialog", f, new Vector3(0, -370, 0), new Vector2(460, 160), "button_green", "OK", s.closeWelcomeDialog);
+        var d = new DialogShell(c, new DialogLook
+        {
+            Name = "welcome", PanelSize = new Vector2(940, 980), At = new Vector3(540, 960, 0), TitleName = "welcomeDialogTitle", Title = "PRIVACY",
+            TextName = "weicomeText", TextAt = new Vector3(0, 20, 0), TextSize = new Vector2(800, 300), TextFontSize = 44,
+        });
+        (s.welcomeDialog, s.welcomeDialogBg, s.welcomeDialogFrame, s.weicomeText) = (d.Root, d.Background, d.Frame.Transform, d.Text!);
+        var f = d.Frame.Transform;
+        Picture("welcomeIcon", f, new Vector3(0, 250, 0), new Vector2(170, 170), Color.White, "battle/hero");
+        PressButton("openPrivacy", f, new Vector3(0, -210, 0), new Vector2(560, 120), "button_blue", "PRIVACY POLICY", s.openPrivacy);
+        PressButton("closeWelcomeDialog", f, new Vector3(0, -370, 0), new Vector2(460, 160), "button_green", "OK", s.closeWelcomeDialog);
     }
 
     static void BuildUpdateDialog(StartScript s, Transform c)
     {
-        var d = Dialog("updateDialog", c, new Vector2(940, 900), "UPDATE", out var f);
-        (s.updateDialog, s.updateDialogBg, s.updateDialogFrame) = (d.Root, d.Background, d.Frame);
-        Picture("updateIcon", f, new Vector3(0, 220, 0), new Vector2(150, 150), ArtKit.Get("star"));
-        s.updateText = Label("updateText", f, new Vector3(0, 10, 0), new Vector2(800, 260), 44, Palette.Ink);
-        Button("openNewRelease", f, new Vector3(0, -200, 0), new Vector2(520, 150), "button_orange", "GET IT", s.openNewRelease);
-        Button("closeUpdateDialog", f, new Vector3(0, -350, 0), new Vector2(360, 110), "button_grey", "CLOSE", s.closeUpdateDialog);
+        var d = new DialogShell(c, new DialogLook
+        {
+            Name = "update", PanelSize = new Vector2(940, 900), At = new Vector3(540, 960, 0), TitleName = "updateDialogTitle", Title = "UPDATE",
+            TextName = "updateText", TextAt = new Vector3(0, 10, 0), TextSize = new Vector2(800, 260), TextFontSize = 44,
+        });
+        (s.updateDialog, s.updateDialogBg, s.updateDialogFrame, s.updateText) = (d.Root, d.Background, d.Frame.Transform, d.Text!);
+        var f = d.Frame.Transform;
+        Picture("updateIcon", f, new Vector3(0, 220, 0), new Vector2(150, 150), Color.White, "star");
+        PressButton("openNewRelease", f, new Vector3(0, -200, 0), new Vector2(520, 150), "button_orange", "GET IT", s.openNewRelease);
+        PressButton("closeUpdateDialog", f, new Vector3(0, -350, 0), new Vector2(360, 110), "button_grey", "CLOSE", s.closeUpdateDialog);
     }
 }
