@@ -2,7 +2,7 @@ using System.Numerics;
 using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -11,16 +11,21 @@ public static partial class EpisodeSceneBuilder
 {
     static void BuildParkDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("parkDialog", c, Vector3.Zero);
-        ep.parkDialog = root;
-        ep.parkDialogBg = Backdrop("parkDialogBg", root.Transform);
-        var frame = Node("parkDialogFrame", root.Transform, new Vector3(540, 1000, 0));
-        ep.parkDialogFrame = frame;
-        var f = frame.Transform;
-        Light("parkLight", f, 1150, Gold.WithAlpha(0.35f), 8f).SetActive(true);
-        Picture("parkCard", f, Vector3.Zero, new Vector2(880, 900), PanelWhite, "dialog_frame");
-        var ribbon = Picture("parkRibbon", f, new Vector3(0, 430, 0), new Vector2(560, 130), Pink, "ribbon");
-        ep.parkDialogTtl = Label("parkDialogTtl", ribbon.Transform, new Vector3(0, 10, 0), new Vector2(460, 90), 62, Color.White, "PARK", outline: 5, outlineColor: Ink);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "park",
+            PanelSize = new Vector2(880, 900),
+            At = new Vector3(540, 1000, 0),
+            TitleName = "parkDialogTtl",
+            Title = "PARK",
+            Light1Name = "parkLight",
+        });
+        ep.parkDialog = shell.Root;
+        ep.parkDialogBg = shell.Background;
+        ep.parkDialogFrame = shell.Frame;
+        ep.parkDialogTtl = shell.Title!;
+        shell.Light1!.SetActive(true);
+        var f = shell.Frame.Transform;
 
         // the two texts fade in together once the card is open
         var texts = Node("parkTextContainer", f, new Vector3(0, 110, 0));
@@ -39,7 +44,5 @@ public static partial class EpisodeSceneBuilder
         var close = DialogButton(f, "parkCloseBtn", "NEXT", "button_green", Color.Hex("#4CC46A"), new Vector3(0, -300, 0), new Vector2(440, 140), 60);
         close.AddListener(ep.closeParkDialog);
         ep.parkCloseBtn = close.GameObject.Hidden();
-
-        root.SetActive(false);
     }
 }
