@@ -36,7 +36,7 @@ public class DialogShellTests
     [Fact]
     public void LeavesOutWhatIsNotNamed()
     {
-        _ = new RootFixture(); // objects need an engine on this thread
+        _ = new Plinkador.Tests.Engine.EngineFixture();
         var canvas = new GameObject("Canvas");
         var shell = new DialogShell(canvas.Transform, new DialogLook { Name = "lock" });
         Assert.Null(shell.Text);
