@@ -1,3 +1,4 @@
+using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Ads;
@@ -78,6 +79,9 @@ public static class GameHost
         if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
         var first = firstScene ?? SceneCatalog.Start;
         if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
+        // started straight at the battle, the stored star level tells a park run, as the hub's park start flags one
+        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } gm)
+            gm.parkMode = ParkRules.IsParkGameLevel(gm.gamedata.charaData.currentGameLevel);
         beforeFirstScene?.Invoke();
         engine.Scenes.LoadScene(first);
     }
