@@ -1,6 +1,7 @@
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Ads;
+using Plinkador.Platform.Device;
 using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
@@ -35,10 +36,12 @@ public static class GameHost
         try
         {
             var folder = DataFolder.Resolve(options.DataDir);
+            IDevice device = SystemDevice.Instance;
+            engine.Services.Set(device);
             engine.Services.Set(new GameContext
             {
                 Store = new PrefsFileStore(folder),
-                Language = DeviceLanguage.Source(options.Lang),
+                Language = DeviceLanguage.Source(options.Lang, device),
                 DataFolder = folder,
             });
             var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));
