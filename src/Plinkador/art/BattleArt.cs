@@ -58,6 +58,7 @@ public static partial class BattleArt
             "mark" => Mark(name),
             "magic_circle" => MagicCircle(name),
             "bomb" => Bomb(name),
+            "bomb2" => GoldBomb(name),
             "progress" => ArtKit.Get("star"),
             _ => BattleResultArt.Make(name),
         };

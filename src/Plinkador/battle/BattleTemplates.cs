@@ -73,7 +73,7 @@ public static class BattleTemplates
         t.Register(SuperExplosion1, p => Burst(p, "superExplosion", "battle/blast_burst", Color.Hex("#FF5FA2"), 5f, 0.6f));
         t.Register(SuperExplosion2, p => Burst(p, "superExplosion2", "battle/blast_ring", Color.Hex("#B47CFF"), 5f, 0.6f));
         t.Register(SuperExplosion3, p => Burst(p, "superExplosion3", "battle/blast_ring_blue", Color.Hex("#5FD3FF"), 5f, 0.6f));
-        t.Register(ChickenBomb, p => Bit(p, "chickenBomb", BattleSprites.Bomb, Color.Hex("#FFFFFF"), 0.45f));
+        t.Register(ChickenBomb, ItemTemplates.ChickenBomb);
     }
 
     static Color ShotTint(int kind) => kind switch
