@@ -39,7 +39,7 @@ public sealed class TimeScript : Component
     protected override void Start() => StartCoroutine(lft());
 
     /// <summary>Fetches the server's time again (the hub's reconnect control).</summary>
-    public void loadFromTovari() => StartCoroutine(lft());
+    public void loadFromServer() => StartCoroutine(lft());
 
     /// <summary>
     /// The fetch sequence: GET the time endpoint and wait for it frame by frame; the reply is taken
