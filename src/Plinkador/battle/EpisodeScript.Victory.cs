@@ -34,8 +34,6 @@ public sealed partial class EpisodeScript
         var data = Chara;
         if (BossRules.EndsWithBoss(data.currentGameID, data.currentGameLevel))
         {
-            // the boss comes once, however many monsters fall in the same blow
-            if (bossBattle) return;
             bossBattle = true;
             interraption = true;
             interruptDragon = true;
