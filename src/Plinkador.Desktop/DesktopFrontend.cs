@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Plinkador.Platform.Audio;
 using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.UI;
 

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Plinkador.Platform.Typeset;
 
 namespace Plinkador.Platform.Desktop.Text;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Platform.Desktop.Text;

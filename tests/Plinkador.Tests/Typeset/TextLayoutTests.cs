@@ -1,7 +1,7 @@
-using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.Typeset;
 using Plinkador.Scenes;
 
-namespace Plinkador.Tests.Desktop;
+namespace Plinkador.Tests.Typeset;
 
 public class TextLayoutTests
 {

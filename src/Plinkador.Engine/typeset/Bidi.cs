@@ -1,4 +1,4 @@
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>
 /// A small part of the bidirectional algorithm, enough for labels: right-to-left runs (Arabic, Hebrew)

@@ -1,4 +1,4 @@
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>
 /// Picks the contextual form of each Arabic letter (isolated, final, initial, medial) from the

@@ -1,4 +1,4 @@
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>Where a codepoint's glyph comes from: the face in the chain, its glyph index, its advance in em.</summary>
 public readonly record struct GlyphRef(int Codepoint, int Face, int Glyph, float AdvanceEm)

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Plinkador.Platform.UI;
 
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 public enum HAlign { Left, Center, Right }
 public enum VAlign { Top, Middle, Bottom }

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>
 /// The metrics of one TrueType file read straight from its tables: the character map, advances and
