@@ -183,7 +183,6 @@ public sealed class DesktopFrontend : IFrontend
         _audio?.Dispose();
         _cameras.Dispose();
         _text.Dispose();
-        _atlas.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
     }

@@ -1,81 +1,132 @@
+using System.Globalization;
+
 namespace Plinkador.Platform.Typeset;
 
 /// <summary>
-/// A small part of the bidirectional algorithm, enough for labels: right-to-left runs (Arabic, Hebrew)
-/// are reversed, and in a line whose first strong character is right-to-left the runs themselves run
-/// from the right. Spaces and punctuation between two runs of one direction take that direction,
-/// otherwise the line's. Digits stay left to right inside either.
+/// The part of the bidirectional algorithm that labels need: a paragraph takes the direction of its
+/// first strong letter (digits are not strong, so an Arabic line that opens with a number stays right
+/// to left); numbers keep their digits left to right inside either direction; spaces and punctuation
+/// between two runs of one direction take it, otherwise the paragraph's. Levels are 0 (left to right),
+/// 1 (right to left) and 2 (left to right inside right to left); lines are reordered by them.
 /// </summary>
 public static class Bidi
 {
-    enum Dir { Neutral, Ltr, Rtl }
+    enum Kind : byte { Neutral, L, R, Number, Mark }
 
-    static Dir Of(int cp)
+    static Kind KindOf(int cp)
     {
-        if ((cp >= 0x0590 && cp <= 0x08FF) || (cp >= 0xFB1D && cp <= 0xFDFF) || (cp >= 0xFE70 && cp <= 0xFEFF))
-            return (cp >= 0x0660 && cp <= 0x0669) || (cp >= 0x06F0 && cp <= 0x06F9) ? Dir.Ltr : Dir.Rtl;
-        if (ArabicShaper.IsTransparent(cp)) return Dir.Rtl;
-        if (char.IsLetterOrDigit((char)Math.Min(cp, 0xFFFF)) || cp > 0xFFFF) return Dir.Ltr;
-        return Dir.Neutral;
+        if (cp is >= '0' and <= '9' || cp is >= 0x0660 and <= 0x0669 || cp is >= 0x06F0 and <= 0x06F9) return Kind.Number;
+        var cat = CharUnicodeInfo.GetUnicodeCategory(cp);
+        if (cat is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark) return Kind.Mark;
+        bool letter = cat is UnicodeCategory.UppercaseLetter or UnicodeCategory.LowercaseLetter or UnicodeCategory.TitlecaseLetter
+            or UnicodeCategory.ModifierLetter or UnicodeCategory.OtherLetter or UnicodeCategory.SpacingCombiningMark;
+        if (!letter) return Kind.Neutral;
+        return IsRtlScript(cp) ? Kind.R : Kind.L;
     }
 
-    public static bool HasRtl(IReadOnlyList<StyledChar> line)
+    static bool IsRtlScript(int cp) =>
+        (cp >= 0x0590 && cp <= 0x08FF) || (cp >= 0xFB1D && cp <= 0xFDFF) || (cp >= 0xFE70 && cp <= 0xFEFF);
+
+    /// <summary>True when the text's first strong letter runs right to left.</summary>
+    public static bool IsRtl(string text)
     {
-        foreach (var c in line) if (Of(c.Codepoint) == Dir.Rtl) return true;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+            var k = KindOf(cp);
+            if (k == Kind.L) return false;
+            if (k == Kind.R) return true;
+        }
         return false;
     }
 
-    /// <summary>Returns the line in visual order (left to right on screen).</summary>
-    public static List<StyledChar> Visual(IReadOnlyList<StyledChar> line)
+    /// <summary>True when the paragraph's first strong letter runs right to left.</summary>
+    public static bool IsRtl(IReadOnlyList<StyledChar> p)
     {
-        var result = new List<StyledChar>(line);
-        if (!HasRtl(line)) return result;
-
-        var dirs = new Dir[line.Count];
-        Dir baseDir = Dir.Ltr;
-        bool seenStrong = false;
-        for (int i = 0; i < line.Count; i++)
+        foreach (var c in p)
         {
-            dirs[i] = Of(line[i].Codepoint);
-            if (!seenStrong && dirs[i] != Dir.Neutral) { baseDir = dirs[i]; seenStrong = true; }
+            var k = KindOf(c.Codepoint);
+            if (k == Kind.L) return false;
+            if (k == Kind.R) return true;
         }
-        for (int i = 0; i < dirs.Length; i++)
+        return false;
+    }
+
+    /// <summary>The embedding level of every character of a paragraph.</summary>
+    public static byte[] Levels(IReadOnlyList<StyledChar> p, bool rtl)
+    {
+        int n = p.Count;
+        var k = new Kind[n];
+        Kind baseKind = rtl ? Kind.R : Kind.L;
+        for (int i = 0; i < n; i++)
         {
-            if (dirs[i] != Dir.Neutral) continue;
+            k[i] = KindOf(p[i].Codepoint);
+            if (k[i] == Kind.Mark) k[i] = i > 0 ? k[i - 1] : baseKind;
+        }
+        // "1,000", "2.5" and "50%" are one number
+        for (int i = 1; i < n - 1; i++)
+            if (p[i].Codepoint is '.' or ',' or ':' && k[i - 1] == Kind.Number && k[i + 1] == Kind.Number) k[i] = Kind.Number;
+        for (int i = 0; i < n; i++)
+            if (p[i].Codepoint is '%' or '+' or '-' && ((i > 0 && k[i - 1] == Kind.Number) || (i + 1 < n && k[i + 1] == Kind.Number)))
+                k[i] = Kind.Number;
+        // in a left-to-right context a number is just left to right
+        Kind lastStrong = baseKind;
+        for (int i = 0; i < n; i++)
+        {
+            if (k[i] is Kind.L or Kind.R) lastStrong = k[i];
+            else if (k[i] == Kind.Number && lastStrong == Kind.L) k[i] = Kind.L;
+        }
+        // neutrals: numbers count as right to left here
+        for (int i = 0; i < n; i++)
+        {
+            if (k[i] != Kind.Neutral) continue;
             int j = i;
-            while (j < dirs.Length && dirs[j] == Dir.Neutral) j++;
-            Dir before = i > 0 ? dirs[i - 1] : baseDir, after = j < dirs.Length ? dirs[j] : baseDir;
-            Dir d = before == after ? before : baseDir;
-            for (int k = i; k < j; k++) dirs[k] = d;
+            while (j < n && k[j] == Kind.Neutral) j++;
+            Kind before = i > 0 ? Strong(k[i - 1]) : baseKind, after = j < n ? Strong(k[j]) : baseKind;
+            Kind d = before == after ? before : baseKind;
+            for (int m = i; m < j; m++) k[m] = d;
             i = j - 1;
         }
-
-        var runs = new List<List<StyledChar>>();
-        var runDirs = new List<Dir>();
-        for (int i = 0; i < line.Count; i++)
-        {
-            if (runs.Count == 0 || runDirs[^1] != dirs[i]) { runs.Add(new List<StyledChar>()); runDirs.Add(dirs[i]); }
-            runs[^1].Add(line[i]);
-        }
-        for (int r = 0; r < runs.Count; r++)
-            if (runDirs[r] == Dir.Rtl) runs[r] = ReverseClusters(runs[r]);
-        if (baseDir == Dir.Rtl) runs.Reverse();
-
-        result.Clear();
-        foreach (var r in runs) result.AddRange(r);
-        return result;
+        var levels = new byte[n];
+        for (int i = 0; i < n; i++)
+            levels[i] = rtl ? (byte)(k[i] == Kind.R ? 1 : 2) : (byte)(k[i] switch { Kind.R => 1, Kind.Number => 2, _ => 0 });
+        return levels;
     }
 
-    // Marks stay after their letter: their zero advance and negative offset expect that.
-    static List<StyledChar> ReverseClusters(List<StyledChar> run)
+    static Kind Strong(Kind k) => k == Kind.Number ? Kind.R : k;
+
+    /// <summary>
+    /// The runs of one line, [start, end) of the paragraph, in the order they appear on screen. Spaces at
+    /// the end of the line take the paragraph's level, so they never land between two words.
+    /// </summary>
+    public static List<(int Start, int End, int Level)> VisualRuns(byte[] levels, int start, int end, bool rtl, Func<int, bool> isTrailingSpace)
     {
-        var clusters = new List<List<StyledChar>>();
-        foreach (var c in run)
+        int baseLevel = rtl ? 1 : 0;
+        int trail = end;
+        while (trail > start && isTrailingSpace(trail - 1)) trail--;
+        var runs = new List<(int Start, int End, int Level)>();
+        for (int i = start; i < end;)
         {
-            if (clusters.Count > 0 && ArabicShaper.IsTransparent(c.Codepoint)) clusters[^1].Add(c);
-            else clusters.Add(new List<StyledChar> { c });
+            int lv = i >= trail ? baseLevel : levels[i];
+            int j = i + 1;
+            while (j < end && (j >= trail ? baseLevel : levels[j]) == lv) j++;
+            runs.Add((i, j, lv));
+            i = j;
         }
-        clusters.Reverse();
-        return clusters.SelectMany(c => c).ToList();
+        int max = 0, minOdd = int.MaxValue;
+        foreach (var r in runs) { max = Math.Max(max, r.Level); if (r.Level % 2 == 1) minOdd = Math.Min(minOdd, r.Level); }
+        for (int lv = max; lv >= minOdd && lv > 0; lv--)
+            for (int i = 0; i < runs.Count; i++)
+            {
+                if (runs[i].Level < lv) continue;
+                int j = i;
+                while (j < runs.Count && runs[j].Level >= lv) j++;
+                runs.Reverse(i, j - i);
+                i = j;
+            }
+        return runs;
     }
 }
+
+/// <summary>A codepoint and the index of the rich-text run it came from.</summary>
+public readonly record struct StyledChar(int Codepoint, int Style);

@@ -19,6 +19,12 @@ public sealed class FontChain
         "DroidSansFallbackFull.ttf", "NotoSansThai-Bold.ttf", "NotoSansArabic-Bold.ttf",
     };
 
+    /// <summary>Files that come in one weight only, thickened to sit beside the bold Latin (em).</summary>
+    static readonly Dictionary<string, float> Embolden = new()
+    {
+        ["MTLmr3m.ttf"] = 0.022f, ["DroidSansFallbackFull.ttf"] = 0.025f,
+    };
+
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     readonly Dictionary<int, GlyphRef> _cache = new();
@@ -48,7 +54,7 @@ public sealed class FontChain
     }
 
     public static FontChain Load(string folder, IEnumerable<string> files) =>
-        new(files.AsParallel().AsOrdered().Select(f => TrueTypeFace.Load(Path.Combine(folder, f))).ToList());
+        new(files.AsParallel().AsOrdered().Select(f => TrueTypeFace.Load(Path.Combine(folder, f), Embolden.GetValueOrDefault(f))).ToList());
 
     /// <summary>Height above the baseline, in em, of the first file.</summary>
     public float AscentEm { get; }

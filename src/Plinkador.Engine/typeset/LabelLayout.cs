@@ -12,14 +12,15 @@ public static class LabelLayout
         var runs = label.RichText ? RichText.Parse(label.Value) : new[] { new RichRun(label.Value, null) };
         var (h, v) = Align(label.Alignment);
         var settings = new TextSettings(label.FontSize, size.X, size.Y, h, v, label.Wrap, label.LineSpacing);
-        var result = TextLayout.Layout(runs, chain, settings);
+        var shaped = TextLayout.Shape(runs, chain);
+        var result = TextLayout.Layout(shaped, settings);
         if (!label.BestFit) return result;
         // Shrink in small steps until it fits the rectangle (never below a readable 8 px).
         float fs = label.FontSize;
         while (fs > 8 && (result.Height > size.Y + 0.5f || result.Width > size.X + 0.5f))
         {
             fs = MathF.Max(8, fs * 0.92f);
-            result = TextLayout.Layout(runs, chain, settings with { FontSize = fs });
+            result = TextLayout.Layout(shaped, settings with { FontSize = fs });
         }
         return result;
     }

@@ -101,29 +101,109 @@ public class TextLayoutTests
         Assert.Equal(1, Lay("no wrap here at all", width: 50, wrap: false).Lines);
     }
 
-    [Fact]
-    public void ArabicIsJoinedAndRunsRightToLeftWithDigitsInOrder()
-    {
-        // lam + alef becomes one ligature; beh before it takes its initial form.
-        var la = Lay("بلا").Glyphs.Select(g => g.Glyph.Codepoint).ToList();
-        Assert.Equal(new[] { 0xFEFC, 0xFE91 }, la); // visual order: ligature (final) on the left, beh (initial) on the right
+    static List<PlacedGlyph> Visual(TextLayoutResult l) => l.Glyphs.OrderBy(g => g.X).ToList();
 
-        var mixed = Lay("مرحبا 123").Glyphs.OrderBy(g => g.X).Select(g => g.Glyph.Codepoint).ToList();
-        Assert.Equal(new[] { '1', '2', '3' }, mixed.Take(3).Select(c => (char)c));
-        Assert.All(mixed.Skip(4), c => Assert.InRange(c, 0xFE70, 0xFEFF));
-        Assert.Equal(0xFEE3, mixed[^1]); // meem, initial form, is the rightmost letter
+    [Fact]
+    public void ArabicJoinsAndRunsRightToLeftWithDigitsInOrder()
+    {
+        // beh takes its initial form before lam-alef: another glyph than beh alone
+        int behAlone = Lay("ب").Glyphs.Single().Glyph.Glyph;
+        var bla = Visual(Lay("بلا"));
+        Assert.Equal(0x0628, bla[^1].Glyph.Codepoint); // beh, the first letter, is the rightmost
+        Assert.NotEqual(behAlone, bla[^1].Glyph.Glyph);
+
+        var words = Visual(Lay("مرحبا بالعالم"));
+        Assert.Equal(0x0645, words[^1].Glyph.Codepoint); // the first word is on the right
+        Assert.Equal(0x0645, words[0].Glyph.Codepoint); // and the last word ends on the left with meem
+
+        var mixed = Visual(Lay("مرحبا 123"));
+        Assert.Equal("123", string.Concat(mixed.Take(3).Select(g => (char)g.Glyph.Codepoint)));
+        Assert.Equal(0x0645, mixed[^1].Glyph.Codepoint);
+    }
+
+    [Theory]
+    [InlineData("123 مرحبا", "123")]   // a line that opens with digits is still right to left: the number sits on the right
+    [InlineData("مرحبا!", "!")]        // closing punctuation ends on the left
+    public void RightToLeftParagraphsPlaceNumbersAndPunctuationFromTheRight(string text, string leftOrRight)
+    {
+        var glyphs = Visual(Lay(text));
+        string Chars(IEnumerable<PlacedGlyph> g) => string.Concat(g.Select(x => char.ConvertFromUtf32(x.Glyph.Codepoint)));
+        if (leftOrRight == "!") Assert.Equal("!", Chars(glyphs.Take(1)));
+        else Assert.Equal(leftOrRight, Chars(glyphs.TakeLast(leftOrRight.Length)));
     }
 
     [Fact]
-    public void ThaiMarksSitOnTheirLetterAndAccentsAreComposed()
+    public void BracketsMirrorInRightToLeftText()
     {
-        var thai = Lay("ที่").Glyphs;
-        Assert.Equal(3, thai.Count);
-        Assert.Equal(thai[1].X, thai[2].X, 3); // zero-width marks share the pen position after the base
-        Assert.True(thai[1].X > thai[0].X);
+        var ltr = Lay("(").Glyphs.Single().Glyph.Glyph;
+        var inRtl = Lay("مرحبا (عالم)").Glyphs.Where(g => g.Glyph.Codepoint == '(').Single().Glyph.Glyph;
+        Assert.NotEqual(ltr, inRtl);
+        Assert.Equal(Lay(")").Glyphs.Single().Glyph.Glyph, inRtl);
+    }
+
+    [Fact]
+    public void RightToLeftLinesStartAtTheRightOfALeftAlignedBox()
+    {
+        var rtl = Lay("مرحبا بالعالم", width: 800, h: HAlign.Left);
+        Assert.Equal(800f, rtl.LineLefts[0] + rtl.Width, 2);
+        Assert.Equal(0f, Lay("hello", width: 800, h: HAlign.Left).LineLefts[0], 3);
+    }
+
+    [Fact]
+    public void ThaiToneMarkRisesOverAnUpperVowel()
+    {
+        // "ที่": the tone mark must clear the upper vowel, so it sits higher (or is another, raised glyph)
+        // than the same mark on a bare consonant ("ท่")
+        // (a shaped cluster reports its first letter; the mark is its last glyph)
+        var over = Lay("ที่").Glyphs[^1];
+        var bare = Lay("ท่").Glyphs[^1];
+        Assert.Equal(3, Lay("ที่").Glyphs.Count);
+        Assert.True(over.Glyph.Glyph != bare.Glyph.Glyph || over.Baseline < bare.Baseline - 1,
+            $"mark glyph {over.Glyph.Glyph} at {over.Baseline} vs {bare.Glyph.Glyph} at {bare.Baseline}");
 
         var composed = Lay("e\u0301").Glyphs;
         Assert.Single(composed);
         Assert.Equal(0xE9, composed[0].Glyph.Codepoint);
+    }
+
+    [Fact]
+    public void LatinPairsKern()
+    {
+        Assert.True(Lay("AV").Width < Lay("A").Width + Lay("V").Width - 0.5f);
+    }
+
+    [Fact]
+    public void ThaiBreaksOnlyAtMarkedWordBoundariesAndNeverAfterALeadingVowel()
+    {
+        // two words with a zero-width space between them: the break falls there, not inside a word
+        string a = "ภาษาไทย", b = "เป็นภาษา";
+        var one = Lay(a + "\u200B" + b);
+        Assert.Equal(1, one.Lines);
+        var two = Lay(a + "\u200B" + b, width: one.Width * 0.8f);
+        Assert.Equal(2, two.Lines);
+        var second = two.Glyphs.Where(g => g.Baseline > two.Glyphs[0].Baseline + 5).ToList();
+        Assert.Equal(b[0], (char)second.OrderBy(g => g.X).First().Glyph.Codepoint);
+
+        // with no mark, a word too long for the box is cut, but never right after "เ"
+        var cut = Lay("เกเกเกเกเกเกเก", width: Lay("เกเกเ").Width + 1);
+        foreach (var line in cut.Glyphs.GroupBy(g => g.Baseline))
+            Assert.NotEqual(0x0E40, line.OrderBy(g => g.X).Last().Glyph.Codepoint);
+    }
+
+    [Fact]
+    public void RightToLeftTypingKeepsTheWrittenWordsInPlace()
+    {
+        const string full = "ها قد جاء تنين كبير!";
+        var settings = new TextSettings(40, 900, 400, HAlign.Center, VAlign.Middle);
+        var final = TextLayout.Layout(full, Chain, settings).Glyphs;
+        foreach (var shown in new[] { full[..4], full[..11] })
+        {
+            var typed = TextLayout.Layout(Plinkador.Core.Typewriter.HoldPlace(true, shown, full), Chain, settings);
+            var visible = typed.Glyphs.Where(g => typed.Runs[g.Style].Color is not { A: 0 }).ToList();
+            Assert.NotEmpty(visible);
+            foreach (var g in visible)
+                Assert.Contains(final, f => f.Glyph.Codepoint == g.Glyph.Codepoint && MathF.Abs(f.X - g.X) < 0.01f);
+        }
+        Assert.Equal("abc", Plinkador.Core.Typewriter.HoldPlace(true, "abc", "abcdef")); // left to right types as before
     }
 }
