@@ -19,10 +19,10 @@ public sealed class FontChain
         "DroidSansFallbackFull.ttf", "NotoSansThai-Bold.ttf", "NotoSansArabic-Bold.ttf",
     };
 
-    /// <summary>Files that come in one weight only, thickened to sit beside the bold Latin (em).</summary>
+    /// <summary>Files lighter than the bold Latin and with no bolder weight shipped: thickened to match (em).</summary>
     static readonly Dictionary<string, float> Embolden = new()
     {
-        ["MTLmr3m.ttf"] = 0.022f, ["DroidSansFallbackFull.ttf"] = 0.025f,
+        ["MTLmr3m.ttf"] = 0.022f, ["DroidSansFallbackFull.ttf"] = 0.025f, ["NanumSquareRoundB.ttf"] = 0.014f,
     };
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
