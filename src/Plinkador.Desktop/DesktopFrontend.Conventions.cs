@@ -7,15 +7,20 @@ namespace Plinkador.Platform.Desktop;
 /// <summary>
 /// What a desktop player expects of a window: F11 or Alt+Enter for fullscreen (borderless, the canvas
 /// still letterboxed), an icon, the hand over buttons, and a pause while the window is in the
-/// background or minimised.
+/// background or minimised; a tap that begins and ends within one frame still counts.
 /// </summary>
 public sealed partial class DesktopFrontend
 {
+    readonly RawTaps? _rawTaps = RawTaps.TryOpen();
+
     const float DuckedVolume = 0.2f;
     bool _everFocused, _pausedByFocus;
     MouseCursor _cursor = MouseCursor.Default;
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's top left on the screen (tests aim real pointer events with it).</summary>
+    public Vector2 WindowPosition => Raylib.GetWindowPosition();
 
     static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 
@@ -62,5 +67,20 @@ public sealed partial class DesktopFrontend
             var img = new Raylib_cs.Image { Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Raylib.SetWindowIcon(img);
         }
+    }
+
+    /// <summary>True when the X server saw the left button go down and up since the last frame while raylib,
+    /// which keeps only the state, saw neither: the tap was shorter than a frame.</summary>
+    bool TapWithinOnePoll()
+    {
+        if (_rawTaps is null) return false;
+        var (presses, releases) = _rawTaps.Drain();
+        return presses > 0 && releases > 0 && !Raylib.IsMouseButtonDown(MouseButton.Left) && Raylib.IsCursorOnScreen();
+    }
+
+    static void QueueTap(InputState input, Vector2 at)
+    {
+        input.QueuePointer(new PointerInput(PointerAction.Down, at));
+        input.QueuePointer(new PointerInput(PointerAction.Up, at));
     }
 }

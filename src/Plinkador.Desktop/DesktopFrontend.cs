@@ -75,9 +75,12 @@ public sealed partial class DesktopFrontend : IFrontend
         var input = engine.Input;
         var mouse = _box.ToCanvas(Raylib.GetMousePosition());
         ShowHandOverButtons(engine, mouse);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Down, mouse));
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool shortTap = TapWithinOnePoll(); // drained every frame, so old presses never count twice
+        if (pressed) input.QueuePointer(new PointerInput(PointerAction.Down, mouse));
         else if (mouse != _lastMouse) input.QueuePointer(new PointerInput(PointerAction.Move, mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, mouse));
+        if (released) input.QueuePointer(new PointerInput(PointerAction.Up, mouse));
+        if (!pressed && !released && shortTap) QueueTap(input, mouse);
         _lastMouse = mouse;
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.QueuePointer(new PointerInput(PointerAction.Scroll, mouse, wheel));
@@ -187,6 +190,7 @@ public sealed partial class DesktopFrontend : IFrontend
         if (_disposed) return;
         _disposed = true;
         _audio?.Dispose();
+        _rawTaps?.Dispose();
         _cameras.Dispose();
         _text.Dispose();
         _sprites.Dispose();
