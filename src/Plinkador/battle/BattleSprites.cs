@@ -10,24 +10,8 @@ namespace Plinkador.Battle;
 /// </summary>
 public static class BattleSprites
 {
-    static readonly object Gate = new();
-    static readonly Dictionary<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
-
     /// <summary>A picture by name: the battle's own from <see cref="BattleArt"/>, the shared ones from the art kit.</summary>
-    public static Sprite? Get(string name)
-    {
-        Lazy<Sprite?> lazy;
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(name, out lazy!))
-            {
-                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
-                    : ArtKit.Has(name) ? ArtKit.Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
-                Cache[name] = lazy;
-            }
-        }
-        return lazy.Value;
-    }
+    public static Sprite? Get(string name) => ArtKit.Find(name);
 
     /// <summary>Paints pictures ahead, on all cores, so building a scene does not wait for them one by one.</summary>
     public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
@@ -60,7 +44,7 @@ public static class BattleSprites
         for (int n = 1; n <= 4; n++) yield return SpecialBox(n);
         for (int n = 1; n <= 7; n++) yield return Flower(n);
         foreach (var k in new[] { "dragon", "orange", "green", "red", "brown", "black", "white", "blue", "missile", "special" }) yield return Shot(k);
-        foreach (var n in new[] { ItemBox, Cat, Explosion, Smoke, Puff, Spark, SoftLight, HitFlash, Impact, Mark, Bomb }) yield return n;
+        foreach (var n in new[] { ItemBox, Cat, Explosion, "battle/blast_burst", "battle/blast_ring", Smoke, Puff, Spark, SoftLight, HitFlash, Impact, Mark, Bomb, Bomb2 }) yield return n;
     }
 
     /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>
@@ -103,6 +87,7 @@ public static class BattleSprites
     public const string Mark = "battle/mark";
     public const string MagicCircle = "battle/magic_circle";
     public const string Bomb = "battle/bomb";
+    public const string Bomb2 = "battle/bomb2";
     public const string Finger = "finger_hint";
     public const string Panel = "panel_pink";
     public const string Bar = "dim";

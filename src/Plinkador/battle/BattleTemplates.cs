@@ -1,8 +1,9 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -69,10 +70,10 @@ public static class BattleTemplates
         t.Register(Impact, p => Burst(p, "impact", BattleSprites.Impact, Color.Hex("#FFF3B0"), 1.2f, 0.2f));
         t.Register(ImpactFire, p => Burst(p, "impactFire", BattleSprites.Impact, Color.Hex("#FF7A3F"), 1.4f, 0.25f));
         t.Register(ImpactSuper, p => Burst(p, "impactSuper", BattleSprites.Impact, Color.Hex("#FFE45C"), 2.2f, 0.3f));
-        t.Register(SuperExplosion1, p => Burst(p, "superExplosion", BattleSprites.Explosion, Color.Hex("#FF5FA2"), 5f, 0.6f));
-        t.Register(SuperExplosion2, p => Burst(p, "superExplosion2", BattleSprites.Explosion, Color.Hex("#B47CFF"), 5f, 0.6f));
-        t.Register(SuperExplosion3, p => Burst(p, "superExplosion3", BattleSprites.Explosion, Color.Hex("#5FD3FF"), 5f, 0.6f));
-        t.Register(ChickenBomb, p => Bit(p, "chickenBomb", BattleSprites.Bomb, Color.Hex("#FFFFFF"), 0.45f));
+        t.Register(SuperExplosion1, p => Burst(p, "superExplosion", "battle/blast_burst", Color.Hex("#FF5FA2"), 5f, 0.6f));
+        t.Register(SuperExplosion2, p => Burst(p, "superExplosion2", "battle/blast_ring", Color.Hex("#B47CFF"), 5f, 0.6f));
+        t.Register(SuperExplosion3, p => Burst(p, "superExplosion3", "battle/blast_ring_blue", Color.Hex("#5FD3FF"), 5f, 0.6f));
+        t.Register(ChickenBomb, ItemTemplates.ChickenBomb);
     }
 
     static Color ShotTint(int kind) => kind switch
@@ -85,7 +86,7 @@ public static class BattleTemplates
     /// <summary>A monster: body with a face, a life number readable on it, a box to hit.</summary>
     static GameObject Monster(Transform? parent, int colour, string kind)
     {
-        var root = new GameObject("Enemy", parent) { Tag = "Enemy" };
+        var root = new GameObject("Enemy", parent) { Tag = Tags.Enemy };
         root.Transform.LocalScale = new Vector3(MonsterScale);
         var enemy = root.AddComponent<EnemyScript>();
         var box = root.AddComponent<BoxCollider2D>();
@@ -144,7 +145,7 @@ public static class BattleTemplates
     /// <summary>A wall piece: item box, cat or flower.</summary>
     static GameObject WallPiece(Transform? parent, string name, string? sprite, Color tint, bool cat, bool flowers)
     {
-        var root = new GameObject(name, parent) { Tag = "Wall" };
+        var root = new GameObject(name, parent) { Tag = Tags.Wall };
         var wall = root.AddComponent<WallScript>();
         wall.is_cat = cat;
         var box = root.AddComponent<BoxCollider2D>();
@@ -179,7 +180,7 @@ public static class BattleTemplates
     /// <summary>A shot: a ball body that passes through other shots, and its picture.</summary>
     static GameObject ShotObject(Transform? parent, string colorName, Color tint, float radius, string name)
     {
-        var root = new GameObject(name, parent) { Tag = "Ball" };
+        var root = new GameObject(name, parent) { Tag = Tags.Ball };
         var rb = root.AddComponent<Rigidbody2D>();
         rb.IsBullet = true;
         var c = root.AddComponent<CircleCollider2D>();

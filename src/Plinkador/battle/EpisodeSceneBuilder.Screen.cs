@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -42,6 +42,7 @@ public static partial class EpisodeSceneBuilder
         var alert = Picture("bossAlert", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#FF2D55").WithAlpha(0.35f));
         Label("bossAlertText", alert.Transform, Vector3.Zero, new Vector2(1000, 200), 130, Color.White, "WARNING", outline: 10, outlineColor: Color.Hex("#B0002A"));
         ep.bossAlert = alert.GameObject.Hidden();
+        BuildBoss(ep, c);
 
         BuildResultPanel(ep, c);
         BuildSettings(ep, c);
@@ -150,13 +151,8 @@ public static partial class EpisodeSceneBuilder
         }
     }
 
-    static GameObject SkipButton(Transform c, string name, Color face, string sprite)
-    {
-        var btn = Picture(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), face, sprite, raycast: true);
-        btn.GameObject.AddComponent<Button>();
-        Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(160, 70), 36, Color.White, "SKIP", outline: 3, outlineColor: Ink);
-        return btn.GameObject;
-    }
+    static GameObject SkipButton(Transform c, string name, Color face, string sprite) =>
+        Button(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), sprite, "SKIP", 36, face, outline: 3).GameObject;
 
     static void BuildResultPanel(EpisodeScript ep, Transform c)
     {
@@ -171,7 +167,7 @@ public static partial class EpisodeSceneBuilder
         // turning rays larger than the card, so they fan out around it, and the celebration over its top
         var effect = Node("gamefinEffect", fr, Vector3.Zero);
         var rays = Picture("gamefinRays", effect.Transform, new Vector3(0, 120, 0), new Vector2(1500, 1500), Gold.WithAlpha(0.6f), Art.BattleResultArt.LightRays, keepTint: true);
-        rays.GameObject.AddComponent<SpinningLight>().degreesPerSecond = 12f;
+        rays.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = 12f;
         Picture("gamefinCelebration", effect.Transform, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.5f), "battle/celebration");
         ep.gamefinEffect = effect.Hidden();
         Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, "dialog_frame");
@@ -188,27 +184,6 @@ public static partial class EpisodeSceneBuilder
         fin.SetActive(false);
     }
 
-    static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at)
-    {
-        var btn = Picture(name, parent, at, new Vector2(440, 140), face, sprite, raycast: true);
-        btn.GameObject.AddComponent<Button>();
-        Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(420, 110), 60, Color.White, caption, outline: 5, outlineColor: Ink);
-        return btn.GameObject;
-    }
-
-    static void BuildSettings(EpisodeScript ep, Transform c)
-    {
-        var root = Node("settingObject", c, Vector3.Zero);
-        ep.settingObject = root;
-        ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
-        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 1000, 0));
-        ep.settingObjectFrame = frame;
-        Picture("settingCard", frame.Transform, Vector3.Zero, new Vector2(860, 760), PanelWhite, BattleSprites.Panel);
-        Label("settingTitle", frame.Transform, new Vector3(0, 300, 0), new Vector2(800, 100), 72, Pink, "SETTING");
-        ep.settingBGM = Label("settingBGM", frame.Transform, new Vector3(0, 150, 0), new Vector2(700, 80), 52, Ink);
-        ep.settingSE = Label("settingSE", frame.Transform, new Vector3(0, 40, 0), new Vector2(700, 80), 52, Ink);
-        ep.settingQuality = Label("settingQuality", frame.Transform, new Vector3(0, -70, 0), new Vector2(700, 80), 52, Ink);
-        frame.SetActive(false);
-        root.SetActive(false);
-    }
+    static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at) =>
+        Button(name, parent, at, new Vector2(440, 140), sprite, caption, 60, face).GameObject;
 }

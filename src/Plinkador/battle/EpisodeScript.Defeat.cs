@@ -16,7 +16,7 @@ public sealed partial class EpisodeScript
     {
         Root.playSoundDead();
         chara.SetActive(false);
-        heroBlast();
+        setMissile(HeroX, -4f, 0f, 1);
         StartCoroutine(closeUpView(MagicViewSeconds));
         deadBehave0();
     }

@@ -86,6 +86,8 @@ public sealed partial class EpisodeScript
     {
         enemy.callBackExplosion += (x, y, z) => setExplosion(x, y, z, 1);
         enemy.callBackAttack += setAttack;
+        enemy.callBackMissile += (x, y, z) => setMissile(x, y, z, 1);
+        enemy.callBackSpecial += setSpecial;
         enemy.callBackAddText += addText;
         enemy.callBackDeadMonster += deadMonster;
         enemy.callBackDeadBoss += deadBoss;
