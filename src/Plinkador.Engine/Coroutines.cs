@@ -82,6 +82,9 @@ public sealed class CoroutineScheduler
 
     internal void StopAllOn(GameObject go) => StopWhere(co => ReferenceEquals(co.Owner.GameObject, go));
 
+    /// <summary>Stops the sequences of every destroyed component (once per destruction batch).</summary>
+    internal void StopAllOfDestroyed() => StopWhere(co => co.Owner.IsDestroyed);
+
     void StopWhere(Func<Coroutine, bool> match)
     {
         if (_running.Count == 0) return;

@@ -46,6 +46,8 @@ public static partial class EpisodeSceneBuilder
 
         BuildResultPanel(ep, c);
         BuildSettings(ep, c);
+        // under the general dialog, which shows its bonuses
+        BuildParkDialog(ep, c);
         BuildAttacks(ep, c);
     }
 

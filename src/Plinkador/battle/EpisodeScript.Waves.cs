@@ -49,9 +49,7 @@ public sealed partial class EpisodeScript
             if (root.parkLoadMode)
             {
                 root.parkLoadMode = false;
-                var data = Chara;
-                int best = ParkLevel switch { 1 => data.park1Best, 2 => data.park2Best, 3 => data.park3Best, _ => 0 };
-                turnNum = TurnRules.ResumeTurn(best);
+                turnNum = TurnRules.ResumeTurn(ParkRules.Best(Chara, ParkLevel));
             }
             return;
         }

@@ -12,13 +12,15 @@ public class TextLayoutTests
 
     public static TheoryData<string> Texts()
     {
-        var d = new TheoryData<string>
+        string[] own =
         {
             "ロボをたおした！", "★☆☆", "×3", "10 → 30", "ライムは1のダメージを受けた",
             "안녕하세요 레벨 업", "สวัสดีครับ ผู้เล่น", "مرحبا بالعالم", "Tiếng Việt: Xin chào, người chơi",
             "Привет, мир! Ёё", "Γειά σου κόσμε", "简体中文：开始游戏", "繁體中文：開始遊戲", "Größe Ça ñ ø ß",
         };
-        foreach (var s in GallerySceneBuilder.Samples) d.Add(s);
+        // the gallery shares some samples: each text is one case
+        var d = new TheoryData<string>();
+        foreach (var s in own.Union(GallerySceneBuilder.Samples)) d.Add(s);
         return d;
     }
 

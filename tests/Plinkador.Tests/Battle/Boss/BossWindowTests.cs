@@ -16,8 +16,7 @@ public class BossWindowTests(ITestOutputHelper output)
 
     void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
     {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         var data = Path.Combine(Dir, name);
         Directory.CreateDirectory(data);
@@ -27,7 +26,7 @@ public class BossWindowTests(ITestOutputHelper output)
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
             var driver = new FrameDriver(session.Engine, window);
-            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(); }
+            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(draw: false); }
             Seconds(1.5);
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
                 .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
@@ -47,7 +46,7 @@ public class BossWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheRingBlastFillsTheFieldAroundTheMonsterHit()
     {
         Shoot("ring-blast", """{"currentGameID":40,"currentGameLevel":1,"skillLevel16":4}""", (ep, seconds) =>
