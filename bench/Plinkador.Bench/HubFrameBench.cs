@@ -44,4 +44,8 @@ public class HubFrameBench
         view.NormalizedPosition = next;
         _engine.Step(1.0 / 60);
     }
+
+    /// <summary>The same frame with the map at rest: what the engine and the hub cost without scrolling.</summary>
+    [Benchmark]
+    public void RestingFrame() => _engine.Step(1.0 / 60);
 }
