@@ -94,6 +94,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         bossDialogText.Value = gm.getText("battle");
         lockedText.Value = gm.getText("unlock");
         peaceText.Value = gm.getText("peace");
+        loveText.Value = gm.getText("enjoy");
         SetPartLabels();
     }
 }

@@ -25,6 +25,7 @@ public class HubDialogTests
         Assert.False(h.Stage.infoDialog.ActiveSelf);
         Assert.False(h.Stage.infoLight1.ActiveSelf);
         Assert.True(h.Stage.loveDialog.ActiveSelf);
+        Assert.Equal(h.Gm.getText("enjoy"), h.Stage.loveText.Value);
         int stars = h.Chara.star;
         h.Tap("nextLoveDialog");
         h.Stage.nextLoveDialog(); // a second press while the frame flattens pays nothing more
