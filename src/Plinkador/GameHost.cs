@@ -37,7 +37,7 @@ public static class GameHost
             var folder = DataFolder.Resolve(options.DataDir);
             engine.Services.Set(new GameContext
             {
-                Store = new PrefsFileStore(folder),
+                Store = OpenStore(folder),
                 Language = DeviceLanguage.Source(options.Lang),
                 DataFolder = folder,
             });
@@ -65,6 +65,16 @@ public static class GameHost
         {
             session.Dispose();
             throw;
+        }
+    }
+
+    static PrefsFileStore OpenStore(string folder)
+    {
+        try { return new PrefsFileStore(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the player's mistake on the command line, not a crash: say which folder and why
+            throw new ArgumentException($"the data folder {folder} cannot be used: {e.Message}", e);
         }
     }
 
