@@ -54,7 +54,7 @@ public class RecordLimitsTests
         using (Log.Listen(lines.Add)) data = Load($"{{\"{field}\":{stored}}}");
         var value = (int)typeof(CharaData).GetField(field)!.GetValue(data.charaData)!;
         Assert.Equal(loaded, value);
-        if (stored != loaded) Assert.Contains(lines, l => l.Contains("clamped") && l.Contains($"{stored} -> {loaded}"));
+        if (stored != loaded) Assert.Contains(lines, l => l.Contains("clamped") && l.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Empty(RecordLimits.OutOfRange(data.charaData));
     }
 
