@@ -43,8 +43,13 @@ public sealed partial class GameData
     /// <summary>What went wrong while the records were read; empty after a clean start.</summary>
     public LoadTrouble Trouble { get; } = new();
 
-    /// <summary>Raised when a save could not reach the disk (the game goes on from memory).</summary>
+    /// <summary>
+    /// Raised when a save could not reach the disk after the one before it did (or was the first):
+    /// once per run of failures. The game goes on from memory.
+    /// </summary>
     public event Action? SaveFailed;
+
+    bool _failing;
 
     public void loadSetting()
     {
@@ -115,7 +120,9 @@ public sealed partial class GameData
 
     void Flush()
     {
-        if (!_store.Flush()) SaveFailed?.Invoke();
+        bool saved = _store.Flush();
+        if (!saved && !_failing) SaveFailed?.Invoke();
+        _failing = !saved;
     }
 }
 

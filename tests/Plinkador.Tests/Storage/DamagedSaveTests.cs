@@ -185,6 +185,8 @@ public class DamagedSaveTests
         Assert.DoesNotContain("   at ", errors.ToString());
     }
 
+    static int RecordJsonGold(string text) => RecordJson.TryRead(text, out CharaData c, out _) ? c.gold : -1;
+
     static Platform.Host.GameOptions GameOptionsFor(string dataDir) =>
         Platform.Host.GameOptions.Parse(["--headless", "--script", "-", "--server", "none", "--data-dir", dataDir]);
 
@@ -199,7 +201,13 @@ public class DamagedSaveTests
         data.charaData.gold = 5;
         data.saveData();
         data.saveSetting();
-        Assert.Equal(2, failures);
+        Assert.Equal(1, failures); // once per run of failures
         Assert.Equal(5, data.charaData.gold);
+        store.FailFlush = false;
+        data.saveData();
+        Assert.Equal(5, RecordJsonGold(store.FlushedValue(GameData.CharaKey)!));
+        store.FailFlush = true;
+        data.saveData();
+        Assert.Equal(2, failures);
     }
 }
