@@ -34,13 +34,13 @@ public static class SaveNoticeBuilder
         title.Wrap = false;
         title.BestFit = true;
 
-        var body = Label("saveNoticeText", frame.Transform, new Vector2(0, 110), new Vector2(860, 560), 40);
+        var body = Label("saveNoticeText", frame.Transform, new Vector2(0, 70), new Vector2(860, 440), 40);
         body.Color = Palette.Ink;
         body.LineSpacing = 1.15f;
         body.BestFit = true;
 
         // a path is not markup, and a long one shrinks to one line rather than breaking anywhere
-        var path = Label("saveNoticePath", frame.Transform, new Vector2(0, -230), new Vector2(860, 90), 32);
+        var path = Label("saveNoticePath", frame.Transform, new Vector2(0, -200), new Vector2(860, 90), 32);
         path.Color = Palette.Blue.Darken(0.25f);
         path.RichText = false;
         path.Wrap = false;
