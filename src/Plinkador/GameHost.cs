@@ -35,9 +35,13 @@ public static class GameHost
         try
         {
             var folder = DataFolder.Resolve(options.DataDir);
+            PrepareFolder(folder);
+            // the log first, so what the store finds wrong while opening is in it too
+            if (LogFile.Attach(folder) is { } logFile) session.Own(logFile);
+            var store = OpenStore(folder);
             engine.Services.Set(new GameContext
             {
-                Store = OpenStore(folder),
+                Store = store,
                 Language = DeviceLanguage.Source(options.Lang),
                 DataFolder = folder,
             });
@@ -68,12 +72,22 @@ public static class GameHost
         }
     }
 
+    // A bad --data-dir is the player's mistake on the command line, not a crash: say which folder and why.
+    static void PrepareFolder(string folder)
+    {
+        if (File.Exists(folder)) throw new ArgumentException($"the data folder {folder} is a file, not a folder");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ArgumentException($"the data folder {folder} cannot be created: {e.Message}", e);
+        }
+    }
+
     static PrefsFileStore OpenStore(string folder)
     {
         try { return new PrefsFileStore(folder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // the player's mistake on the command line, not a crash: say which folder and why
             throw new ArgumentException($"the data folder {folder} cannot be used: {e.Message}", e);
         }
     }
