@@ -60,7 +60,9 @@ public sealed unsafe class GlyphAtlas : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Error); // tall CJK glyphs warn about their size; that is expected
         try
         {
-            Parallel.For(0, jobs.Count, j => made[j] = Rasterise(_chain.Faces[jobs[j].Face], jobs[j].Cps));
+            // On the window's thread, one batch after the other: raylib is not made to be called
+            // from other threads, and pool threads calling it here crashed a test host.
+            for (int j = 0; j < jobs.Count; j++) made[j] = Rasterise(_chain.Faces[jobs[j].Face], jobs[j].Cps);
         }
         finally { Raylib.SetTraceLogLevel(level); }
 
