@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plinkador.Battle;
 using Plinkador.Platform;
+using Plinkador.Rig;
 
 namespace Plinkador.Bench;
 
@@ -23,7 +24,7 @@ public class AimGuideBench
     [GlobalSetup]
     public void SetUp()
     {
-        _engine = BenchBattle.Start(37, 3);
+        _engine = GameRig.Battle(37, 3).Engine;
         for (int i = 0; i < 90; i++) _engine.Step(1.0 / 60);
         _ep = _engine.AllComponents.OfType<EpisodeScript>().Single();
         _ep.positionNum = 2;

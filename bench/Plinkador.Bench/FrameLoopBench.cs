@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Plinkador.Platform;
+using Plinkador.Rig;
 
 namespace Plinkador.Bench;
 
@@ -15,7 +16,7 @@ public class FrameLoopBench
     [GlobalSetup]
     public void SetUp()
     {
-        _engine = BenchBattle.Start(37, 2);
+        _engine = GameRig.Battle(37, 2).Engine;
         for (int i = 0; i < 600; i++) _engine.Step(1.0 / 60.0); // past the opening's tweens
     }
 

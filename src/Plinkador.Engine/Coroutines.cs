@@ -17,13 +17,28 @@ public sealed class WaitWhile(Func<bool> condition) { public Func<bool> Conditio
 /// <summary>Waits for the next fixed physics step.</summary>
 public sealed class WaitForFixedUpdate { }
 
-/// <summary>A running timed sequence; yield it from another sequence to wait for its end.</summary>
+/// <summary>How far a timed sequence got: still going, ran to its end, or cut short.</summary>
+public enum CoroutineState
+{
+    Running,
+    /// <summary>The iterator ran to its end.</summary>
+    Completed,
+    /// <summary>Stopped by a call, by its object going inactive or away, by an error, or by a stopped sequence it waited on.</summary>
+    Stopped,
+}
+
+/// <summary>
+/// A running timed sequence; yield it from another sequence to wait for its end. A sequence that
+/// waits on one that is stopped is stopped too: it must not go on as if the other had finished.
+/// </summary>
 public sealed class Coroutine
 {
     internal Coroutine(Component owner, IEnumerator routine) { Owner = owner; Stack.Push(routine); }
 
     public Component Owner { get; }
-    public bool IsDone { get; internal set; }
+    public CoroutineState State { get; internal set; }
+    /// <summary>Completed or stopped.</summary>
+    public bool IsDone => State != CoroutineState.Running;
 
     internal readonly Stack<IEnumerator> Stack = new();
     internal double WakeScaled = double.NegativeInfinity, WakeUnscaled = double.NegativeInfinity;
@@ -53,7 +68,7 @@ public sealed class CoroutineScheduler
         if (!owner.IsActiveAndEnabled && !(owner.GameObject.ActiveInHierarchy && !owner.IsDestroyed))
         {
             Log.Write($"Coroutine couldn't be started because the game object '{owner.Name}' is inactive!");
-            co.IsDone = true;
+            co.State = CoroutineState.Stopped;
             return co;
         }
         _running.Add(co);
@@ -61,22 +76,19 @@ public sealed class CoroutineScheduler
         return co;
     }
 
-    internal void Stop(Coroutine co)
-    {
-        co.IsDone = true;
-        _running.Remove(co);
-    }
+    internal void Stop(Coroutine co) => End(co, CoroutineState.Stopped);
 
-    internal void StopAll(Component owner)
-    {
-        for (int i = _running.Count - 1; i >= 0; i--)
-            if (_running[i].Owner == owner || ReferenceEquals(_running[i].Owner, owner)) { _running[i].IsDone = true; _running.RemoveAt(i); }
-    }
+    internal void StopAll(Component owner) => StopWhere(co => ReferenceEquals(co.Owner, owner));
 
-    internal void StopAllOn(GameObject go)
+    internal void StopAllOn(GameObject go) => StopWhere(co => ReferenceEquals(co.Owner.GameObject, go));
+
+    void StopWhere(Func<Coroutine, bool> match)
     {
-        for (int i = _running.Count - 1; i >= 0; i--)
-            if (ReferenceEquals(_running[i].Owner.GameObject, go)) { _running[i].IsDone = true; _running.RemoveAt(i); }
+        if (_running.Count == 0) return;
+        bool any = false;
+        foreach (var co in _running)
+            if (match(co)) { co.State = CoroutineState.Stopped; any = true; }
+        if (any) _running.RemoveAll(co => co.IsDone);
     }
 
     /// <summary>Resumes every sequence whose wait is over (the frame's sequence phase).</summary>
@@ -104,10 +116,25 @@ public sealed class CoroutineScheduler
     {
         var t = _engine.Time;
         if (co.ResumeFrame > t.FrameCount) return false;
-        if (co.Awaiting != null) { if (!co.Awaiting.IsDone) return false; co.Awaiting = null; }
+        if (co.Awaiting != null)
+        {
+            switch (co.Awaiting.State)
+            {
+                case CoroutineState.Running: return false;
+                case CoroutineState.Stopped: Stop(co); return false;
+            }
+            co.Awaiting = null;
+        }
         if (t.Time < co.WakeScaled - GameClock.Epsilon) return false;
         if (t.UnscaledTime < co.WakeUnscaled - GameClock.Epsilon) return false;
-        if (co.Until != null) { if (!co.Until()) return false; co.Until = null; }
+        if (co.Until != null)
+        {
+            bool met;
+            try { met = co.Until(); }
+            catch (Exception e) { Fail(co, e); return false; }
+            if (!met) return false;
+            co.Until = null;
+        }
         return true;
     }
 
@@ -122,17 +149,12 @@ public sealed class CoroutineScheduler
             var top = co.Stack.Peek();
             bool moved;
             try { moved = top.MoveNext(); }
-            catch (Exception e)
-            {
-                Log.Write($"Exception in timed sequence of {co.Owner}: {e}");
-                Finish(co);
-                return;
-            }
+            catch (Exception e) { Fail(co, e); return; }
             if (co.IsDone) return; // stopped from inside
             if (!moved)
             {
                 co.Stack.Pop();
-                if (co.Stack.Count == 0) { Finish(co); return; }
+                if (co.Stack.Count == 0) { End(co, CoroutineState.Completed); return; }
                 continue; // the parent goes on at once
             }
             switch (top.Current)
@@ -144,17 +166,21 @@ public sealed class CoroutineScheduler
                 case WaitForSecondsRealtime w:
                     co.WakeUnscaled = t.UnscaledTime + w.Seconds; co.ResumeFrame = t.FrameCount + 1; return;
                 case WaitUntil w:
-                    if (w.Condition()) { continue; }
+                    if (Holds(co, w.Condition, out var failed)) continue;
+                    if (failed) return;
                     co.Until = w.Condition; co.ResumeFrame = t.FrameCount + 1; return;
                 case WaitWhile w:
-                    if (!w.Condition()) { continue; }
-                    co.Until = () => !w.Condition(); co.ResumeFrame = t.FrameCount + 1; return;
+                    Func<bool> over = () => !w.Condition();
+                    if (Holds(co, over, out failed)) continue;
+                    if (failed) return;
+                    co.Until = over; co.ResumeFrame = t.FrameCount + 1; return;
                 case WaitForFixedUpdate:
                     co.WaitFixed = true; co.ResumeFrame = 0; return;
                 case IEnumerator nested:
                     co.Stack.Push(nested); continue;
                 case Coroutine other:
-                    if (other.IsDone) continue;
+                    if (other.State == CoroutineState.Completed) continue;
+                    if (other.State == CoroutineState.Stopped) { Stop(co); return; }
                     co.Awaiting = other; co.ResumeFrame = 0; return;
                 default:
                     co.ResumeFrame = t.FrameCount + 1; return;
@@ -162,9 +188,24 @@ public sealed class CoroutineScheduler
         }
     }
 
-    void Finish(Coroutine co)
+    /// <summary>Asks a wait's condition; an error in it stops the sequence (failed is then true).</summary>
+    bool Holds(Coroutine co, Func<bool> condition, out bool failed)
     {
-        co.IsDone = true;
+        failed = false;
+        try { return condition(); }
+        catch (Exception e) { Fail(co, e); failed = true; return false; }
+    }
+
+    void Fail(Coroutine co, Exception e)
+    {
+        End(co, CoroutineState.Stopped);
+        _engine.Report(e, $"timed sequence of {co.Owner}");
+    }
+
+    void End(Coroutine co, CoroutineState how)
+    {
+        if (co.IsDone) return;
+        co.State = how;
         _running.Remove(co);
     }
 }

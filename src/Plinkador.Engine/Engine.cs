@@ -47,9 +47,11 @@ public sealed partial class Engine
     /// <summary>Called once per fixed step after FixedUpdate (the physics world hooks in here).</summary>
     public event Action<float>? FixedStep;
 
-    /// <summary>Exceptions thrown by game callbacks; each is logged and the frame goes on.</summary>
-    public int ExceptionCount { get; private set; }
-    public Exception? LastException { get; private set; }
+    /// <summary>The one reporter of callback errors; each is logged and the frame goes on.</summary>
+    public ErrorReporter Errors { get; } = new();
+    /// <summary>Callback errors reported so far.</summary>
+    public int ExceptionCount => Errors.Count;
+    public Exception? LastException => Errors.Last;
 
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => _current = this;
@@ -67,7 +69,7 @@ public sealed partial class Engine
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Events.Process();
-        Scenes.Tick();
+        try { Scenes.Tick(); } catch (Exception e) { Report(e, "scene load"); }
         RunPendingStarts();
 
         _fixedAccumulator += Time.DeltaTime;
@@ -96,10 +98,6 @@ public sealed partial class Engine
         Input.EndFrame();
     }
 
-    internal void Report(Exception e, string where)
-    {
-        ExceptionCount++;
-        LastException = e;
-        Log.Write($"Exception in {where}: {e}");
-    }
+    /// <summary>Hands a callback error to <see cref="Errors"/>.</summary>
+    public void Report(Exception e, string where) => Errors.Report(e, where);
 }

@@ -112,8 +112,12 @@ public sealed class SceneManager
         _building = scene;
         _engine.BeginBatch();
         try { build(scene); }
-        finally { _building = previous; }
-        _engine.EndBatch();
+        finally
+        {
+            // a failed build still closes its batch, or no later object would ever wake
+            _building = previous;
+            _engine.EndBatch();
+        }
         op.Scene = scene;
         op.Progress = 1f;
         op.IsDone = true;

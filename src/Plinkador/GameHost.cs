@@ -57,12 +57,7 @@ public static class GameHost
             var stopWarming = new CancellationTokenSource();
             session.OnDispose(stopWarming.Cancel);
             SoundLibrary.Prewarm(engine.Clips, cancel: stopWarming.Token);
-            SceneCatalog.RegisterAll(engine);
-            // the root scene first, so the first scene's controllers find it when they start
-            if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-            var first = options.Scene ?? SceneCatalog.Start;
-            if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
-            engine.Scenes.LoadScene(first);
+            Boot(engine, options.Scene);
             return session;
         }
         catch
@@ -90,6 +85,22 @@ public static class GameHost
         {
             throw new ArgumentException($"the data folder {folder} cannot be used: {e.Message}", e);
         }
+    }
+
+    /// <summary>
+    /// Starts the game in an engine whose services are set: the scenes, the root, then the first
+    /// scene (the start scene unless named). The test rig starts the game through here too;
+    /// <paramref name="beforeFirstScene"/> runs once the root has loaded its record.
+    /// </summary>
+    public static void Boot(Engine engine, string? firstScene, Action? beforeFirstScene = null)
+    {
+        SceneCatalog.RegisterAll(engine);
+        // the root scene first, so the first scene's controllers find it when they start
+        if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+        var first = firstScene ?? SceneCatalog.Start;
+        if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
+        beforeFirstScene?.Invoke();
+        engine.Scenes.LoadScene(first);
     }
 
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)

@@ -48,19 +48,25 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public void StepVirtual()
     {
         if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
-        Frontend.Poll(Engine, realInput: false);
-        Engine.Step(VirtualFrame);
-        Frontend.Render(Engine);
+        Frame(realInput: false);
     }
 
     /// <summary>The interactive loop on the real clock until the window closes.</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
-        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false))
-        {
-            var dt = Frontend.Poll(Engine, realInput: true);
-            Engine.Step(dt);
-            Frontend.Render(Engine);
-        }
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true);
+    }
+
+    // An error that escapes the engine's own guards (or comes from drawing) is reported and the
+    // game goes on with the next frame: the window logs it, a script fails on it.
+    void Frame(bool realInput)
+    {
+        double dt = FrameDriver.VirtualFrame;
+        try { dt = Frontend.Poll(Engine, realInput); }
+        catch (Exception e) { Engine.Report(e, "window events"); }
+        try { Engine.Step(realInput ? dt : VirtualFrame); }
+        catch (Exception e) { Engine.Report(e, "frame"); }
+        try { Frontend.Render(Engine); }
+        catch (Exception e) { Engine.Report(e, "drawing"); }
     }
 }

@@ -128,6 +128,18 @@ public sealed class ScriptRunner
                 }
                 break;
             }
+            case "scrollto":
+            {
+                Args(p, 1);
+                // culled objects may be inactive: any object of the name will do
+                var go = Find(p[1]) ?? throw new ScriptFailure($"no object named '{p[1]}'");
+                var view = ScrollViewOf(go.Transform) ?? throw new ScriptFailure($"'{p[1]}' is not inside a scroll view");
+                view.CentreOn(go.Transform);
+                // a frame for the view to show what is now in sight, a second for what that wakes
+                _driver.StepVirtual();
+                _driver.StepVirtual();
+                break;
+            }
             case "key":
                 Args(p, 1);
                 Engine.Input.QueueKey(p[1] switch
@@ -209,6 +221,13 @@ public sealed class ScriptRunner
         var go = Find(name) ?? throw new ScriptFailure($"no object named '{name}'");
         if (!go.ActiveInHierarchy) throw new ScriptFailure($"'{name}' is not active");
         return go;
+    }
+
+    static ScrollView? ScrollViewOf(Transform t)
+    {
+        for (var x = t.Parent; x != null; x = x.Parent)
+            if (x.GameObject.GetComponent<ScrollView>() is { } view && view.Content is { } content && IsInside(t, content)) return view;
+        return null;
     }
 
     static Vector2 CentreOf(GameObject go)

@@ -123,6 +123,6 @@ public sealed class PhysicsWorld
     {
         if (!kind.IsInstanceOfType(receiver) || !receiver.IsActiveAndEnabled) return;
         try { call(); }
-        catch (Exception e) { Log.Write($"Exception in contact handler of {receiver}: {e}"); }
+        catch (Exception e) { Engine.Report(e, $"contact handler of {receiver}"); }
     }
 }

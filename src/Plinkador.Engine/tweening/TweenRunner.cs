@@ -51,7 +51,13 @@ public sealed class TweenRunner
         _snapshot.AddRange(_tweens);
         foreach (var t in _snapshot)
         {
-            if (t.Advance(_engine.Time)) _completed.Add(t);
+            try { if (t.Advance(_engine.Time)) _completed.Add(t); }
+            catch (Exception e)
+            {
+                // a throwing start or update callback would throw again every frame: the tween ends here
+                t.IsKilled = true;
+                _engine.Report(e, $"tween update of {t.Owner?.Name ?? "(no object)"}");
+            }
         }
         _tweens.RemoveAll(t => !t.IsActive);
         _snapshot.Clear();

@@ -51,6 +51,26 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Stops any coasting (the map does this when it jumps to a node).</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Jumps so that the target's centre sits at the viewport's centre, or as near as the content's
+    /// edges allow. False when the target is not inside this view's content.
+    /// </summary>
+    public bool CentreOn(Transform target)
+    {
+        bool inside = false;
+        for (var t = target; t != null; t = t.Parent) if (t == Content) { inside = true; break; }
+        if (!inside) return false;
+        Matrix4x4.Invert(Transform.LocalToWorld, out var toView);
+        var centre = Vector3.Transform(Vector3.Transform(Centre(target), target.LocalToWorld), toView);
+        var mid = Centre(Transform);
+        _velocity = Vector2.Zero;
+        Offset += Vertical ? centre.Y - mid.Y : centre.X - mid.X;
+        return true;
+    }
+
+    /// <summary>A rectangle's centre in its own space (its pivot is at the origin).</summary>
+    static Vector3 Centre(Transform t) => new((0.5f - t.Pivot.X) * t.Size.X, (0.5f - t.Pivot.Y) * t.Size.Y, 0);
+
     public void OnBeginDrag(PointerEventData e) { _dragging = true; _velocity = Vector2.Zero; _lastPointer = e.Position; }
 
     public void OnDrag(PointerEventData e)

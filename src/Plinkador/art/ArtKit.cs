@@ -40,6 +40,8 @@ public static class ArtKit
             ["item_rapidfire"] = ItemSprites.RapidFire,
             ["item_chickenbomb"] = ItemSprites.ChickenBomb,
             ["finger_hint"] = ItemSprites.FingerHint,
+            ["close_cross"] = DialogSprites.CloseCross,
+            ["sparkle"] = DialogSprites.Sparkle,
         };
         foreach (var (colour, face) in Palette.ButtonColors)
             m["button_" + colour] = n => UiSprites.Button(n, face);
@@ -62,6 +64,27 @@ public static class ArtKit
                 if (!Makers.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no sprite named \"{name}\" in the art kit");
                 lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
                 Cache[name] = lazy;
+            }
+        }
+        return lazy.Value;
+    }
+
+    static readonly Dictionary<string, Lazy<Sprite?>> Found = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A picture by name, or none: the battle's own ("battle/...") and every kit sprite. A scene that
+    /// names a picture nobody draws shows its tint instead, so every object keeps a readable colour.
+    /// </summary>
+    public static Sprite? Find(string name)
+    {
+        Lazy<Sprite?> lazy;
+        lock (Gate)
+        {
+            if (!Found.TryGetValue(name, out lazy!))
+            {
+                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+                    : Has(name) ? Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
+                Found[name] = lazy;
             }
         }
         return lazy.Value;

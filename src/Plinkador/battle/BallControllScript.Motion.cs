@@ -1,3 +1,4 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
@@ -82,6 +83,6 @@ public sealed partial class BallControllScript : ICollisionEnter2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.GameObject.Tag == "Bottom" && !finishFlag) finishFlag = true;
+        if (collision.GameObject.Tag == Tags.Bottom && !finishFlag) finishFlag = true;
     }
 }

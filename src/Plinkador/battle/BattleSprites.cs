@@ -10,24 +10,8 @@ namespace Plinkador.Battle;
 /// </summary>
 public static class BattleSprites
 {
-    static readonly object Gate = new();
-    static readonly Dictionary<string, Lazy<Sprite?>> Cache = new(StringComparer.Ordinal);
-
     /// <summary>A picture by name: the battle's own from <see cref="BattleArt"/>, the shared ones from the art kit.</summary>
-    public static Sprite? Get(string name)
-    {
-        Lazy<Sprite?> lazy;
-        lock (Gate)
-        {
-            if (!Cache.TryGetValue(name, out lazy!))
-            {
-                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
-                    : ArtKit.Has(name) ? ArtKit.Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
-                Cache[name] = lazy;
-            }
-        }
-        return lazy.Value;
-    }
+    public static Sprite? Get(string name) => ArtKit.Find(name);
 
     /// <summary>Paints pictures ahead, on all cores, so building a scene does not wait for them one by one.</summary>
     public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));

@@ -1,8 +1,9 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -85,7 +86,7 @@ public static class BattleTemplates
     /// <summary>A monster: body with a face, a life number readable on it, a box to hit.</summary>
     static GameObject Monster(Transform? parent, int colour, string kind)
     {
-        var root = new GameObject("Enemy", parent) { Tag = "Enemy" };
+        var root = new GameObject("Enemy", parent) { Tag = Tags.Enemy };
         root.Transform.LocalScale = new Vector3(MonsterScale);
         var enemy = root.AddComponent<EnemyScript>();
         var box = root.AddComponent<BoxCollider2D>();
@@ -143,7 +144,7 @@ public static class BattleTemplates
     /// <summary>A wall piece: item box, cat or flower.</summary>
     static GameObject WallPiece(Transform? parent, string name, string? sprite, Color tint, bool cat, bool flowers)
     {
-        var root = new GameObject(name, parent) { Tag = "Wall" };
+        var root = new GameObject(name, parent) { Tag = Tags.Wall };
         var wall = root.AddComponent<WallScript>();
         wall.is_cat = cat;
         var box = root.AddComponent<BoxCollider2D>();
@@ -178,7 +179,7 @@ public static class BattleTemplates
     /// <summary>A shot: a ball body that passes through other shots, and its picture.</summary>
     static GameObject ShotObject(Transform? parent, string colorName, Color tint, float radius, string name)
     {
-        var root = new GameObject(name, parent) { Tag = "Ball" };
+        var root = new GameObject(name, parent) { Tag = Tags.Ball };
         var rb = root.AddComponent<Rigidbody2D>();
         rb.IsBullet = true;
         var c = root.AddComponent<CircleCollider2D>();

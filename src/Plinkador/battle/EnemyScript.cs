@@ -82,7 +82,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (collision.GameObject.Tag != "Ball") return;
+        if (collision.GameObject.Tag != Tags.Ball) return;
         var shot = collision.GameObject.GetComponent<BallControllScript>();
         string name = shot?.colorname ?? "";
         var chara = Root?.gamedata.charaData;

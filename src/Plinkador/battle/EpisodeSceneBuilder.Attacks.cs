@@ -3,7 +3,7 @@ using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -25,13 +25,8 @@ public static partial class EpisodeSceneBuilder
     static Image Backdrop(string name, Transform parent) =>
         Picture(name, parent, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Dim.WithAlpha(0f), raycast: true, keepTint: true);
 
-    static Button DialogButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, float fontSize)
-    {
-        var img = Picture(name, parent, at, size, face, sprite, raycast: true);
-        var b = img.GameObject.AddComponent<Button>();
-        Label(name + "Text", img.Transform, Vector3.Zero, size - new Vector2(30, 20), fontSize, Color.White, caption, outline: 5, outlineColor: Ink);
-        return b;
-    }
+    static Button DialogButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, float fontSize) =>
+        Button(name, parent, at, size, sprite, caption, fontSize, face);
 
     static void BuildRecoverDialog(EpisodeScript ep, Transform c)
     {
@@ -94,13 +89,6 @@ public static partial class EpisodeSceneBuilder
         root.SetActive(false);
     }
 
-    static GameObject Light(string name, Transform parent, float size, Color tint, float degreesPerSecond)
-    {
-        var img = Picture(name, parent, new Vector3(0, 40, 0), new Vector2(size, size), tint, BattleResultArt.LightRays, keepTint: true);
-        img.GameObject.AddComponent<SpinningLight>().degreesPerSecond = degreesPerSecond;
-        return img.GameObject.Hidden();
-    }
-
     static void BuildTreasureDialog(EpisodeScript ep, Transform c)
     {
         var root = Node("treasureDialog", c, Vector3.Zero);
@@ -129,17 +117,5 @@ public static partial class EpisodeSceneBuilder
         spin.AddListener(ep.treasureSpin);
         ep.treasureSpinBtn = spin.GameObject;
         root.SetActive(false);
-    }
-}
-
-/// <summary>Light rays that turn slowly while shown.</summary>
-public sealed class SpinningLight : Component
-{
-    public float degreesPerSecond = 12f;
-
-    protected override void Update()
-    {
-        var e = Transform.LocalEulerAngles;
-        Transform.LocalEulerAngles = e with { Z = (e.Z + degreesPerSecond * Engine.Time.DeltaTime) % 360f };
     }
 }

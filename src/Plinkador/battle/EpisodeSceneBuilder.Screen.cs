@@ -1,7 +1,7 @@
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -150,13 +150,8 @@ public static partial class EpisodeSceneBuilder
         }
     }
 
-    static GameObject SkipButton(Transform c, string name, Color face, string sprite)
-    {
-        var btn = Picture(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), face, sprite, raycast: true);
-        btn.GameObject.AddComponent<Button>();
-        Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(160, 70), 36, Color.White, "SKIP", outline: 3, outlineColor: Ink);
-        return btn.GameObject;
-    }
+    static GameObject SkipButton(Transform c, string name, Color face, string sprite) =>
+        Button(name, c, new Vector3(975, 300, 0), new Vector2(170, 84), sprite, "SKIP", 36, face, outline: 3).GameObject;
 
     static void BuildResultPanel(EpisodeScript ep, Transform c)
     {
@@ -183,13 +178,8 @@ public static partial class EpisodeSceneBuilder
         fin.SetActive(false);
     }
 
-    static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at)
-    {
-        var btn = Picture(name, parent, at, new Vector2(440, 140), face, sprite, raycast: true);
-        btn.GameObject.AddComponent<Button>();
-        Label(name + "Text", btn.Transform, Vector3.Zero, new Vector2(420, 110), 60, Color.White, caption, outline: 5, outlineColor: Ink);
-        return btn.GameObject;
-    }
+    static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at) =>
+        Button(name, parent, at, new Vector2(440, 140), sprite, caption, 60, face).GameObject;
 
     static void BuildSettings(EpisodeScript ep, Transform c)
     {

@@ -1,9 +1,10 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Art;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -19,7 +20,7 @@ public static partial class EpisodeSceneBuilder
         surface.battle = ep;
 
         // the guide ball bounces like a shot but must not be taken for one by monsters and pieces
-        ep.sampler.GameObject.Tag = "Sampler";
+        ep.sampler.GameObject.Tag = Tags.Sampler;
 
         // the hero turns in depth; a flat picture shows that as a lean toward the aim
         var heroImg = ep.chara.GetComponent<Image>();

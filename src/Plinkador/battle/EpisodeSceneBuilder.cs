@@ -1,8 +1,9 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
 using Plinkador.Platform.UI;
-using static Plinkador.Battle.BattleBuild;
+using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
 
@@ -60,10 +61,10 @@ public static partial class EpisodeSceneBuilder
     static void BuildField(EpisodeScript ep)
     {
         // walls the shots bounce off, and the floor that ends them
-        Wall("wallLeft", "Wall", new Vector3(-WallX - 0.5f, 0, 0), new Vector2(1f, 14f));
-        Wall("wallRight", "Wall", new Vector3(WallX + 0.5f, 0, 0), new Vector2(1f, 14f));
-        Wall("ceiling", "Wall", new Vector3(0, CeilingY + 0.5f, 0), new Vector2(2 * WallX + 2f, 1f));
-        Wall("Bottom", "Bottom", new Vector3(0, FloorY - 0.5f, 0), new Vector2(2 * WallX + 2f, 1f));
+        Wall("wallLeft", Tags.Wall, new Vector3(-WallX - 0.5f, 0, 0), new Vector2(1f, 14f));
+        Wall("wallRight", Tags.Wall, new Vector3(WallX + 0.5f, 0, 0), new Vector2(1f, 14f));
+        Wall("ceiling", Tags.Wall, new Vector3(0, CeilingY + 0.5f, 0), new Vector2(2 * WallX + 2f, 1f));
+        Wall("Bottom", Tags.Bottom, new Vector3(0, FloorY - 0.5f, 0), new Vector2(2 * WallX + 2f, 1f));
 
         // scenery, far behind everything
         ep.sceneSpring = Scenery("sceneSpring", "spring", "#BFE9FF", "#9BE08A", "#FFC2DA").Hidden();
@@ -128,7 +129,7 @@ public static partial class EpisodeSceneBuilder
 
         // the aim guide's ball: a shot body that never ends anything, parked out of sight
         var sampler = Node("sampler", null, new Vector3(100, 100, 100));
-        sampler.Tag = "Ball";
+        sampler.Tag = Tags.Ball;
         var srb = sampler.AddComponent<Rigidbody2D>();
         var sc = sampler.AddComponent<CircleCollider2D>();
         sc.Radius = 0.2f;

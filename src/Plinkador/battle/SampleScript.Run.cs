@@ -1,3 +1,4 @@
+using Plinkador.Core;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
@@ -104,6 +105,6 @@ public sealed partial class SampleScript : ICollisionEnter2D
     {
         if (!started) return;
         contacts++;
-        if (contacts > MaxContacts || c.GameObject.Tag == "Bottom") collision = true;
+        if (contacts > MaxContacts || c.GameObject.Tag == Tags.Bottom) collision = true;
     }
 }

@@ -54,7 +54,7 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
 
     public void OnCollisionEnter2D(Collision2D collision)
     {
-        if (_broken || collision.GameObject.Tag != "Ball") return;
+        if (_broken || collision.GameObject.Tag != Tags.Ball) return;
         var shot = collision.GameObject.GetComponent<BallControllScript>();
         if (shot != null && HitRules.EndsOnWall(shot.colorname)) shot.finish();
         life -= 1;
@@ -77,7 +77,7 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
 
     public void OnTriggerEnter2D(Collider2D other)
     {
-        if (_broken || other.GameObject.Tag != "Ball") return;
+        if (_broken || other.GameObject.Tag != Tags.Ball) return;
         _broken = true;
         var p = Transform.Position;
         GameObject.Destroy(GameObject);

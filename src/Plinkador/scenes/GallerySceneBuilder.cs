@@ -35,12 +35,12 @@ public static class GallerySceneBuilder
         canvas.AddComponent<Canvas>();
         var root = canvas.Transform;
 
-        var bg = Add("background", root, new Vector2(540, 960), new Vector2(Screen.Width, Screen.Height));
+        var bg = UiKit.Rect("background", root, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height));
         bg.AddComponent<Image>().Color = Palette.Sky;
 
-        var ribbon = Add("title", root, new Vector2(540, 1836), new Vector2(620, 130));
+        var ribbon = UiKit.Rect("title", root, new Vector3(540, 1836, 0), new Vector2(620, 130));
         ribbon.AddComponent<Image>().Sprite = ArtKit.Get("ribbon");
-        var title = Label("titleText", ribbon.Transform, new Vector2(0, 12), new Vector2(500, 90), "ART KIT", 64);
+        var title = UiKit.Label("titleText", ribbon.Transform, new Vector3(0, 12, 0), new Vector2(500, 90), 64, Color.White, "ART KIT");
         title.OutlineColor = Palette.Pink.Darken(0.5f);
         title.OutlineWidth = 5;
 
@@ -52,34 +52,34 @@ public static class GallerySceneBuilder
         {
             float cx = 100 + (i % cols) * cellW, cy = top - (i / cols) * cellH;
             var sprite = ArtKit.Get(names[i]);
-            var cell = Add(names[i], root, new Vector2(cx, cy + 14), FitIn(sprite, names[i], 150, 104));
+            var cell = UiKit.Rect(names[i], root, new Vector3(cx, cy + 14, 0), FitIn(sprite, names[i], 150, 104));
             var img = cell.AddComponent<Image>();
             img.Sprite = sprite;
             if (names[i] == "dim") img.Color = Color.White.WithAlpha(0.7f);
-            var caption = Label(names[i] + "Name", root, new Vector2(cx, cy - 56), new Vector2(cellW - 8, 30), names[i], 21);
+            var caption = UiKit.Label(names[i] + "Name", root, new Vector3(cx, cy - 56, 0), new Vector2(cellW - 8, 30), 21, Color.White, names[i]);
             caption.Color = Palette.Ink;
             caption.Wrap = false;
             caption.BestFit = true;
         }
 
         // Text samples on a dialog frame, two columns.
-        var frame = Add("samples", root, new Vector2(540, 440), new Vector2(1040, 820));
+        var frame = UiKit.Rect("samples", root, new Vector3(540, 440, 0), new Vector2(1040, 820));
         var frameImage = frame.AddComponent<Image>();
         frameImage.Sprite = ArtKit.Get("dialog_frame");
         frameImage.Fill = ImageFill.Sliced;
         for (int i = 0; i < Samples.Length; i++)
         {
             float x = i % 2 == 0 ? -240 : 240, y = 320 - (i / 2) * 68;
-            var t = Label($"sample{i + 1}", frame.Transform, new Vector2(x, y), new Vector2(470, 64), Samples[i], 33);
+            var t = UiKit.Label($"sample{i + 1}", frame.Transform, new Vector3(x, y, 0), new Vector2(470, 64), 33, Color.White, Samples[i]);
             t.Color = Palette.Ink;
             t.Alignment = TextAnchor.MiddleLeft;
             t.BestFit = true;
         }
-        var big = Label("bigNumber", frame.Transform, new Vector2(-150, -305), new Vector2(420, 110), "12<size=60%>HIT!</size>", 96);
+        var big = UiKit.Label("bigNumber", frame.Transform, new Vector3(-150, -305, 0), new Vector2(420, 110), 96, Color.White, "12<size=60%>HIT!</size>");
         big.Color = Palette.Gold;
         big.OutlineColor = Palette.Brown.Darken(0.3f);
         big.OutlineWidth = 7;
-        var combo = Label("comboText", frame.Transform, new Vector2(240, -305), new Vector2(420, 110), "×3 COMBO", 64);
+        var combo = UiKit.Label("comboText", frame.Transform, new Vector3(240, -305, 0), new Vector2(420, 110), 64, Color.White, "×3 COMBO");
         combo.Color = Color.White;
         combo.OutlineColor = Palette.Pink.Darken(0.2f);
         combo.OutlineWidth = 6;
@@ -98,20 +98,5 @@ public static class GallerySceneBuilder
         return new Vector2(s.Width * k, s.Height * k);
     }
 
-    static GameObject Add(string name, Transform parent, Vector2 pos, Vector2 size)
-    {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(pos, 0);
-        go.Transform.Size = size;
-        return go;
-    }
 
-    static Text Label(string name, Transform parent, Vector2 pos, Vector2 size, string text, float fontSize)
-    {
-        var t = Add(name, parent, pos, size).AddComponent<Text>();
-        t.Value = text;
-        t.FontSize = fontSize;
-        t.Color = Color.White;
-        return t;
-    }
 }

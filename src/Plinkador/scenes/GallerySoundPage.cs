@@ -24,7 +24,7 @@ public static class GallerySoundPage
         page.AddComponent<Image>().Color = Palette.Lavender;
         var effects = page.AddComponent<AudioSource>();
 
-        Ui.Label("soundTitle", page.Transform, new Vector2(0, 870), new Vector2(600, 100), "SOUND", 64, Palette.Purple.Darken(0.3f));
+        UiKit.Label("soundTitle", page.Transform, new Vector3(0, 870, 0), new Vector2(600, 100), 64, Palette.Purple.Darken(0.3f), "SOUND");
         var anime = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/anime/", StringComparison.Ordinal)).ToList();
         var bit = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/bit/", StringComparison.Ordinal)).ToList();
         Column(page.Transform, "warm", -350, anime, "button_pink", p => GameManager.Instance?.setBGM(p));
@@ -35,10 +35,10 @@ public static class GallerySoundPage
             effects.Play();
         });
 
-        var stop = Ui.Button("stopMusic", page.Transform, new Vector2(-200, -880), new Vector2(340, 110), "button_grey", "STOP");
+        var stop = UiKit.Button("stopMusic", page.Transform, new Vector3(-200, -880, 0), new Vector2(340, 110), "button_grey", "STOP");
         stop.AddListener(() => GameManager.Instance?.stopBGM());
-        var open = Ui.Button("openSoundPage", canvas, new Vector2(960, 1836), new Vector2(200, 100), "button_purple", "SOUND");
-        var back = Ui.Button("closeSoundPage", page.Transform, new Vector2(200, -880), new Vector2(340, 110), "button_orange", "ART");
+        var open = UiKit.Button("openSoundPage", canvas, new Vector3(960, 1836, 0), new Vector2(200, 100), "button_purple", "SOUND");
+        var back = UiKit.Button("closeSoundPage", page.Transform, new Vector3(200, -880, 0), new Vector2(340, 110), "button_orange", "ART");
         open.AddListener(() => { page.SetActive(true); open.GameObject.SetActive(false); });
         back.AddListener(() => { page.SetActive(false); open.GameObject.SetActive(true); });
         page.SetActive(false);
@@ -47,12 +47,12 @@ public static class GallerySoundPage
 
     static void Column(Transform parent, string heading, float x, IReadOnlyList<string> paths, string sprite, Action<string> play)
     {
-        Ui.Label(heading + "Heading", parent, new Vector2(x, Top - 960 + 70), new Vector2(330, 64), heading.ToUpperInvariant(), 40, Palette.Ink);
+        UiKit.Label(heading + "Heading", parent, new Vector3(x, Top - 960 + 70, 0), new Vector2(330, 64), 40, Palette.Ink, heading.ToUpperInvariant());
         for (int i = 0; i < paths.Count; i++)
         {
             var path = paths[i];
             var label = path[(path.LastIndexOf('/') + 1)..];
-            var b = Ui.Button("play:" + path, parent, new Vector2(x, Top - 960 - i * RowH), new Vector2(330, 66), sprite, label);
+            var b = UiKit.Button("play:" + path, parent, new Vector3(x, Top - 960 - i * RowH, 0), new Vector2(330, 66), sprite, label);
             b.AddListener(() => play(path));
         }
     }

@@ -24,29 +24,29 @@ public sealed class GalleryTextPage : Component
 
     public static void Build(Transform canvas)
     {
-        var page = Ui.Rect("textPage", canvas, new Vector2(540, 960), new Vector2(Screen.Width, Screen.Height));
+        var page = UiKit.Rect("textPage", canvas, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height));
         page.AddComponent<Image>().Color = Palette.Mint;
         var c = page.AddComponent<GalleryTextPage>();
 
-        c._keyLabel = Ui.Label("textKey", page.Transform, new Vector2(0, 860), new Vector2(600, 90), "", 56, Palette.Green.Darken(0.4f));
+        c._keyLabel = UiKit.Label("textKey", page.Transform, new Vector3(0, 860, 0), new Vector2(600, 90), 56, Palette.Green.Darken(0.4f), "");
         var languages = Enum.GetValues<TextLanguage>();
         for (int i = 0; i < languages.Length; i++)
         {
             float y = 740 - i * 100;
-            Ui.Label($"lang{i}", page.Transform, new Vector2(-390, y), new Vector2(250, 90), languages[i].ToString(), 26, Palette.InkSoft)
+            UiKit.Label($"lang{i}", page.Transform, new Vector3(-390, y, 0), new Vector2(250, 90), 26, Palette.InkSoft, languages[i].ToString())
                 .Alignment = TextAnchor.MiddleLeft;
-            var cell = Ui.Label($"cell{i}", page.Transform, new Vector2(130, y), new Vector2(780, 96), "", 30, Palette.Ink);
+            var cell = UiKit.Label($"cell{i}", page.Transform, new Vector3(130, y, 0), new Vector2(780, 96), 30, Palette.Ink, "");
             cell.Alignment = TextAnchor.MiddleLeft;
             cell.BestFit = true;
             c._cells.Add(cell);
         }
-        Ui.Button("prevKey", page.Transform, new Vector2(-420, 860), new Vector2(150, 100), "button_blue", "<").AddListener(() => c.Show(c._index - 1));
-        Ui.Button("nextKey", page.Transform, new Vector2(420, 860), new Vector2(150, 100), "button_blue", ">").AddListener(() => c.Show(c._index + 1));
-        Ui.Button("openSampleDialog", page.Transform, new Vector2(-200, -880), new Vector2(340, 110), "button_pink", "DIALOG").AddListener(c.OpenDialog);
-        var back = Ui.Button("closeTextPage", page.Transform, new Vector2(200, -880), new Vector2(340, 110), "button_orange", "ART");
+        UiKit.Button("prevKey", page.Transform, new Vector3(-420, 860, 0), new Vector2(150, 100), "button_blue", "<").AddListener(() => c.Show(c._index - 1));
+        UiKit.Button("nextKey", page.Transform, new Vector3(420, 860, 0), new Vector2(150, 100), "button_blue", ">").AddListener(() => c.Show(c._index + 1));
+        UiKit.Button("openSampleDialog", page.Transform, new Vector3(-200, -880, 0), new Vector2(340, 110), "button_pink", "DIALOG").AddListener(c.OpenDialog);
+        var back = UiKit.Button("closeTextPage", page.Transform, new Vector3(200, -880, 0), new Vector2(340, 110), "button_orange", "ART");
         c.BuildDialog(page.Transform);
 
-        var open = Ui.Button("openTextPage", canvas, new Vector2(120, 1836), new Vector2(200, 100), "button_green", "TEXT");
+        var open = UiKit.Button("openTextPage", canvas, new Vector3(120, 1836, 0), new Vector2(200, 100), "button_green", "TEXT");
         open.AddListener(() => { page.SetActive(true); open.GameObject.SetActive(false); c.Show(c._index); });
         back.AddListener(() => { page.SetActive(false); open.GameObject.SetActive(true); });
         page.SetActive(false);
@@ -69,15 +69,15 @@ public sealed class GalleryTextPage : Component
 
     void BuildDialog(Transform page)
     {
-        var root = Ui.Rect("sampleDialog", page, Vector2.Zero, new Vector2(Screen.Width, Screen.Height));
+        var root = UiKit.Rect("sampleDialog", page, Vector3.Zero, new Vector2(Screen.Width, Screen.Height));
         var bg = root.AddComponent<Image>();
         bg.Sprite = ArtKit.Get("dim");
         bg.Color = Color.White.WithAlpha(0f);
-        var frame = Ui.Rect("sampleDialogFrame", root.Transform, new Vector2(0, 80), new Vector2(900, 640));
+        var frame = UiKit.Rect("sampleDialogFrame", root.Transform, new Vector3(0, 80, 0), new Vector2(900, 640));
         var img = frame.AddComponent<Image>();
         img.Sprite = ArtKit.Get("dialog_frame");
-        _dialogText = Ui.Label("sampleDialogText", frame.Transform, new Vector2(0, 60), new Vector2(780, 400), "", 44, Palette.Ink);
-        var close = Ui.Button("closeSampleDialog", frame.Transform, new Vector2(0, -220), new Vector2(360, 120), "button_green", "OK");
+        _dialogText = UiKit.Label("sampleDialogText", frame.Transform, new Vector3(0, 60, 0), new Vector2(780, 400), 44, Palette.Ink, "");
+        var close = UiKit.Button("closeSampleDialog", frame.Transform, new Vector3(0, -220, 0), new Vector2(360, 120), "button_green", "OK");
         _dialogClose = close.GameObject;
         _dialog = new DialogParts(root, bg, frame.Transform);
         close.AddListener(() => DialogPopIn.Close(_dialog));

@@ -22,25 +22,25 @@ public static class StageMenuSceneBuilder
         var menu = canvasGo.AddComponent<StageMenu>();
         var root = canvasGo.Transform;
 
-        var bg = Ui.Rect("background", root, Screen.Center, new Vector2(Screen.Width, Screen.Height));
+        var bg = UiKit.Rect("background", root, new Vector3(Screen.Center, 0), new Vector2(Screen.Width, Screen.Height));
         bg.AddComponent<Image>().Color = Palette.Cream;
 
-        var ribbon = Ui.Rect("title", root, new Vector2(540, 1700), new Vector2(760, 160));
+        var ribbon = UiKit.Rect("title", root, new Vector3(540, 1700, 0), new Vector2(760, 160));
         ribbon.AddComponent<Image>().Sprite = ArtKit.Get("ribbon");
-        var title = Ui.Label("titleText", ribbon.Transform, new Vector2(0, 14), new Vector2(600, 100), "PLINKADOR", 72);
+        var title = UiKit.Label("titleText", ribbon.Transform, new Vector3(0, 14, 0), new Vector2(600, 100), 72, Color.White, "PLINKADOR");
         title.OutlineColor = Palette.Pink.Darken(0.5f);
         title.OutlineWidth = 5;
 
-        var card = Ui.Rect("progressCard", root, new Vector2(540, 1080), new Vector2(900, 760));
+        var card = UiKit.Rect("progressCard", root, new Vector3(540, 1080, 0), new Vector2(900, 760));
         var cardImage = card.AddComponent<Image>();
         cardImage.Sprite = ArtKit.Get("dialog_frame_blue");
-        menu.summary = Ui.Label("progressText", card.Transform, new Vector2(0, 90), new Vector2(760, 460), "", 52, Palette.Ink);
-        menu.nextLabel = Ui.Label("nextLevelText", card.Transform, new Vector2(0, -250), new Vector2(760, 110), "", 60, Palette.Pink.Darken(0.2f));
+        menu.summary = UiKit.Label("progressText", card.Transform, new Vector3(0, 90, 0), new Vector2(760, 460), 52, Palette.Ink, "");
+        menu.nextLabel = UiKit.Label("nextLevelText", card.Transform, new Vector3(0, -250, 0), new Vector2(760, 110), 60, Palette.Pink.Darken(0.2f), "");
 
-        var battle = Ui.Button("nextBattle", root, new Vector2(540, 520), new Vector2(640, 200), "button_orange", "BATTLE!");
+        var battle = UiKit.Button("nextBattle", root, new Vector3(540, 520, 0), new Vector2(640, 200), "button_orange", "BATTLE!");
         battle.AddListener(menu.startNext);
         battle.Transform.Scale(1.05f, 0.8f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-        var gallery = Ui.Button("openGallery", root, new Vector2(540, 260), new Vector2(420, 130), "button_blue", "GALLERY");
+        var gallery = UiKit.Button("openGallery", root, new Vector3(540, 260, 0), new Vector2(420, 130), "button_blue", "GALLERY");
         gallery.AddListener(menu.openGallery);
     }
 }

@@ -63,4 +63,47 @@ public class CoroutineTests
         Assert.Equal(101, ticks);
         Assert.Equal(0, f.Engine.Coroutines.Count);
     }
+
+    [Fact]
+    public void ASequenceKnowsWhetherItCompletedOrWasStopped()
+    {
+        var f = new EngineFixture();
+        var host = f.Make<Host>();
+        IEnumerator Short() { yield return null; }
+        IEnumerator Long() { while (true) yield return null; }
+        var done = host.StartCoroutine(Short());
+        var cut = host.StartCoroutine(Long());
+        Assert.Equal(CoroutineState.Running, done.State);
+        f.Frames(2);
+        host.StopCoroutine(cut);
+        host.StopCoroutine(done); // stopping a finished one changes nothing
+        Assert.Equal(CoroutineState.Completed, done.State);
+        Assert.Equal(CoroutineState.Stopped, cut.State);
+        host.GameObject.SetActive(false);
+        Assert.Equal(CoroutineState.Stopped, host.StartCoroutine(Short()).State); // could not start
+    }
+
+    [Theory]
+    [InlineData(false, "inner done;outer goes on", CoroutineState.Completed)]
+    [InlineData(true, "", CoroutineState.Stopped)]
+    public void AWaiterGoesOnOnlyWhenTheSequenceItWaitsOnCompleted(bool stopInner, string expected, CoroutineState outerState)
+    {
+        var f = new EngineFixture();
+        var host = f.Make<Host>();
+        var other = f.Make<Host>("other");
+        var log = new List<string>();
+        IEnumerator Inner() { yield return new WaitForSeconds(0.5f); log.Add("inner done"); }
+        var inner = other.StartCoroutine(Inner());
+        IEnumerator Outer() { yield return inner; log.Add("outer goes on"); }
+        var outer = host.StartCoroutine(Outer());
+        f.Seconds(0.2);
+        if (stopInner) other.StopCoroutine(inner);
+        f.Seconds(1.0);
+        Assert.Equal(expected, string.Join(";", log));
+        Assert.Equal(outerState, outer.State);
+        Assert.Equal(0, f.Engine.Coroutines.Count);
+        // yielding one that was already stopped stops the waiter at once
+        var late = host.StartCoroutine(Outer());
+        Assert.Equal(stopInner ? CoroutineState.Stopped : CoroutineState.Completed, late.State);
+    }
 }

@@ -2,7 +2,11 @@ using Plinkador.Platform;
 
 namespace Plinkador.Tests.Engine;
 
-/// <summary>A fresh engine on the virtual clock with a scratch scene, stepped at 60 frames a second.</summary>
+/// <summary>
+/// A fresh engine on the virtual clock with a scratch scene, stepped at 60 frames a second. A
+/// callback error reported by the engine fails the test where it happens, unless the test asks
+/// for errors with <see cref="AllowErrors"/>.
+/// </summary>
 public sealed class EngineFixture
 {
     public const double Frame = 1.0 / 60.0;
@@ -11,9 +15,20 @@ public sealed class EngineFixture
     {
         Log.EchoToConsole = false;
         Engine = new Platform.Engine(seed);
+        FailOnErrors(Engine, () => AllowErrors);
     }
 
     public Platform.Engine Engine { get; }
+
+    /// <summary>For a test that provokes callback errors on purpose and checks how they are handled.</summary>
+    public bool AllowErrors { get; set; }
+
+    /// <summary>Turns every callback error the engine reports into a test failure at that point.</summary>
+    public static void FailOnErrors(Platform.Engine engine, Func<bool>? allowed = null) =>
+        engine.Errors.Reported += (e, where) =>
+        {
+            if (allowed?.Invoke() != true) throw new CallbackErrorException(where, e);
+        };
 
     public void Frames(int n) { for (int i = 0; i < n; i++) Engine.Step(Frame); }
 
@@ -26,6 +41,10 @@ public sealed class EngineFixture
 
     public T Make<T>(string name = "obj") where T : Component, new() => new GameObject(name).AddComponent<T>();
 }
+
+/// <summary>A callback error the engine reported during a test.</summary>
+public sealed class CallbackErrorException(string where, Exception inner)
+    : Xunit.Sdk.XunitException($"the game reported an error in {where}: {inner}");
 
 /// <summary>A component that records its lifecycle calls and runs sequences for tests.</summary>
 public class Probe : Component

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinkador.Platform;
+using Plinkador.Platform.Host;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Engine;
@@ -21,6 +22,15 @@ public class ScrollViewTests
         var view = viewport.AddComponent<ScrollView>();
         view.Content = content.Transform;
         view.NormalizedPosition = 0;
+        // thirty rows, 100 high, the first at the content's bottom
+        for (int i = 0; i < 30; i++)
+        {
+            var row = new GameObject("row" + i, content.Transform);
+            row.Transform.LocalPosition = new Vector3(500, 50 + 100 * i, 0);
+            row.Transform.Size = new Vector2(1000, 100);
+            row.SetActive(i < 10); // rows out of sight are culled
+        }
+        new GameObject("outside", canvas.Transform);
         return (f, view);
     }
 
@@ -61,5 +71,29 @@ public class ScrollViewTests
         f.Engine.Input.QueuePointer(new PointerInput(PointerAction.Scroll, new Vector2(540, 960), new Vector2(0, -5)));
         f.Frames(1);
         Assert.Equal(5 * view.WheelStep / 2000f, view.NormalizedPosition, 3);
+    }
+
+    [Theory]
+    [InlineData("row15", 1050f / 2000f)] // row 15's centre (1550) at the viewport's (500)
+    [InlineData("row29", 1f)]            // near the top: the view stops at its edge
+    [InlineData("row2", 0f)]             // near the bottom: likewise
+    public void ScrollToCentresTheRowOrStopsAtTheEdge(string name, float expected)
+    {
+        var (f, view) = Make();
+        view.NormalizedPosition = 0.5f;
+        var runner = new ScriptRunner(new FrameDriver(f.Engine, new HeadlessFrontend()), TextWriter.Null);
+        Assert.Null(runner.Run(new StringReader("scrollto " + name + "\n")));
+        Assert.Equal(expected, view.NormalizedPosition, 4);
+        Assert.Equal(Vector2.Zero, view.Velocity);
+    }
+
+    [Theory]
+    [InlineData("nobody", "no object named 'nobody'")]
+    [InlineData("outside", "'outside' is not inside a scroll view")]
+    public void ScrollToFailsClearlyWithoutARowInAView(string name, string message)
+    {
+        var (f, _) = Make();
+        var runner = new ScriptRunner(new FrameDriver(f.Engine, new HeadlessFrontend()), TextWriter.Null);
+        Assert.Equal($"line 1: scrollto {name}: {message}", runner.Run(new StringReader("scrollto " + name + "\n")));
     }
 }

@@ -20,6 +20,7 @@ sealed class TimeRig
     {
         Log.EchoToConsole = false;
         Engine = new Platform.Engine(1);
+        Tests.Engine.EngineFixture.FailOnErrors(Engine);
         Device = new FakeDevice(zone);
         Engine.Services.Set(server);
         Engine.Services.Set<ITimeDevice>(Device);

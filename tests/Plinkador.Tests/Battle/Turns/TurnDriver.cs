@@ -1,5 +1,4 @@
 using Plinkador.Battle;
-using Plinkador.Platform;
 
 namespace Plinkador.Tests.Battle.Turns;
 
@@ -7,23 +6,11 @@ namespace Plinkador.Tests.Battle.Turns;
 static class TurnDriver
 {
     /// <summary>Advances until the condition holds; fails after the budget.</summary>
-    public static void Until(this BattleFixture b, Func<bool> done, double budget = 30, string what = "condition")
-    {
-        var end = b.Engine.Time.UnscaledTime + budget;
-        while (!done())
-        {
-            if (b.Engine.Time.UnscaledTime > end) throw new Xunit.Sdk.XunitException(what + " not reached within " + budget + " s");
-            b.F.Frames(1);
-        }
-    }
+    public static void Until(this BattleFixture b, Func<bool> done, double budget = 30, string what = "condition") =>
+        b.Rig.Until(done, budget, what);
 
-    /// <summary>Waits for the title card's next button, presses it and waits until the hero may aim.</summary>
-    public static void Open(this BattleFixture b)
-    {
-        b.Until(() => b.Ep.gamefinNext.ActiveInHierarchy, what: "the next button");
-        b.Ep.nextStep();
-        b.Until(() => b.Ep.prepare, what: "the first aim");
-    }
+    /// <summary>Taps the title card's next button when it shows and waits until the hero may aim.</summary>
+    public static void Open(this BattleFixture b) => b.Rig.PlayOpening();
 
     /// <summary>Ends a volley the way its last return does and runs the turn step.</summary>
     public static void EndVolley(this BattleFixture b)
@@ -36,8 +23,7 @@ static class TurnDriver
     }
 
     /// <summary>The monsters still on the field.</summary>
-    public static List<EnemyScript> Monsters(this BattleFixture b) =>
-        b.Ep.enemyList.Where(go => go && !go.DestroyRequested).Select(go => go.GetComponent<EnemyScript>()!).ToList();
+    public static List<EnemyScript> Monsters(this BattleFixture b) => b.Rig.Monsters();
 
     /// <summary>Clears the field as a perfect volley would.</summary>
     public static void KillAll(this BattleFixture b)
