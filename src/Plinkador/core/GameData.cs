@@ -36,6 +36,8 @@ public sealed partial class GameData
         charaData = new CharaData();
         soundData = new SoundData();
         Trouble.KeptIn.AddRange(_store.KeptCopies);
+        // the store could not read its file and had no backup to give: the progress starts anew
+        if (_store.KeptCopies.Count > 0 && !_store.HasKey(CharaKey)) Trouble.StartedOver = true;
         loadSetting();
         loadData();
     }

@@ -29,7 +29,7 @@ public class DamagedSaveTests
         { "invalid UTF-8 in a value", Encoding.ASCII.GetBytes("{\"CHARA\":\"{\\\"gold\\\":5}\",\"SOUND\":\"").Concat(new byte[] { 0xC3, 0x28 }).Concat(Encoding.ASCII.GetBytes("\"}")).ToArray() },
         { "invalid UTF-8 in a key", new byte[] { (byte)'{', (byte)'"', 0xFF, 0xFE, (byte)'"', (byte)':', (byte)'"', (byte)'x', (byte)'"', (byte)'}' } },
         { "lone surrogate in a value", Encoding.ASCII.GetBytes("{\"CHARA\":\"\\ud800\",\"SOUND\":\"{}\"}") },
-        { "lone surrogate in a key", Encoding.ASCII.GetBytes("{\"\\udc00\":\"x\",\"CHARA\":\"{}\"}") },
+        { "lone surrogate in a key", Encoding.ASCII.GetBytes("{\"\\udc00\":\"x\",\"CHARA\":\"{\\\"gold\\\":9}\"}") },
     };
 
     [Theory]
@@ -42,6 +42,8 @@ public class DamagedSaveTests
         var data = Start(dir);
         Assert.True(data.Trouble.Any, what);
         Assert.Contains(dir.Names(), n => n.StartsWith("prefs.json.bad-", StringComparison.Ordinal));
+        // without a backup the player is told the game starts anew, unless the progress itself was readable
+        Assert.Equal(data.charaData.gold == 1000, data.Trouble.StartedOver);
         data.saveData();
         Assert.Equal(data.charaData.gold, Start(dir).charaData.gold);
     }
