@@ -94,7 +94,8 @@ public sealed partial class GameData
             Log.Write($"SAVE DATA: the stored {key} record could not be read ({error}); the previous save's record is used{KeptNote(kept)}");
             return previous;
         }
-        Trouble.StartedOver = true;
+        // settings that start over are no loss of progress; the notice says "starts anew" only for progress
+        if (key == CharaKey) Trouble.StartedOver = true;
         Log.Write($"SAVE DATA: the stored {key} record could not be read ({error}); it starts from defaults{KeptNote(kept)}");
         return null;
     }

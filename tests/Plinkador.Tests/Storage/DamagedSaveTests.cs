@@ -116,6 +116,17 @@ public class DamagedSaveTests
     }
 
     [Fact]
+    public void UnreadableSettingsAloneAreNoFreshStart()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Prefs(GoodChara, sound: "{\"SE\":\"loud\"}"));
+        var data = Start(dir);
+        Assert.Equal(777, data.charaData.gold);
+        Assert.True(data.Trouble.Any);
+        Assert.False(data.Trouble.StartedOver);
+    }
+
+    [Fact]
     public void BothCopiesUnreadableStartsOverAndSaysSo()
     {
         using var dir = new TempFolder();
