@@ -17,7 +17,7 @@ public static class Program
         Platform.Log.EchoToConsole = false;
         var tally = new Dictionary<Outcome, int>();
         var failures = new List<BattleResult>();
-        for (int i = 0; i < options.Battles; i++)
+        for (int i = options.From; i < options.From + options.Battles; i++)
         {
             var plan = BattlePlan.Draw(options.Seed, i);
             var result = SoakBattle.Play(plan, options);

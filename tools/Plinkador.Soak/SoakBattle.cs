@@ -44,6 +44,7 @@ public sealed class SoakBattle
     GameManager _gm = null!;
     EpisodeScript _ep = null!;
     bool _left;
+    int _reviveTries;
 
     SoakBattle(BattlePlan plan, SoakOptions options)
     {
@@ -92,12 +93,12 @@ public sealed class SoakBattle
 
         var clock = Stopwatch.StartNew();
         double lastProgress = 0, releasedAt = -1;
-        int volleys = 0;
+        int volleys = 0, pressesSinceAim = 0;
         while (true)
         {
             if (_problems.Count > 0) return Failed(_problems[0]);
-            if (clock.Elapsed.TotalSeconds > _options.BattleRealSeconds) return Failed($"hang: still running after {_options.BattleRealSeconds} real seconds");
             double now = _engine.Time.UnscaledTime;
+            if (clock.Elapsed.TotalSeconds > _options.BattleRealSeconds) return Failed($"hang: still running after {_options.BattleRealSeconds} real seconds, {now:0} game seconds, {volleys} volleys ({State()})");
             if (_left || _ep.GameObject.IsDestroyed)
             {
                 var range = RecordLimits.OutOfRange(chara);
@@ -112,12 +113,18 @@ public sealed class SoakBattle
                 if (_plan.Kind == BattleKind.Park && volleys >= _options.ParkVolleys)
                     return new BattleResult(Outcome.ParkStopped, $"{volleys} volleys, wave {_ep.turnNum}");
                 releasedAt = -1;
+                pressesSinceAim = 0;
                 Act();
                 volleys++;
                 releasedAt = now;
                 lastProgress = now;
             }
-            else if (PressAButton()) lastProgress = now;
+            else if (PressAButton())
+            {
+                lastProgress = now;
+                // dialogs that only lead to more dialogs are a hang the player cannot leave
+                if (++pressesSinceAim > 300) return Failed($"300 dialog presses without a turn ({State()})");
+            }
             else if (releasedAt >= 0 && now - releasedAt > VolleyBudget)
                 return InBossPhase() ? BossStopped() : Failed($"volley {volleys} did not end within {VolleyBudget} s ({State()})");
             else if (now - lastProgress > StallBudget)
@@ -183,8 +190,15 @@ public sealed class SoakBattle
     /// <summary>Answer whatever dialog is up; the revival is taken or declined by the plan's odds.</summary>
     bool PressAButton()
     {
+        // an error or message over the recovery dialog is answered first
+        if (Press("generalCloseBtn")) return true;
         if (Shown("recoveryNext") && Shown("recoveryCloseBtn"))
-            return Press(_player.NextDouble() < _plan.ReviveChance ? "recoveryNext" : "recoveryCloseBtn");
+        {
+            // a player whose revival failed (no medicine, no ad) tries once more, then declines
+            bool revive = _reviveTries < 2 && _player.NextDouble() < _plan.ReviveChance;
+            if (revive) _reviveTries++;
+            return Press(revive ? "recoveryNext" : "recoveryCloseBtn");
+        }
         foreach (var name in Buttons)
             if (Press(name)) return true;
         return false;

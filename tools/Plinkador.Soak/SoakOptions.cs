@@ -3,17 +3,18 @@ using System.Globalization;
 namespace Plinkador.Soak;
 
 /// <summary>The runner's command line.</summary>
-public sealed record SoakOptions(int Battles, int Seed, bool Items, bool Skips, int ParkVolleys, double BattleRealSeconds, bool Verbose)
+public sealed record SoakOptions(int Battles, int Seed, int From, bool Items, bool Skips, int ParkVolleys, double BattleRealSeconds, bool Verbose)
 {
     public const string Usage =
-        "usage: Plinkador.Soak [--battles N] [--seed S] [--items] [--skips] [--park-volleys K] [--battle-seconds T] [--verbose]\n" +
+        "usage: Plinkador.Soak [--battles N] [--seed S] [--from I] [--items] [--skips] [--park-volleys K] [--battle-seconds T] [--verbose]\n" +
         "  plays N seeded headless battles (default 50) over random levels, star levels, emergency and park runs;\n" +
+        "  --from I starts at battle #I of the seed's sequence (to replay a failure: --from I --battles 1);\n" +
         "  --items and --skips also use the battle items and the skip button where the battle has them;\n" +
         "  a park run stops after K volleys (default 30); a battle that takes more than T real seconds (default 120) is a hang";
 
     public static SoakOptions Parse(string[] args)
     {
-        int battles = 50, seed = 1, parkVolleys = 30;
+        int battles = 50, seed = 1, from = 0, parkVolleys = 30;
         double seconds = 120;
         bool items = false, skips = false, verbose = false;
         for (int i = 0; i < args.Length; i++)
@@ -25,6 +26,7 @@ public sealed record SoakOptions(int Battles, int Seed, bool Items, bool Skips, 
             {
                 case "--battles": battles = Int(Next()); break;
                 case "--seed": seed = Int(Next()); break;
+                case "--from": from = Int(Next()); break;
                 case "--park-volleys": parkVolleys = Math.Max(1, Int(Next())); break;
                 case "--battle-seconds": seconds = Math.Max(1, Int(Next())); break;
                 case "--items": items = true; break;
@@ -33,6 +35,6 @@ public sealed record SoakOptions(int Battles, int Seed, bool Items, bool Skips, 
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
-        return new SoakOptions(battles, seed, items, skips, parkVolleys, seconds, verbose);
+        return new SoakOptions(battles, seed, from, items, skips, parkVolleys, seconds, verbose);
     }
 }
