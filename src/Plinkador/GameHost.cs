@@ -1,7 +1,9 @@
+using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Ads;
 using Plinkador.Platform.Analytics;
+using Plinkador.Platform.Bridge;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
 using Plinkador.Platform.Storage;
@@ -50,6 +52,8 @@ public static class GameHost
             engine.Services.Set(http);
             engine.Services.Set(new GameServerClient(http, server.BaseUrl));
             engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: options.Ads != "nofill"));
+            // a scripted run records links instead of starting a browser
+            engine.Services.Set<IPlatformBridge>(options.ScriptPath is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
             SoundLibrary.RegisterAll(engine.Clips);
@@ -99,6 +103,9 @@ public static class GameHost
         if (!engine.Scenes.IsLoaded(SceneCatalog.Root)) engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
         var first = firstScene ?? SceneCatalog.Start;
         if (!engine.Scenes.IsRegistered(first)) throw new ArgumentException($"no scene named '{first}'");
+        // started straight at the battle, the stored star level tells a park run, as the hub's park start flags one
+        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } gm)
+            gm.parkMode = ParkRules.IsParkGameLevel(gm.gamedata.charaData.currentGameLevel);
         beforeFirstScene?.Invoke();
         engine.Scenes.LoadScene(first);
     }
@@ -124,7 +131,12 @@ public static class GameHost
                 var engine = session.Engine;
                 var http = engine.Services.Find<HttpGetClient>();
                 // on the virtual clock a reply must not race the frames: wait for it in real time
-                var driver = new FrameDriver(engine, frontend) { Busy = () => http is { InFlight: > 0 } };
+                var bridge = engine.Services.Find<IPlatformBridge>();
+                var driver = new FrameDriver(engine, frontend)
+                {
+                    Busy = () => http is { InFlight: > 0 },
+                    QuitRequested = () => bridge is { QuitRequested: true },
+                };
                 if (options.ScriptPath is null)
                 {
                     if (options.Headless) { Console.Error.WriteLine("--headless needs --script"); return 2; }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -46,4 +47,39 @@ public sealed partial class GameRig
     /// <summary>The monsters still on the field.</summary>
     public List<EnemyScript> Monsters() =>
         Ep.enemyList.Where(go => go && !go.DestroyRequested).Select(go => go.GetComponent<EnemyScript>()!).ToList();
+
+    /// <summary>
+    /// A staged shortcut past the opening for scenarios that build their own field: the title card
+    /// pops in for <paramref name="seconds"/>, then its sequence is stopped and the card put away
+    /// as the talk leaves it, before any monster or turn. The game itself never stands here (its
+    /// talk always brings the opening monsters and the first turn): use <see cref="PlayOpening"/>
+    /// for a scenario that needs the real path.
+    /// </summary>
+    public void SkipOpening(double seconds = 1.1)
+    {
+        Seconds(seconds);
+        var ep = Ep;
+        ep.StopAllCoroutines();
+        ep.gamefinNext.SetActive(false);
+        ep.gamefinFrame.SetActive(false);
+        ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+        ep.gamefin.SetActive(false);
+    }
+
+    /// <summary>
+    /// The staged shortcut to the first aim: past the opening, the field view on, the hero in
+    /// <paramref name="column"/>, aiming open, no volley under way.
+    /// </summary>
+    public void StageFirstAim(int column = 2, double seconds = 1.2)
+    {
+        SkipOpening(seconds);
+        var ep = Ep;
+        ep.cinema.SetActive(true);
+        ep.cinema_3.SetActive(true);
+        ep.positionNum = column;
+        ep.chara_container.Transform.LocalPosition = new Vector3(ep.HeroX, EpisodeScript.HeroY, EpisodeScript.HeroZ);
+        ep.prepare = true;
+        ep.throwFlag = false; // the forced first turn step ends a volley that never was
+        ep.returnFlag = false;
+    }
 }

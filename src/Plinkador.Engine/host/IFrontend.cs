@@ -43,6 +43,8 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public IFrontend Frontend { get; } = frontend;
     /// <summary>True while outside work is under way that the virtual clock should wait for.</summary>
     public Func<bool>? Busy { get; init; }
+    /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
+    public Func<bool>? QuitRequested { get; init; }
 
     /// <summary>One frame on the virtual clock (scripts, tests): real input is ignored.</summary>
     public void StepVirtual()
@@ -54,6 +56,7 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     /// <summary>The interactive loop on the real clock until the window closes.</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
+        quitRequested ??= QuitRequested;
         while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true);
     }
 

@@ -41,6 +41,7 @@ public sealed class ScriptRunner
             if (text.Length == 0) continue;
             var parts = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             int exceptionsBefore = Engine.ExceptionCount;
+            if (_driver.QuitRequested?.Invoke() == true) return $"line {lineNo}: {text}: the game has quit";
             try
             {
                 Execute(parts);

@@ -72,7 +72,7 @@ public static class ArtKit
     static readonly Dictionary<string, Lazy<Sprite?>> Found = new(StringComparer.Ordinal);
 
     /// <summary>
-    /// A picture by name, or none: the battle's own ("battle/...") and every kit sprite. A scene that
+    /// A picture by name, or none: the battle's own ("battle/..."), the map's ("map/...") and every kit sprite. A scene that
     /// names a picture nobody draws shows its tint instead, so every object keeps a readable colour.
     /// </summary>
     public static Sprite? Find(string name)
@@ -83,6 +83,7 @@ public static class ArtKit
             if (!Found.TryGetValue(name, out lazy!))
             {
                 lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+                    : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? MapArt.Make(name)
                     : Has(name) ? Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
                 Found[name] = lazy;
             }

@@ -49,12 +49,16 @@ public static partial class BattleArt
             "cat" => Cat(name),
             "itembox" => ItemBox(name),
             "explosion" => Explosion(name),
+            "blast_burst" => BlastBurst(name),
+            "blast_ring" => BlastRing(name, Color.Hex("#FF5FA2"), Color.Hex("#B47CFF")),
+            "blast_ring_blue" => BlastRing(name, Color.Hex("#5FD3FF"), Color.Hex("#7C8CFF")),
             "smoke" => Smoke(name),
             "hitflash" => HitFlash(name),
             "impact" => Impact(name),
             "mark" => Mark(name),
             "magic_circle" => MagicCircle(name),
             "bomb" => Bomb(name),
+            "bomb2" => GoldBomb(name),
             "progress" => ArtKit.Get("star"),
             _ => BattleResultArt.Make(name),
         };
@@ -119,6 +123,13 @@ public static partial class BattleArt
 
         if (kind == "boss")
         {
+            foreach (var ex in new[] { 70f, 122f })
+            {
+                float dir = ex < 96 ? 1 : -1;
+                p.Fill(Sdf.Capsule(ex - 20 * dir, 62, ex + 16 * dir, 76, 6f), rim);
+            }
+            p.Fill(Sdf.Polygon(new(84, 108), new(90, 124), new(95, 108)), Color.White);
+            p.Fill(Sdf.Polygon(new(97, 108), new(102, 124), new(108, 108)), Color.White);
             var crown = Sdf.Polygon(new(58, 40), new(62, 6), new(80, 24), new(96, 2), new(112, 24), new(130, 6), new(134, 40));
             p.Outlined(crown, 5, Color.Hex("#8A5200"), Paints.Vertical(Color.Hex("#FFF0A0"), Color.Hex("#FFB51A"), 4, 40));
             p.Fill(Sdf.Circle(96, 28, 6), Color.Hex("#E9587A"));

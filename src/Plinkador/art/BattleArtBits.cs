@@ -167,6 +167,33 @@ public static partial class BattleArt
         return p.ToSprite(name);
     }
 
+    /// <summary>The special shot's first burst: a hot pink star in a violet glow.</summary>
+    static Sprite BlastBurst(string name)
+    {
+        const int S = 192;
+        var p = new Painter(S, S);
+        p.Glow(Sdf.Circle(96, 96, 50), 44, Color.Hex("#B47CFF").WithAlpha(0.7f));
+        p.Fill(Sdf.Star(96, 96, 88, 0.5f, 8).Rotate(0.2f, 96, 96), Paints.Radial(96, 96, 88, Color.Hex("#FFE3F1"), Color.Hex("#FF3F8E")));
+        p.Fill(Sdf.Star(96, 96, 54, 0.55f, 6).Rotate(-0.25f, 96, 96), Paints.Radial(96, 96, 54, Color.White, Color.Hex("#FF9AD0")));
+        return p.ToSprite(name);
+    }
+
+    /// <summary>One ring of the growing blast: a bright band with a soft glow and sparks on it.</summary>
+    static Sprite BlastRing(string name, Color band, Color glow)
+    {
+        const int S = 256;
+        var p = new Painter(S, S);
+        p.Glow(Sdf.Ring(128, 128, 100, 8), 22, glow.WithAlpha(0.75f));
+        p.Fill(Sdf.Ring(128, 128, 100, 12), Paints.Radial(128, 128, 112, Color.White, band));
+        p.Fill(Sdf.Ring(128, 128, 100, 4), Color.White.WithAlpha(0.85f));
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f + 0.2f;
+            p.Fill(Sdf.Star(128 + MathF.Cos(a) * 100, 128 + MathF.Sin(a) * 100, 14, 0.4f, 1), Color.White);
+        }
+        return p.ToSprite(name);
+    }
+
     static Sprite Smoke(string name)
     {
         const int S = 128;

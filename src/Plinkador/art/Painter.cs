@@ -72,6 +72,66 @@ public sealed class Painter
         }
     }
 
+    /// <summary>
+    /// Draws a finished sprite into the picture, scaled into the box centred at (cx, cy), sampled
+    /// bilinearly; <paramref name="turn"/> (radians) turns it about its centre, <paramref name="flipX"/> mirrors it.
+    /// </summary>
+    public void Stamp(Sprite sprite, float cx, float cy, float w, float h, float alpha = 1f, float turn = 0f, bool flipX = false)
+    {
+        float reach = MathF.Sqrt(w * w + h * h) / 2 + 1;
+        int x0 = Math.Max(0, (int)(cx - reach)), x1 = Math.Min(Width, (int)MathF.Ceiling(cx + reach));
+        int y0 = Math.Max(0, (int)(cy - reach)), y1 = Math.Min(Height, (int)MathF.Ceiling(cy + reach));
+        float cos = MathF.Cos(-turn), sin = MathF.Sin(-turn);
+        var src = sprite.Rgba;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
+                float u = (dx * cos - dy * sin) / w + 0.5f, v = (dx * sin + dy * cos) / h + 0.5f;
+                if (u < 0 || u >= 1 || v < 0 || v >= 1) continue;
+                if (flipX) u = 1 - u;
+                var (r, g, b, a) = Sample(src, sprite.Width, sprite.Height, u * sprite.Width - 0.5f, v * sprite.Height - 0.5f);
+                a *= alpha;
+                if (a <= 0) continue;
+                int i = (y * Width + x) * 4;
+                float keep = 1 - a;
+                _px[i] = r * a + _px[i] * keep;
+                _px[i + 1] = g * a + _px[i + 1] * keep;
+                _px[i + 2] = b * a + _px[i + 2] * keep;
+                _px[i + 3] = a + _px[i + 3] * keep;
+            }
+    }
+
+    // premultiplied bilinear sample of straight RGBA bytes, returned straight
+    static (float R, float G, float B, float A) Sample(byte[] src, int sw, int sh, float fx, float fy)
+    {
+        int ix = (int)MathF.Floor(fx), iy = (int)MathF.Floor(fy);
+        float tx = fx - ix, ty = fy - iy;
+        float r = 0, g = 0, b = 0, a = 0;
+        for (int k = 0; k < 4; k++)
+        {
+            int sx = Math.Clamp(ix + (k & 1), 0, sw - 1), sy = Math.Clamp(iy + (k >> 1), 0, sh - 1);
+            float wgt = ((k & 1) == 1 ? tx : 1 - tx) * ((k >> 1) == 1 ? ty : 1 - ty);
+            int j = (sy * sw + sx) * 4;
+            float sa = src[j + 3] / 255f * wgt;
+            r += src[j] / 255f * sa; g += src[j + 1] / 255f * sa; b += src[j + 2] / 255f * sa; a += sa;
+        }
+        return a <= 0 ? (0, 0, 0, 0) : (r / a, g / a, b / a, a);
+    }
+
+    /// <summary>Keeps only what lies inside the shape (anti-aliased edge): rounds a picture's corners.</summary>
+    public void Mask(Shape shape)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                float cov = Math.Clamp(0.5f - shape(x + 0.5f, y + 0.5f), 0, 1);
+                if (cov >= 1) continue;
+                int i = (y * Width + x) * 4;
+                for (int c = 0; c < 4; c++) _px[i + c] *= cov;
+            }
+    }
+
     /// <summary>The colour at a pixel, straight alpha (for tests and checks).</summary>
     public Color At(int x, int y)
     {

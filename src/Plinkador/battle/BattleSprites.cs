@@ -44,7 +44,7 @@ public static class BattleSprites
         for (int n = 1; n <= 4; n++) yield return SpecialBox(n);
         for (int n = 1; n <= 7; n++) yield return Flower(n);
         foreach (var k in new[] { "dragon", "orange", "green", "red", "brown", "black", "white", "blue", "missile", "special" }) yield return Shot(k);
-        foreach (var n in new[] { ItemBox, Cat, Explosion, Smoke, HitFlash, Impact, Mark, Bomb }) yield return n;
+        foreach (var n in new[] { ItemBox, Cat, Explosion, "battle/blast_burst", "battle/blast_ring", Smoke, HitFlash, Impact, Mark, Bomb, Bomb2 }) yield return n;
     }
 
     /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>
@@ -84,6 +84,7 @@ public static class BattleSprites
     public const string Mark = "battle/mark";
     public const string MagicCircle = "battle/magic_circle";
     public const string Bomb = "battle/bomb";
+    public const string Bomb2 = "battle/bomb2";
     public const string Finger = "finger_hint";
     public const string Panel = "panel_pink";
     public const string Bar = "dim";

@@ -70,10 +70,10 @@ public static class BattleTemplates
         t.Register(Impact, p => Burst(p, "impact", BattleSprites.Impact, Color.Hex("#FFF3B0"), 1.2f, 0.2f));
         t.Register(ImpactFire, p => Burst(p, "impactFire", BattleSprites.Impact, Color.Hex("#FF7A3F"), 1.4f, 0.25f));
         t.Register(ImpactSuper, p => Burst(p, "impactSuper", BattleSprites.Impact, Color.Hex("#FFE45C"), 2.2f, 0.3f));
-        t.Register(SuperExplosion1, p => Burst(p, "superExplosion", BattleSprites.Explosion, Color.Hex("#FF5FA2"), 5f, 0.6f));
-        t.Register(SuperExplosion2, p => Burst(p, "superExplosion2", BattleSprites.Explosion, Color.Hex("#B47CFF"), 5f, 0.6f));
-        t.Register(SuperExplosion3, p => Burst(p, "superExplosion3", BattleSprites.Explosion, Color.Hex("#5FD3FF"), 5f, 0.6f));
-        t.Register(ChickenBomb, p => Bit(p, "chickenBomb", BattleSprites.Bomb, Color.Hex("#FFFFFF"), 0.45f));
+        t.Register(SuperExplosion1, p => Burst(p, "superExplosion", "battle/blast_burst", Color.Hex("#FF5FA2"), 5f, 0.6f));
+        t.Register(SuperExplosion2, p => Burst(p, "superExplosion2", "battle/blast_ring", Color.Hex("#B47CFF"), 5f, 0.6f));
+        t.Register(SuperExplosion3, p => Burst(p, "superExplosion3", "battle/blast_ring_blue", Color.Hex("#5FD3FF"), 5f, 0.6f));
+        t.Register(ChickenBomb, ItemTemplates.ChickenBomb);
     }
 
     static Color ShotTint(int kind) => kind switch

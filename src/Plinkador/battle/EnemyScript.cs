@@ -64,12 +64,10 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     /// <summary>For the special blast: a neighbour closer than <paramref name="dist"/> steps, not the hit one.</summary>
     public bool checkFire(float col, int row, int dist)
     {
-        float dc = MathF.Abs(col - column);
-        int dr = Math.Abs(row - level);
-        Log.Write("NUM:" + dc + ":" + dr);
+        float d = BlastRules.Distance(col, row, column, level);
+        Log.Write("NUM:" + MathF.Abs(col - column) + ":" + Math.Abs(row - level));
         Log.Write("DIFF:" + dist);
-        float d = dc + dr;
-        return d < dist && d != 0;
+        return BlastRules.Reaches(d, dist);
     }
 
     public void cancelRun() => StartCoroutine(CancelRun());

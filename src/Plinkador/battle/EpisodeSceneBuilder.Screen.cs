@@ -42,9 +42,12 @@ public static partial class EpisodeSceneBuilder
         var alert = Picture("bossAlert", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#FF2D55").WithAlpha(0.35f));
         Label("bossAlertText", alert.Transform, Vector3.Zero, new Vector2(1000, 200), 130, Color.White, "WARNING", outline: 10, outlineColor: Color.Hex("#B0002A"));
         ep.bossAlert = alert.GameObject.Hidden();
+        BuildBoss(ep, c);
 
         BuildResultPanel(ep, c);
         BuildSettings(ep, c);
+        // under the general dialog, which shows its bonuses
+        BuildParkDialog(ep, c);
         BuildAttacks(ep, c);
     }
 
@@ -180,20 +183,4 @@ public static partial class EpisodeSceneBuilder
 
     static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at) =>
         Button(name, parent, at, new Vector2(440, 140), sprite, caption, 60, face).GameObject;
-
-    static void BuildSettings(EpisodeScript ep, Transform c)
-    {
-        var root = Node("settingObject", c, Vector3.Zero);
-        ep.settingObject = root;
-        ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
-        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 1000, 0));
-        ep.settingObjectFrame = frame;
-        Picture("settingCard", frame.Transform, Vector3.Zero, new Vector2(860, 760), PanelWhite, BattleSprites.Panel);
-        Label("settingTitle", frame.Transform, new Vector3(0, 300, 0), new Vector2(800, 100), 72, Pink, "SETTING");
-        ep.settingBGM = Label("settingBGM", frame.Transform, new Vector3(0, 150, 0), new Vector2(700, 80), 52, Ink);
-        ep.settingSE = Label("settingSE", frame.Transform, new Vector3(0, 40, 0), new Vector2(700, 80), 52, Ink);
-        ep.settingQuality = Label("settingQuality", frame.Transform, new Vector3(0, -70, 0), new Vector2(700, 80), 52, Ink);
-        frame.SetActive(false);
-        root.SetActive(false);
-    }
 }

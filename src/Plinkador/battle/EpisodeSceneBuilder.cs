@@ -55,6 +55,7 @@ public static partial class EpisodeSceneBuilder
         BuildField(ep);
         BuildScreen(ep);
         WireTurns(ep);
+        WireItems(ep);
         BuildShots(ep);
     }
 

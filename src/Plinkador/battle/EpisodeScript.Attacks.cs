@@ -99,6 +99,7 @@ public sealed partial class EpisodeScript
             yield return new WaitForSeconds(0.4f);
 
             strikeHero();
+            shakeField(BossAttackShake);
             putText("");
             yield return new WaitForSeconds(0.8f);
 
@@ -168,7 +169,7 @@ public sealed partial class EpisodeScript
             isDeading = true;
             Root.playSoundDead();
             chara.SetActive(false);
-            heroBlast();
+            setMissile(HeroX, -4f, 0f, 1);
             StartCoroutine(closeUpView(MagicViewSeconds));
         }
         else
@@ -178,18 +179,10 @@ public sealed partial class EpisodeScript
         }
     }
 
-    // --- the hero's fall: the missile blast and the magic view of the items, kept here until
-    // those parts of the battle are built (their own entry points then take over) ---
+    // --- the hero's fall: the magic view of the items, kept here until that part of the battle
+    // is built (its own entry point then takes over) ---
 
     const float MagicViewSeconds = 2.2f, ResumeViewSeconds = 0.6f;
-
-    /// <summary>A missile blast at the hero: shake and an explosion of scale 1.</summary>
-    void heroBlast()
-    {
-        shakeField(0.6f);
-        var boom = Place(explosionObject, new Vector3(HeroX, -4f, 0f));
-        if (boom != null) boom.Transform.LocalScale = Vector3.One;
-    }
 
     /// <summary>The close-up view at the hero's column for a while.</summary>
     IEnumerator closeUpView(float seconds)

@@ -16,7 +16,7 @@ public sealed partial class EpisodeScript
     {
         Root.playSoundDead();
         chara.SetActive(false);
-        heroBlast();
+        setMissile(HeroX, -4f, 0f, 1);
         StartCoroutine(closeUpView(MagicViewSeconds));
         deadBehave0();
     }
@@ -27,15 +27,8 @@ public sealed partial class EpisodeScript
         HP_Gauge.Transform.LocalMove(new Vector3(-640, 0, 0), 0.6f).SetEase(Ease.InOutQuint);
         head.Transform.LocalMove(new Vector3(0, 300, 0), 0.6f).SetEase(Ease.InOutQuint);
         gauge.Transform.LocalMove(new Vector3(600, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
-        if (ParkBattle) openParkResult();
+        if (ParkBattle) openParkDialog();
         else showGameOver();
-    }
-
-    /// <summary>The park run's result; until it is built a park defeat ends like any other.</summary>
-    void openParkResult()
-    {
-        Log.Write("battle: the park result is not built yet");
-        showGameOver();
     }
 
     public void showGameOver()

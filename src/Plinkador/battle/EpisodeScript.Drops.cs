@@ -68,7 +68,7 @@ public sealed partial class EpisodeScript
     GameObject? Place(string template, Vector3 at) =>
         string.IsNullOrEmpty(template) ? null : Engine.Templates.TryInstantiate(template, at);
 
-    void OpenToast() => ToastScaleY(1f, 0.4f);
+    Tween OpenToast() => ToastScaleY(1f, 0.4f);
 
     Tween ToastScaleY(float to, float seconds)
     {

@@ -56,6 +56,7 @@ public sealed partial class EpisodeScript
         if (_generalClosing || !generalDialog.ActiveSelf) return;
         _generalClosing = true;
         Root.playSoundTap();
+        onGeneralClosing();
         bool resume = resumeCamera;
         float delay = 0f;
         if (resume)
@@ -82,6 +83,9 @@ public sealed partial class EpisodeScript
             });
         });
     }
+
+    /// <summary>The close button was pressed (the park result offers its next bonus at once).</summary>
+    partial void onGeneralClosing();
 
     /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds.</summary>
     static IEnumerator typeInto(Text label, string str, float perCharacter)

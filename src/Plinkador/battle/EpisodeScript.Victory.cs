@@ -32,12 +32,14 @@ public sealed partial class EpisodeScript
         if (left > 0) return;
 
         var data = Chara;
-        if (data.currentGameID % 4 == 0 && data.currentGameLevel != ResultRules.Emergency)
+        if (BossRules.EndsWithBoss(data.currentGameID, data.currentGameLevel))
         {
+            // the boss comes once, however many monsters fall in the same blow
+            if (bossBattle) return;
             bossBattle = true;
             interraption = true;
             interruptDragon = true;
-            startBossPhase();
+            StartCoroutine(startFirstBoss());
             return;
         }
 
@@ -158,8 +160,4 @@ public sealed partial class EpisodeScript
         var enemy = go ? go.GetComponent<EnemyScript>() : null;
         return enemy == null || go.DestroyRequested || enemy.life <= 0;
     });
-
-    // the boss intro belongs to another part of the battle; this stands in for its entry point
-    // (startFirstBoss) until it is built
-    void startBossPhase() => Log.Write("battle: the boss phase is not built yet");
 }

@@ -49,9 +49,7 @@ public sealed partial class EpisodeScript
             if (root.parkLoadMode)
             {
                 root.parkLoadMode = false;
-                var data = Chara;
-                int best = ParkLevel switch { 1 => data.park1Best, 2 => data.park2Best, 3 => data.park3Best, _ => 0 };
-                turnNum = TurnRules.ResumeTurn(best);
+                turnNum = TurnRules.ResumeTurn(ParkRules.Best(Chara, ParkLevel));
             }
             return;
         }
@@ -86,6 +84,8 @@ public sealed partial class EpisodeScript
     {
         enemy.callBackExplosion += (x, y, z) => setExplosion(x, y, z, 1);
         enemy.callBackAttack += setAttack;
+        enemy.callBackMissile += (x, y, z) => setMissile(x, y, z, 1);
+        enemy.callBackSpecial += setSpecial;
         enemy.callBackAddText += addText;
         enemy.callBackDeadMonster += deadMonster;
         enemy.callBackDeadBoss += deadBoss;

@@ -15,9 +15,11 @@ public static class VersionCheck
 {
     /// <summary>
     /// The timed sequence: waits frame by frame for the reply. <paramref name="needUpdate"/> runs on
-    /// the main thread (the caller sets its flags and opens its update dialog there).
+    /// the main thread (the caller sets its flags and opens its update dialog there);
+    /// <paramref name="failed"/> runs when no reply came (the caller may tell the player).
     /// </summary>
-    public static IEnumerator checkVer(GameServerClient server, VersionCheckCaller caller, Action needUpdate, string? appVersion = null)
+    public static IEnumerator checkVer(GameServerClient server, VersionCheckCaller caller, Action needUpdate, string? appVersion = null,
+        Action? failed = null)
     {
         bool startScene = caller == VersionCheckCaller.StartScene;
         if (startScene) Log.Write("START LOAD");
@@ -28,6 +30,7 @@ public static class VersionCheck
         if (!request.Succeeded)
         {
             Log.Write("Error::LOAD VER NUM " + request.Error);
+            failed?.Invoke();
             yield break;
         }
         if (startScene) Log.Write("GET DATA");

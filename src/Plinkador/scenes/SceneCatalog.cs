@@ -12,8 +12,10 @@ public static class SceneCatalog
     {
         engine.Scenes.Register(Root, RootSceneBuilder.Build, root: true);
         engine.Scenes.Register(Start, StartSceneBuilder.Build);
+        engine.Scenes.Register(StoryPageBuilders.TalkScene, StoryPageBuilders.BuildTalk);
+        engine.Scenes.Register(StoryPageBuilders.EndingScene, StoryPageBuilders.BuildEnding);
         engine.Scenes.Register(GallerySceneBuilder.Name, GallerySceneBuilder.Build);
-        engine.Scenes.Register(StageMenuSceneBuilder.Name, StageMenuSceneBuilder.Build);
+        engine.Scenes.Register(Plinkador.Hub.StageSceneBuilder.Name, Plinkador.Hub.StageSceneBuilder.Build);
         engine.Scenes.Register(Plinkador.Battle.EpisodeSceneBuilder.SceneName, Plinkador.Battle.EpisodeSceneBuilder.Build);
     }
 }

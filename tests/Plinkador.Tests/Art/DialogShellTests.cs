@@ -36,6 +36,7 @@ public class DialogShellTests
     [Fact]
     public void LeavesOutWhatIsNotNamed()
     {
+        _ = new Plinkador.Tests.Engine.EngineFixture();
         var canvas = new GameObject("Canvas");
         var shell = new DialogShell(canvas.Transform, new DialogLook { Name = "lock" });
         Assert.Null(shell.Text);

@@ -8,7 +8,9 @@ public class ScriptRunnerTests
     {
         Plinkador.Platform.Log.EchoToConsole = false;
         var output = new StringWriter();
-        var options = new GameOptions { Headless = true, ScriptPath = "-", Scene = scene, Seed = 1, Server = "none" };
+        // a fresh data folder each run: a new player whatever ran before
+        using var data = new Plinkador.Tests.Storage.TempFolder();
+        var options = new GameOptions { Headless = true, ScriptPath = "-", Scene = scene, Seed = 1, Server = "none", DataDir = data.Path };
         int code = GameHost.Run(options, new StringReader(script), output);
         return (code, output.ToString());
     }
@@ -16,9 +18,10 @@ public class ScriptRunnerTests
     [Fact]
     public void QueriesPrintOneLineEachAndATapReachesTheButton()
     {
-        var (code, output) = Run("scene\nactive startGame\n# a comment\ntext caption\ntap startGame\nuntil loading inactive 5\nscene\n");
+        var (code, output) = Run("scene\nactive next\n# a comment\ntext next\ntap Next\nuntil closeWelcomeDialog active 5\nwait 0.7\n"
+            + "tap closeWelcomeDialog\nuntil txt active 10\nscene\n");
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "start", "true", "START", "stage" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "start", "true", "TAP TO START", "talk" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]
@@ -31,5 +34,15 @@ public class ScriptRunnerTests
         var (code, output) = Run("scene\n" + script + "scene\n");
         Assert.NotEqual(0, code);
         Assert.Equal("start\n", output.Replace("\r", ""));
+    }
+
+    [Fact]
+    public void QuittingEndsTheRunAndLaterCommandsFail()
+    {
+        const string quit = "key escape\nwait 0.7\ntap answerYes\n";
+        Assert.Equal(0, Run(quit).Code);
+        var (code, output) = Run(quit + "scene\n");
+        Assert.NotEqual(0, code);
+        Assert.Equal("", output);
     }
 }

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Http;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Time;
 
@@ -13,25 +14,24 @@ sealed class FakeDevice(TimeZoneInfo zone) : ITimeDevice
     public TimeZoneInfo LocalZone { get; set; } = zone;
 }
 
-/// <summary>An engine with one object carrying the time service, its server and device set as services.</summary>
+/// <summary>A rig (no scene started) with one object carrying the time service, its server and device set as services.</summary>
 sealed class TimeRig
 {
     public TimeRig(GameServerClient server, TimeZoneInfo zone)
     {
-        Log.EchoToConsole = false;
-        Engine = new Platform.Engine(1);
-        Tests.Engine.EngineFixture.FailOnErrors(Engine);
+        Rig = new GameRig();
         Device = new FakeDevice(zone);
         Engine.Services.Set(server);
         Engine.Services.Set<ITimeDevice>(Device);
         Time = new GameObject("timeScript").AddComponent<TimeScript>();
     }
 
-    public Platform.Engine Engine { get; }
+    public GameRig Rig { get; }
+    public Platform.Engine Engine => Rig.Engine;
     public FakeDevice Device { get; }
     public TimeScript Time { get; }
 
-    public void Frames(int n) { for (int i = 0; i < n; i++) Engine.Step(1.0 / 60); }
+    public void Frames(int n) => Rig.Frames(n);
 
     /// <summary>Steps frames (1 ms of real time apart, for real sockets) until the condition holds.</summary>
     public void Until(Func<bool> condition, double budgetSeconds = 10)

@@ -37,16 +37,10 @@ public sealed class AttackFixture : IDisposable
         PastOpening();
     }
 
-    /// <summary>The opening panel has popped in and folded away, as the opening talk leaves it.</summary>
+    /// <summary>The title card has popped in and folded away, before any monster (the rig's staged shortcut).</summary>
     void PastOpening()
     {
-        Seconds(1.1);
-        // the title card's own sequence ends with it
-        Ep.StopAllCoroutines();
-        Ep.gamefinNext.SetActive(false);
-        Ep.gamefinFrame.SetActive(false);
-        Ep.gamefinBackground.Color = Ep.gamefinBackground.Color.WithAlpha(0f);
-        Ep.gamefin.SetActive(false);
+        B.Rig.SkipOpening();
         Lines.Clear();
     }
 

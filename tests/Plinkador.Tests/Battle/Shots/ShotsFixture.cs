@@ -22,16 +22,7 @@ public sealed class ShotsFixture : IDisposable
             if (line == "nextTurn") { VolleyEnds++; ReturnsAtEnd = B.Ep.returnNum; }
             if (line == "GOGO??") Gogo++;
         });
-        B.F.Seconds(1.2); // the opening panel is up
-        // what the opening leaves behind: the panel gone, the field view on, the hero placed
-        Ep.gamefin.SetActive(false);
-        Ep.cinema.SetActive(true);
-        Ep.cinema_3.SetActive(true);
-        Ep.positionNum = column;
-        Ep.chara_container.Transform.LocalPosition = new Vector3(Ep.HeroX, -4f, 0.3f);
-        Ep.prepare = true;
-        Ep.throwFlag = false; // the forced first turn step ends a volley that never was
-        Ep.returnFlag = false;
+        B.Rig.StageFirstAim(column);
         _turnAtStart = Ep.turnNum;
     }
 

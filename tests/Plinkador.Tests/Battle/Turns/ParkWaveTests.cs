@@ -120,6 +120,7 @@ public class ParkWaveTests
     [InlineData(2, 30, 21)]
     [InlineData(3, 59, 41)]
     [InlineData(1, 5, 0)] // never offered below 30: stays at the start rather than going negative
+    [InlineData(2, 250000, 9981)] // a record past the endless battle's limit resumes short of its end
     public void AResumedRunStartsTenWavesBelowTheBestsTen(int park, int best, int shown)
     {
         var b = Park(park, edit: c => { c.park1Best = park == 1 ? best : 0; c.park2Best = park == 2 ? best : 0; c.park3Best = park == 3 ? best : 0; }, resume: true);

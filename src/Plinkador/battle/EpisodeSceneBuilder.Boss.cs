@@ -1,0 +1,103 @@
+using System.Numerics;
+using Plinkador.Art;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+using static Plinkador.Art.UiKit;
+
+namespace Plinkador.Battle;
+
+// The boss phase on screen: the boss's life bar, the support offer and its result; the skip buttons.
+public static partial class EpisodeSceneBuilder
+{
+    static void BuildBoss(EpisodeScript ep, Transform c)
+    {
+        ep.skip1.GetComponent<Button>()!.AddListener(ep.skipHandler);
+        ep.skip2.GetComponent<Button>()!.AddListener(ep.skipHandler);
+        BuildBossBar(ep, c);
+        var director = ep.camera.GameObject.GetComponent<FieldCamera>()!;
+        ep.cinema_boss = View(director, "cinema_boss", Vector3.Zero, 15, new Vector2(0, 0.3f), 5.6f, shake: true).Hidden();
+        BuildSupportDialog(ep, c);
+        BuildSupportDoneDialog(ep, c);
+    }
+
+    static void BuildBossBar(EpisodeScript ep, Transform c)
+    {
+        var bar = Node("bossBar", c, new Vector3(540, 1690, 0));
+        var b = bar.Transform;
+        Picture("bossBarFrame", b, Vector3.Zero, new Vector2(980, 70), Color.Hex("#170F26").WithAlpha(0.9f), keepTint: true);
+        Picture("bossBarEdge", b, Vector3.Zero, new Vector2(968, 58), Color.Hex("#FF2D55"), keepTint: true);
+        Picture("bossBarBack", b, new Vector3(60, 0, 0), new Vector2(820, 38), Color.Hex("#3A1020"), keepTint: true);
+        // both fills grow from their left end
+        var lag = Picture("bossBarLag", b, new Vector3(-350, 0, 0), new Vector2(820, 38), Color.Hex("#FFE3EA"), keepTint: true);
+        lag.Transform.Pivot = new Vector2(0, 0.5f);
+        var fill = Picture("bossBarFill", b, new Vector3(-350, 0, 0), new Vector2(820, 38), Color.Hex("#FF3B5C"), keepTint: true);
+        fill.Transform.Pivot = new Vector2(0, 0.5f);
+        Picture("bossBarShine", fill.Transform, new Vector3(0, 9, 0), new Vector2(820, 8), Color.White.WithAlpha(0.4f), keepTint: true).Transform.Pivot = new Vector2(0, 0.5f);
+        Label("bossBarCaption", b, new Vector3(-415, 0, 0), new Vector2(130, 60), 38, Gold, "BOSS", outline: 4, outlineColor: Ink);
+        var value = Label("bossBarValue", b, new Vector3(60, 0, 0), new Vector2(800, 50), 32, Color.White, "", outline: 4, outlineColor: Ink);
+        var lifeBar = bar.AddComponent<BossLifeBar>();
+        lifeBar.fill = fill.Transform;
+        lifeBar.lag = lag.Transform;
+        lifeBar.value = value;
+        ep.bossBar = lifeBar;
+        bar.SetActive(false);
+    }
+
+    static void BuildSupportDialog(EpisodeScript ep, Transform c)
+    {
+        var root = Node("supportDialog", c, Vector3.Zero);
+        ep.supportDialog = root;
+        ep.supportDialogBg = Backdrop("supportDialogBg", root.Transform);
+        var frame = Node("supportDialogFrame", root.Transform, new Vector3(540, 990, 0));
+        ep.supportDialogFrame = frame;
+        var f = frame.Transform;
+        Picture("supportCard", f, Vector3.Zero, new Vector2(880, 1060), PanelWhite, "dialog_frame");
+        ep.supportTTL = Label("supportTTL", f, new Vector3(0, 420, 0), new Vector2(800, 110), 96, Pink, "", outline: 6, outlineColor: PanelWhite);
+        // the helper who would come: the hero's friend in gold, over rays
+        var helper = Node("supportDialogCard", f, new Vector3(0, 210, 0));
+        ep.supportDialogCard = helper;
+        Picture("supportHelperRays", helper.Transform, Vector3.Zero, new Vector2(360, 360), Gold.WithAlpha(0.5f), BattleResultArt.LightRays, keepTint: true)
+            .GameObject.AddComponent<SpinningLight>().degreesPerSecond = 18f;
+        Picture("supportHelper", helper.Transform, Vector3.Zero, new Vector2(230, 230), Color.Hex("#FFD84A"), BattleSprites.Hero);
+        helper.SetActive(false);
+        ep.supportText = Label("supportText", f, new Vector3(0, -20, 0), new Vector2(800, 220), 44, Ink);
+
+        var stock = Picture("supportStock", f, new Vector3(0, -180, 0), new Vector2(400, 90), PanelWhite, BattleSprites.Panel);
+        Picture("supportStockIcon", stock.Transform, new Vector3(-130, 0, 0), new Vector2(76, 76), Color.White, "card");
+        Label("supportStockCaption", stock.Transform, new Vector3(0, 0, 0), new Vector2(170, 60), 36, Ink, "CARD");
+        ep.supportCardNum = Label("supportCardNum", stock.Transform, new Vector3(130, 0, 0), new Vector2(120, 70), 48, Pink, "", outline: 3, outlineColor: PanelWhite);
+
+        var next = DialogButton(f, "supportNext", "CALL", "button_green", Color.Hex("#4CC46A"), new Vector3(0, -320, 0), new Vector2(520, 150), 62);
+        next.AddListener(ep.callSupport);
+        ep.supportNext = next.GameObject;
+        next.Transform.Find("supportNextText")!.LocalPosition = new Vector3(50, 0, 0);
+        ep.supportDialogIconPlay = Picture("supportDialogIconPlay", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, BattleResultArt.AdPlay).GameObject;
+        ep.supportDialogIconCard = Picture("supportDialogIconCard", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, "card").GameObject;
+
+        var close = DialogButton(f, "supportCloseBtn", "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -460, 0), new Vector2(360, 110), 40);
+        close.AddListener(ep.closeSupportDialog);
+        ep.supportCloseBtn = close.GameObject;
+        root.SetActive(false);
+    }
+
+    static void BuildSupportDoneDialog(EpisodeScript ep, Transform c)
+    {
+        var root = Node("supportDoneDialog", c, Vector3.Zero);
+        ep.supportDoneDialog = root;
+        ep.supportDoneDialogBg = Backdrop("supportDoneDialogBg", root.Transform);
+        var frame = Node("supportDoneDialogFrame", root.Transform, new Vector3(540, 980, 0));
+        ep.supportDoneDialogFrame = frame;
+        var f = frame.Transform;
+        ep.supportDoneLight1 = Light("supportDoneLight1", f, 1150, Gold.WithAlpha(0.55f), 14f);
+        ep.supportDoneLight2 = Light("supportDoneLight2", f, 900, Color.White.WithAlpha(0.5f), -20f);
+        ep.supportDoneEffect = Picture("supportDoneEffect", f, new Vector3(0, 330, 0), new Vector2(900, 500), Color.White, BattleResultArt.Celebration).GameObject.Hidden();
+        Picture("supportDoneCard", f, Vector3.Zero, new Vector2(820, 700), PanelWhite, "dialog_frame");
+        ep.supportDoneTTL = Label("supportDoneTTL", f, new Vector3(0, 240, 0), new Vector2(760, 110), 90, Pink, "", outline: 6, outlineColor: PanelWhite);
+        Picture("supportDoneHelper", f, new Vector3(0, 90, 0), new Vector2(170, 170), Color.Hex("#FFD84A"), BattleSprites.Hero);
+        ep.supportDoneText = Label("supportDoneText", f, new Vector3(0, -60, 0), new Vector2(740, 160), 44, Ink);
+        var close = DialogButton(f, "supportDoneCloseBtn", "GO!", "button_pink", Pink, new Vector3(0, -230, 0), new Vector2(380, 130), 60);
+        close.AddListener(ep.closeSupportDoneDialog);
+        ep.supportDoneCloseBtn = close.GameObject;
+        root.SetActive(false);
+    }
+}

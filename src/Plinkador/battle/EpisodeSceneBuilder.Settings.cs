@@ -1,0 +1,67 @@
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+using static Plinkador.Art.UiKit;
+
+namespace Plinkador.Battle;
+
+// The menu button in the top bar and the settings panel it opens, above everything of the battle
+// but its end dialogs.
+public static partial class EpisodeSceneBuilder
+{
+    static void BuildSettings(EpisodeScript ep, Transform c)
+    {
+        BuildMenuButton(ep);
+
+        var root = Node("settingObject", c, Vector3.Zero);
+        ep.settingObject = root;
+        ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
+        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980, 0));
+        ep.settingObjectFrame = frame;
+        var f = frame.Transform;
+        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 1100), PanelWhite, "dialog_frame");
+        Label("settingTitle", f, new Vector3(0, 430, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
+
+        ep.settingBGM = Label("settingBGM", f, new Vector3(0, 260, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 260, 0), ep.bgmMinus);
+        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 260, 0), ep.bgmPlus);
+        ep.settingSE = Label("settingSE", f, new Vector3(0, 110, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 110, 0), ep.seMinus);
+        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 110, 0), ep.sePlus);
+
+        // the quality label is the switch itself
+        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -50, 0), new Vector2(700, 124), ep.QualityChange);
+        ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
+
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -220, 0), new Vector2(340, 130), ep.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -220, 0), new Vector2(340, 130), ep.finishGame, 40);
+        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -400, 0), new Vector2(380, 120), ep.closeSetting);
+
+        frame.SetActive(false);
+        root.SetActive(false);
+    }
+
+    /// <summary>The menu button: three bars on a round button at the right end of the top bar.</summary>
+    static void BuildMenuButton(EpisodeScript ep)
+    {
+        var btn = SettingButton(ep.head.Transform, "callSetting", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(1005, 1797, 0), new Vector2(112, 86), ep.callSetting);
+        for (int i = 0; i < 3; i++)
+            Picture("callSettingBar" + (i + 1), btn.Transform, new Vector3(0, 16 - i * 16, 0), new Vector2(52, 9), Color.White, "white", keepTint: true);
+    }
+
+    /// <summary>A round minus or plus button; the signs are drawn bars, the same weight either way.</summary>
+    static Image Stepper(Transform parent, string name, bool plus, Vector3 at, Action onClick)
+    {
+        var img = SettingButton(parent, name, "", "button_pink", Pink, at, new Vector2(130, 120), onClick);
+        Picture(name + "Bar", img.Transform, new Vector3(0, 4, 0), new Vector2(52, 14), Color.White, "white", keepTint: true);
+        if (plus) Picture(name + "Bar2", img.Transform, new Vector3(0, 4, 0), new Vector2(14, 52), Color.White, "white", keepTint: true);
+        return img;
+    }
+
+    static Image SettingButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, Action onClick, float fontSize = 46)
+    {
+        var b = Button(name, parent, at, size, sprite, caption, fontSize, face);
+        b.AddListener(onClick);
+        return b.GameObject.GetComponent<Image>()!;
+    }
+}

@@ -1,0 +1,202 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Battle;
+
+// The boss phase: the intro told as a little scene (alarm, guard rows, the boss), then the rule
+// that every fallen guard sends a bomb at the boss.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The boss's life bar at the top of the screen.</summary>
+    public BossLifeBar bossBar = null!;
+
+    /// <summary>The intro's view: the whole upper field, so the boss and every guard are in the picture.</summary>
+    public GameObject cinema_boss = null!;
+
+    /// <summary>How hard the boss's lunge shakes the field (a wave monster's shakes 0.3).</summary>
+    public const float BossAttackShake = 1.2f, BossLandingShake = 1.6f;
+
+    /// <summary>Everything that can still be hit in the boss phase: the guards and the boss, last placed first.</summary>
+    public List<GameObject> BossPhaseTargets()
+    {
+        var targets = new List<GameObject>();
+        for (int i = bossList.Count - 1; i >= 0; i--)
+        {
+            var go = bossList[i];
+            var enemy = OnField(go) ? go.GetComponent<EnemyScript>() : null;
+            if (enemy != null && enemy.life > 0) targets.Add(go);
+        }
+        return targets;
+    }
+
+    /// <summary>The boss intro, started when the last wave has been cleared.</summary>
+    public IEnumerator startFirstBoss()
+    {
+        // 1
+        deleteDragons();
+        yield return new WaitForSeconds(0.6f);
+        // 2
+        gauge.Transform.LocalMove(new Vector3(600, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
+        txt.Value = "";
+        moveText = "";
+        moveTxtBox(0f);
+        countuphitmoving = false;
+        foreach (var t in HitTexts) t.Value = "";
+        positionNum = -1;
+        chara_container.Transform.LocalMove(new Vector3(0, -4, 0.3f), 0.6f).SetEase(Ease.InOutQuint);
+        yield return new WaitForSeconds(0.6f);
+        // 3
+        cinema_magic.Transform.Position = new Vector3(0, -8, -3);
+        cinema_magic.SetActive(true);
+        cinema_boss.SetActive(true);
+        yield return StartCoroutine(appearText(Root.getText("feel")));
+        // 4: the alarm twice, and a third time that stays until the touch
+        for (int i = 0; i < 2; i++)
+        {
+            Root.playSoundAlert();
+            bossAlert.SetActive(true);
+            yield return new WaitForSeconds(0.6f);
+            bossAlert.SetActive(false);
+            yield return new WaitForSeconds(0.3f);
+        }
+        Root.playSoundAlert();
+        bossAlert.SetActive(true);
+        next.SetActive(true);
+        yield return waitTouch();
+        // 5
+        next.SetActive(false);
+        placeGuardRows();
+        // 6
+        placeBoss();
+        // 7
+        Root.superShotDamage = BASE_HP;
+        Root.playSoundDead();
+        cinema_magic.GetComponent<CameraShake>()?.setShake(4.6f);
+        // the intro's own view is the one on screen: the landing shakes it hard, but keeps the field in sight
+        cinema_boss.GetComponent<CameraShake>()?.setShake(BossLandingShake);
+        Root.setBGMBySet("audio/anime/boss", "audio/bit/boss", 1f);
+        // 8
+        yield return StartCoroutine(appearText(Root.getText("bigmonster")));
+        yield return new WaitForSeconds(0.6f);
+        // 9
+        next.SetActive(true);
+        yield return waitTouch();
+        // 10
+        next.SetActive(false);
+        bossAlert.SetActive(false);
+        timesDragon = 1;
+        yubi.SetActive(true);
+        openSupportDialog();
+        moveTxtBox(-600f).OnComplete(() =>
+        {
+            setBoss();
+            cinema_3.SetActive(true);
+            cinema.SetActive(true);
+            magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
+            interraption = false;
+        });
+    }
+
+    /// <summary>Waits for a touch or key that goes down from the next frame on.</summary>
+    IEnumerator waitTouch()
+    {
+        yield return null;
+        while (!Touch()) yield return null;
+    }
+
+    /// <summary>Two to four rows of four guards, no column left empty by two rows in a row.</summary>
+    void placeGuardRows()
+    {
+        int count = BossRules.GuardRows(Chara.currentGameLevel);
+        var rows = BossRules.GuardRowSet(() => getEnemyList(BossRules.GuardsPerRow, BASE_HP), count);
+        for (int r = 0; r < rows.Count; r++)
+        {
+            var row = rows[r];
+            for (int c = 0; c < row.Count; c++)
+                if (row[c] != 0) placeGuard(c, BossRules.FirstRowY - r, BossRules.FirstRowLevel + r);
+        }
+        prevEneList = new List<int>(rows[^1]);
+    }
+
+    void placeGuard(int column, float y, int level)
+    {
+        var go = Place(enemyObject, new Vector3(2.5f - column, y, 0));
+        var enemy = go?.GetComponent<EnemyScript>();
+        if (go == null || enemy == null) return;
+        enemy.setLife(BASE_HP);
+        enemy.setColumn(column);
+        enemy.setLevel(level);
+        enemy.callBackExplosion += (x, yy, z) => setBossAttack(x, yy, z, 1);
+        bindBossPhase(enemy, missileRate: 1);
+        bossList.Add(go);
+        // the guards drop in from above, one after another
+        go.Transform.LocalPosition = new Vector3(2.5f - column, y + 6f, 0);
+        go.Transform.LocalMove(new Vector3(2.5f - column, y, 0), 0.5f).SetEase(Ease.OutBounce).SetDelay(0.05f * bossList.Count);
+    }
+
+    void placeBoss()
+    {
+        var at = new Vector3(0, BossRules.BossY, 0);
+        var go = Place(enemyObject, at);
+        var enemy = go?.GetComponent<EnemyScript>();
+        if (go == null || enemy == null)
+        {
+            Log.Write("battle: no boss template " + enemyObject);
+            return;
+        }
+        enemy.is_Boss = true;
+        enemy.setLife(BossRules.BossLife(Chara.currentGameLevel, BASE_HP));
+        enemy.setColumn(BossRules.BossColumn);
+        enemy.setLevel(BossRules.BossLevel);
+        enemy.callBackExplosion += (x, y, z) => setMissileCoin(x, y, z, 1);
+        bindBossPhase(enemy, missileRate: 2);
+        bossList.Add(go);
+        boss = go;
+        // it grows to its size with a bounce as the field shakes
+        go.Transform.LocalScale = new Vector3(0.05f);
+        go.Transform.Scale(new Vector3(BossRules.BossScale), 0.5f).SetEase(Ease.OutBack);
+        bossBar.Show(enemy);
+    }
+
+    void bindBossPhase(EnemyScript enemy, float missileRate)
+    {
+        enemy.callBackMissile += (x, y, z) => setMissile(x, y, z, missileRate);
+        enemy.callBackSpecial += setSpecial;
+        enemy.callBackAttack += setAttack;
+        enemy.callBackAddText += addText;
+        enemy.callBackDeadMonster += deadMonster;
+        enemy.callBackDeadBoss += deadBoss;
+    }
+
+    /// <summary>The boss steps to its place at the top of the field.</summary>
+    public void setBoss()
+    {
+        if (boss) boss.Transform.Move(new Vector3(0, BossRules.BossY, 0), 0.4f).SetEase(Ease.OutQuint);
+    }
+
+    /// <summary>A guard fell: its bomb flies at the boss and costs it a guard's life; the volley waits for it.</summary>
+    public void setBossAttack(float x, float y, float z, float rate)
+    {
+        bossAttackNum += 1;
+        Place(smokeObject, new Vector3(x, y, z));
+        Root.playSoundBoyon();
+        var bomb = Place(bossAttackObject, new Vector3(x, y, z - 1));
+        var target = boss;
+        var to = target ? target.Transform.Position : new Vector3(0, BossRules.BossY, 0);
+        void land()
+        {
+            var enemy = target ? target.GetComponent<EnemyScript>() : null;
+            if (enemy != null && !enemy.isDead() && !gamefinishflag)
+            {
+                Root.playSoundDead();
+                enemy.attack(BASE_HP);
+                nextTurn(false);
+            }
+            if (bomb) GameObject.Destroy(bomb!);
+        }
+        if (bomb == null) { Tweens.DelayedCall(GameObject, 0.8f, land); return; }
+        bomb.Transform.Move(new Vector3(to.X, to.Y, -1.6f), 0.8f).SetEase(Ease.InSine).OnComplete(land);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Plinkador.Hub;
+
+// The header's counters: gold, stars and hearts. The per-second refresh keeps them current; the
+// map shows them at once so a new visit never starts with empty counters.
+public sealed partial class StageScript
+{
+    public Platform.UI.Text goldInfo = null!, starlInfo = null!, lifeNum = null!, lifeTime = null!;
+
+    public void showHeader()
+    {
+        var c = Chara;
+        goldInfo.Value = c.gold + "G";
+        starlInfo.Value = "★" + c.star;
+        lifeNum.Value = c.lastHeart.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (c.lastHeart >= c.skillLevel14 + 2) lifeTime.Value = "FULL";
+    }
+}

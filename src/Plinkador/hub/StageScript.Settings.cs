@@ -1,0 +1,77 @@
+using System.Globalization;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Hub;
+
+// The sound dialog (which music set plays) and the settings panel (music and effect volumes, 0 to 5).
+public sealed partial class StageScript
+{
+    public GameObject soundDialog = null!, soundDialogFrame = null!, soundButton1 = null!, soundButton2 = null!;
+    public Image soundDialogBg = null!;
+    public Text soundDialogSE = null!, soundDialogBGM = null!;
+    public GameObject settingObject = null!, settingObjectFrame = null!;
+    public Image settingObjectBackground = null!;
+    public Text settingSE = null!, settingBGM = null!;
+
+    const int MaxVolume = 5;
+
+    DialogParts SoundParts => Parts(soundDialog, soundDialogBg, soundDialogFrame);
+    DialogParts SettingParts => Parts(settingObject, settingObjectBackground, settingObjectFrame);
+    SoundData Sound => Gm!.gamedata.soundData;
+
+    static string Volume(string label, float v) => label + ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+
+    void SetSettingLabels()
+    {
+        settingSE.Value = Volume("SE : ", Sound.SE);
+        settingBGM.Value = Volume("BGM : ", Sound.BGM);
+    }
+
+    public void openSoundDialog()
+    {
+        soundDialogSE.Value = Volume("SE : ", Sound.SE);
+        soundDialogBGM.Value = Volume("BGM : ", Sound.BGM);
+        ShowSongButtons();
+        DialogPopIn.Open(SoundParts, BG_OPCAITY);
+    }
+
+    public void closeSoundDialog() => DialogPopIn.Close(SoundParts);
+
+    public void selectSong(int id)
+    {
+        if (id == Chara.soundType) return;
+        Chara.soundType = id;
+        Gm!.gamedata.saveData();
+        Gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
+        ShowSongButtons();
+    }
+
+    void ShowSongButtons()
+    {
+        if (Chara.soundType is not (1 or 2)) return;
+        soundButton1.SetActive(Chara.soundType == 1);
+        soundButton2.SetActive(Chara.soundType == 2);
+    }
+
+    public void openSettingDialog() => DialogPopIn.OpenSettings(SettingParts, BG_OPCAITY);
+    public void closeSettingDialog() => DialogPopIn.CloseSettings(SettingParts);
+
+    public void bgmPlus() { if (Sound.BGM < MaxVolume) SetBgm(Sound.BGM + 1); }
+    public void bgmMinus() { if (Sound.BGM > 0) SetBgm(Sound.BGM - 1); }
+    public void sePlus() { if (Sound.SE < MaxVolume) SetSe(Sound.SE + 1); }
+    public void seMinus() { if (Sound.SE > 0) SetSe(Sound.SE - 1); }
+
+    void SetBgm(float v)
+    {
+        Gm!.changeBGMVolume(v);
+        settingBGM.Value = soundDialogBGM.Value = Volume("BGM : ", v);
+    }
+
+    void SetSe(float v)
+    {
+        Gm!.changeSEVolume(v);
+        settingSE.Value = soundDialogSE.Value = Volume("SE : ", v);
+    }
+}

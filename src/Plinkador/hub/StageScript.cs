@@ -1,0 +1,104 @@
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Hub;
+
+/// <summary>
+/// The hub "stage": the player's home between battles. One controller split by concern: the map and
+/// its culling (Map), coins (Coins), the entry sequence (Entry), node dialogs (Nodes), the general
+/// dialogs (Dialogs), sound and settings (Settings), and the header (Header). Other concerns
+/// (stamina, shop, missions, roulettes, win sheet, parks) join as partial files of their own and
+/// hook into the start sequence through the partial methods below.
+/// </summary>
+public sealed partial class StageScript : SceneSingleton<StageScript>
+{
+    public const float BG_OPCAITY = DialogPopIn.HubOpacity;
+
+    // map
+    public List<GameObject> levelList = new();
+    public List<BgScript> stageList = new();
+    public Image cover = null!;
+    public GameObject startDialog = null!, startDialogFrame = null!;
+    public Text startDialogText = null!;
+    public Transform scrl = null!;
+    public Transform content = null!;
+    public ScrollView scrollView = null!;
+    public GameObject park1 = null!, park2 = null!, park3 = null!;
+    public GameObject collectBtn = null!;
+    public int sumCollect;
+    public GameObject coinIcon = null!;
+    public FadeGroup coinIconGroup = null!;
+    public int updateCount;
+    public float prevPositionY;
+    public bool showMenu = true;
+    public GameObject menu1 = null!, menu2 = null!, menu3 = null!;
+    public bool prepareReview;
+    public bool shotable, prizable;
+    /// <summary>A rewarded ad is in progress (ads); the entry clears it, the day change waits for it.</summary>
+    public bool CMing;
+
+    /// <summary>The nodes' components in list order, looked up once.</summary>
+    LevelScript[] _levels = [];
+
+    GameManager? Gm => GameManager.Instance;
+    CharaData Chara => Gm!.gamedata.charaData;
+
+    protected override void Start()
+    {
+        var gm = Gm;
+        if (gm is null) return;
+        Engine.Time.TargetFrameRate = 60;
+        var table = gm.gamedata.getStageData();
+        collectBtn.SetActive(false);
+        SetUpNodes(table);
+        park1.SetActive(StateOf(table, 112) > 0);
+        park2.SetActive(StateOf(table, 224) > 0);
+        park3.SetActive(StateOf(table, 336) > 0);
+        content.Size = content.Size with { Y = MapLayout.ContentHeight(Chara.stageLong) };
+        Focus(MapLayout.FocusIndex(table, levelList.Count, Chara.currentGameLevel, Chara.currentGameID));
+        SetSettingLabels();
+        showHeader();
+        StartRefresh();
+        if (Chara.level0 != 0)
+        {
+            startDialog.SetActive(false);
+            finInter();
+        }
+        else
+        {
+            OpenWelcome();
+        }
+        FillLevelAndWinData();
+        SetFixedLabels();
+        StartVersionCheck();
+    }
+
+    protected override void Update()
+    {
+        Cull();
+        var y = scrollView.NormalizedPosition;
+        if (y != prevPositionY) OnChangedScrollPosition(y);
+    }
+
+    static int StateOf(int[] table, int level) => level < table.Length ? table[level] : -1;
+
+    /// <summary>The per-second refresh of hearts, timers and the day (stamina and days).</summary>
+    partial void StartRefresh();
+    /// <summary>The level-up labels and the win sheet (shop and win sheet).</summary>
+    partial void FillLevelAndWinData();
+    /// <summary>The fixed labels of the other hub dialogs (missions, items).</summary>
+    partial void SetPartLabels();
+    /// <summary>The minimum-version check, which may open the update dialog.</summary>
+    partial void StartVersionCheck();
+
+    void SetFixedLabels()
+    {
+        var gm = Gm!;
+        battleDialogText.Value = gm.getText("battle");
+        bossDialogText.Value = gm.getText("battle");
+        lockedText.Value = gm.getText("unlock");
+        peaceText.Value = gm.getText("peace");
+        SetPartLabels();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Plinkador.Scenes;
+
+/// <summary>
+/// The ending after the first clear of node 112: slow credits, then back to the hub. The flag that
+/// brought the player here is cleared and saved as the scene starts, so it is shown once.
+/// </summary>
+public sealed class EndingScript : StoryPageScript
+{
+    public const string Music = "audio/anime/casual_02_loop";
+    public const string Credits = "CONGRATULATIONS\n\nPLINKADOR\n\n112 STAGE CLEAR!!\n\nTHANK YOU FOR PLAYING\n\nCREATED BY TOVARI INC";
+    protected override float PerCharacter => 0.3f;
+
+    protected override void Start()
+    {
+        var gm = Gm;
+        gm?.hideLoading();
+        gm?.setBGM(Music, 1f);
+        if (gm != null)
+        {
+            gm.gamedata.charaData.endingOpen = false;
+            gm.gamedata.saveData();
+        }
+        StartCoroutine(appearText(Credits));
+    }
+
+    protected override void Announce()
+    {
+        Gm?.showLoading();
+        Gm?.playSoundTap();
+    }
+}

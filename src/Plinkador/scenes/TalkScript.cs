@@ -1,0 +1,21 @@
+namespace Plinkador.Scenes;
+
+/// <summary>The story page after the tutorial: the story typed out, then the way to the hub.</summary>
+public sealed class TalkScript : StoryPageScript
+{
+    public const string Music = "audio/anime/anime_04_loop";
+    protected override float PerCharacter => 0.1f;
+
+    protected override void Start()
+    {
+        Gm?.hideLoading();
+        Gm?.setBGM(Music, 1f);
+        StartCoroutine(appearText(Gm?.getText("talk") ?? ""));
+    }
+
+    protected override void Announce()
+    {
+        Gm?.playSoundTap();
+        Gm?.showLoading();
+    }
+}

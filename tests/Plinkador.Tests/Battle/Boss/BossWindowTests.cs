@@ -1,0 +1,70 @@
+using System.Numerics;
+using Plinkador.Battle;
+using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.Host;
+using Plinkador.Tests.Desktop;
+using Xunit.Abstractions;
+
+namespace Plinkador.Tests.Battle.Boss;
+
+/// <summary>The boss phase in the real window: the special shot's ring blast and the boss with its guards.</summary>
+[Collection("window")]
+public class BossWindowTests(ITestOutputHelper output)
+{
+    static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-boss-window-tests");
+
+    void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
+    {
+        var problem = WindowHost.EnsureDisplay();
+        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        Log.EchoToConsole = false;
+        var data = Path.Combine(Dir, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"CHARA\":\"" + chara.Replace("\"", "\\\"") + "\"}");
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
+            var driver = new FrameDriver(session.Engine, window);
+            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(); }
+            Seconds(1.5);
+            var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
+                .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
+            ep.StopAllCoroutines();
+            ep.gamefin.SetActive(false);
+            ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+            ep.cinema.SetActive(true);
+            ep.cinema_3.SetActive(true);
+            ep.head.Transform.LocalPosition = Vector3.Zero;
+            ep.magic.Transform.LocalPosition = Vector3.Zero;
+            act(ep, Seconds);
+            string path = Path.Combine(Dir, name + ".png");
+            Assert.True(window.Screenshot(path), "screenshot failed");
+            output.WriteLine("screenshot: " + path);
+            var (w, h, rgba) = PngPixels.Read(path);
+            check(new Shot(w, h, rgba, window.Box));
+        });
+    }
+
+    [Fact]
+    public void TheRingBlastFillsTheFieldAroundTheMonsterHit()
+    {
+        Shoot("ring-blast", """{"currentGameID":40,"currentGameLevel":1,"skillLevel16":4}""", (ep, seconds) =>
+        {
+            ep.positionNum = 2;
+            for (int c = 0; c < 6; c++) ep.placeMonster(ep.enemyObject, c, 5000);
+            seconds(1);
+            ep.is_shooting = true;
+            ep.setSpecial(0.5f, 1.5f, -0.4f, 2, 3);
+            seconds(0.28);
+        }, shot =>
+        {
+            // a pink ring with white sparks around the blast's middle; none of it on the sky far off
+            static bool Pink((int R, int G, int B) p) => p.R > 200 && p.B > 120 && p.G < p.R - 60;
+            int ring = shot.Count(540, 1220, 440, 440, Pink);
+            int far = shot.Count(140, 1250, 180, 300, Pink);
+            Assert.True(ring > 600 && far < 50, $"ring blast: {ring} pink pixels around it, {far} far off");
+        });
+    }
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Plinkador.Battle;
+using Plinkador.Tests.Battle.Attacks;
+
+namespace Plinkador.Tests.Battle.Boss;
+
+/// <summary>The support offer, the skip button and the special shot's blast on the virtual clock.</summary>
+public class SupportAndBlastTests
+{
+    static int Live(AttackFixture a, string name) =>
+        a.B.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).Count(o => o.Name == name && !o.IsDestroyed && !o.DestroyRequested);
+
+    [Fact]
+    public void ACardCallsTheSupportHeroOnceAndIsSavedSpent()
+    {
+        using var a = new AttackFixture(4, 1, c => c.card = 3);
+        a.Ep.openSupportDialog();
+        a.Seconds(1);
+        Assert.True(a.Ep.supportDialogIconCard.ActiveSelf);
+        Assert.False(a.Ep.supportDialogIconPlay.ActiveSelf);
+        Assert.Equal("×3", a.Ep.supportCardNum.Value);
+        a.Seconds(8);
+        Assert.Equal("SUPER", a.Ep.supportTTL.Value);
+        a.Ep.callSupport();
+        a.Ep.callSupport(); // a second press while the card folds
+        Assert.Equal(2, a.SavedInt("card"));
+        a.Seconds(1);
+        Assert.Equal(1, a.Ep.hero);
+        Assert.True(a.Ep.supportDoneDialog.ActiveSelf);
+        Assert.False(a.Ep.supportDialog.ActiveSelf);
+        Assert.False(a.Ep.prepare);
+        a.Seconds(8);
+        Assert.Equal("GREAT", a.Ep.supportDoneTTL.Value);
+        a.Ep.closeSupportDoneDialog();
+        a.Seconds(1);
+        Assert.True(a.Ep.prepare);
+        Assert.True(a.Ep.camera.Enabled);
+        Assert.False(a.Ep.supportDoneDialog.ActiveSelf);
+        Assert.Equal(1 + a.Ep.shotNum + a.Chara.shotNum8, a.Ep.VolleySize);
+    }
+
+    [Theory]
+    [InlineData(false, false)] // the ad fails to load
+    [InlineData(true, false)]  // watched but closed early
+    [InlineData(true, true)]
+    public void WithoutCardsAnAdCallsTheHeroOnlyWhenItPays(bool loads, bool pays)
+    {
+        using var a = new AttackFixture(4, 1, c => c.card = 0);
+        a.Ep.openSupportDialog();
+        a.Seconds(9);
+        Assert.True(a.Ep.supportDialogIconPlay.ActiveSelf);
+        a.Ep.callSupport();
+        a.Seconds(0.1);
+        var ad = a.Ads.Last;
+        if (loads) ad.Loads(); else ad.FailsToLoad("No fill");
+        a.Seconds(loads ? 1.5 : 9);
+        if (loads)
+        {
+            if (pays) ad.Pays();
+            ad.Closes();
+        }
+        a.Seconds(1);
+        Assert.Equal(pays ? 1 : 0, a.Ep.hero);
+        Assert.Equal(0, a.SavedInt("card") is int.MinValue ? 0 : a.SavedInt("card"));
+        Assert.Equal(!pays, a.Ep.supportDialog.ActiveSelf);
+        if (!loads) Assert.True(a.Ep.generalDialog.ActiveSelf, "the ad error is shown");
+        if (pays) return;
+        // the player can still decline and fight alone
+        a.Ep.closeGeneral();
+        a.Seconds(1);
+        a.Ep.closeSupportDialog();
+        a.Seconds(1);
+        Assert.True(a.Ep.prepare);
+        Assert.False(a.Ep.supportDialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void SkipGivesUpTheVolleyOnlyWhileAimingIsAllowed()
+    {
+        using var a = new AttackFixture(1, 1);
+        var m = a.Monster(2, 3, life: 50);
+        a.Ep.prepare = false;
+        a.Ep.skipHandler();
+        a.Seconds(2);
+        Assert.Equal(3, m.level);
+        a.Ep.prepare = true;
+        a.Ep.skipHandler();
+        Assert.False(a.Ep.prepare);
+        a.Seconds(2);
+        Assert.Equal(4, m.level);
+        Assert.Equal(50, m.life);
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 1)] // a plain explosion, no splash
+    [InlineData(2, 1, 0, 0)]
+    [InlineData(4, 1, 2, 0)] // rings at 0.6 and 0.9
+    public void TheBlastGrowsInRingsAndSplashesNeighboursCloserThanItsSize(int size, int bursts, int rings, int plain)
+    {
+        using var a = new AttackFixture(1, 1, c => { c.skillLevel16 = size; c.skillLevel9 = 1; });
+        a.Ep.is_shooting = true;
+        var hit = a.Monster(2, 3, life: 500);
+        var near = a.Monster(3, 3, life: 500);
+        var two = a.Monster(3, 4, life: 500);
+        var three = a.Monster(5, 3, life: 500);
+        var four = a.Monster(0, 1, life: 500);
+        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Frames(1);
+        Assert.Equal(bursts, Live(a, "superExplosion"));
+        Assert.Equal(plain, Live(a, "explosion"));
+        a.Seconds(0.05 + 0.1 * (size > 2 ? size - 2 : 0) + 0.1);
+        Assert.Equal(rings, a.B.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).Count(o => o.Name == "superExplosion2"));
+        a.Seconds(0.5);
+        int splash = 20; // a quarter of 100, to the even ten
+        Assert.Equal(500, hit.life);
+        Assert.Equal(size > 1 ? 500 - splash : 500, near.life);
+        Assert.Equal(size > 2 ? 500 - splash : 500, two.life);
+        Assert.Equal(size > 3 ? 500 - splash : 500, three.life);
+        Assert.Equal(500, four.life);
+    }
+
+    [Fact]
+    public void ABlastDuringTheIntroOrAfterTheWinDoesNoDamageAndNoMonsterIsHitTwice()
+    {
+        using var a = new AttackFixture(1, 1, c => c.skillLevel16 = 3);
+        var near = a.Monster(3, 3, life: 15);
+        var other = a.Monster(2, 4, life: 500);
+        a.Ep.interraption = true;
+        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Seconds(0.5);
+        Assert.Equal(15, near.life);
+
+        a.Ep.interraption = false;
+        a.Ep.is_shooting = true;
+        // two blasts in a row: the first fells the small one, the second must not hit it again
+        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Seconds(0.5);
+        Assert.True(near.isDead());
+        Assert.Equal(-5, near.life);
+        Assert.Equal(460, other.life);
+        Assert.DoesNotContain(near.GameObject, a.Ep.enemyList);
+
+        a.Ep.gamefinishflag = true;
+        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Seconds(0.5);
+        Assert.Equal(460, other.life);
+    }
+
+    [Fact]
+    public void TheMissileBlastShakesTheFieldAndScalesItsExplosion()
+    {
+        using var a = new AttackFixture(4, 1);
+        a.Ep.setMissile(1, 2, 0, 2);
+        // before its first frame the burst holds the scale it was placed at
+        var boom = a.B.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).First(o => o.Name == "explosion" && !o.IsDestroyed);
+        Assert.Equal(new Vector3(2), boom.Transform.LocalScale);
+        Assert.True(a.Ep.cinema_3.GetComponent<CameraShake>()!.moving);
+    }
+}

@@ -1,0 +1,71 @@
+using Plinkador.Hub;
+
+namespace Plinkador.Tests.Hub;
+
+public class StageEntryTests
+{
+    [Fact]
+    public void ANewPlayerIsWelcomedOnNodeOneAndTheStartButtonOpensTheMap()
+    {
+        var h = new HubFixture();
+        Assert.True(h.Stage.startDialog.ActiveSelf);
+        Assert.Equal(h.Root.Gm.getText("first"), h.Stage.startDialogText.Value);
+        Assert.False(h.Stage.park1.ActiveSelf || h.Stage.park2.ActiveSelf || h.Stage.park3.ActiveSelf);
+        Assert.Equal(0, h.Chara.shotNum0);
+        Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
+        h.Seconds(1.2);
+        h.Tap("startClick");
+        h.Seconds(0.7);
+        Assert.False(h.Stage.startDialog.ActiveSelf);
+        Assert.Equal(1, h.Chara.level0);
+        Assert.False(h.Stage.cover.RaycastTarget);
+    }
+
+    [Fact]
+    public void ANodeTapOpensTheBattleDialogAndItsStartLeavesForTheBattle()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.Seconds(1.7); // the cover lifts
+        h.Stage.infoDialog.SetActive(false);
+        foreach (var d in new[] { h.Stage.generalDialog, h.Stage.hintDialog, h.Stage.hint2Dialog }) d.SetActive(false);
+        h.Tap("level1");
+        h.Seconds(0.7);
+        Assert.True(h.Stage.battleDialog.ActiveSelf);
+        Assert.Equal("Place1", h.Stage.battleDialogNo.Value);
+        Assert.Equal((1, 1), (h.Chara.currentGameID, h.Chara.currentGameLevel));
+        int hearts = h.Chara.lastHeart;
+        h.Tap("startBattle");
+        h.Seconds(3);
+        Assert.Equal("episode001", h.Engine.Scenes.ActiveScene?.Name);
+        Assert.Equal(hearts - 1, h.Chara.lastHeart);
+    }
+
+    [Fact]
+    public void AfterABattleAtFiftySevenTheMapStandsOnNodeFiftySeven()
+    {
+        var h = new HubFixture(c => { c.level0 = 1; c.currentGameID = 57; c.currentGameLevel = 1; for (int n = 1; n <= 58; n++) Plinkador.Core.LevelStates.Set(c, n, 1); });
+        var y = h.Stage.levelList[56].Transform.Position.Y;
+        Assert.InRange(y, 700, 1000);
+        Assert.True(h.Stage.levelList[56].ActiveSelf);
+        Assert.False(h.Stage.levelList[0].ActiveSelf, "node 1 is far below and culled");
+    }
+
+    [Theory]
+    [InlineData(10)]   // short
+    [InlineData(400)]  // long
+    [InlineData(336)]
+    public void OddMarkerListsAndStatesShowASaneMap(int markers)
+    {
+        var h = new HubFixture(c =>
+        {
+            c.level0 = 1;
+            c.states = Enumerable.Range(0, markers).Select(i => i % 5 - 1).ToList(); // -1..3: unknown values among them
+            Plinkador.Core.LevelStates.Set(c, 2, 7);
+            c.currentGameLevel = 1;
+            c.currentGameID = 999;
+        });
+        Assert.Equal(h.Node(2).locked, h.Node(2).baseStage.Sprite); // an unknown state keeps the locked look
+        Assert.True(h.Stage.levelList[0].ActiveSelf);
+        h.Seconds(2);
+    }
+}
