@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinkador.Core;
 using Plinkador.Hub;
 using Plinkador.Platform;
+using Plinkador.Platform.Http;
 using Plinkador.Platform.Storage;
 using Plinkador.Platform.UI;
 using Plinkador.Tests.Root;
@@ -11,9 +12,21 @@ namespace Plinkador.Tests.Hub;
 /// <summary>The root with a record prepared by the test, then the hub scene loaded as the game loads it.</summary>
 public sealed class HubFixture
 {
-    public HubFixture(Action<CharaData>? prepare = null)
+    /// <summary>The server's clock when the hub asks for it, unless a test says otherwise.</summary>
+    public static readonly DateTime DefaultServerTime = new(2026, 12, 23, 10, 0, 0, DateTimeKind.Utc);
+
+    /// <param name="serverTime">The server's time (UTC; the device's zone is UTC too); null: no server answers.</param>
+    public HubFixture(Action<CharaData>? prepare = null, DateTime? serverTime = null, bool noServer = false)
     {
         Root = new RootFixture();
+        var engine = Root.Engine.Engine;
+        Http = new FakeHttpGet();
+        var at = serverTime ?? DefaultServerTime;
+        Http.Answer(GameServerClient.TimePath, noServer ? FakeReply.NetworkError()
+            : FakeReply.Text(((long)(at - DateTime.UnixEpoch).TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Http.Answer(GameServerClient.VersionPath, FakeReply.Text("1.0.0"));
+        engine.Services.Set(new GameServerClient(Http, new Uri("https://game.test/")));
+        engine.Services.Set<ITimeDevice>(new UtcDevice(() => engine.Time.RealtimeSinceStartup));
         prepare?.Invoke(Root.Gm.gamedata.charaData);
         Root.Engine.Engine.Scenes.LoadScene(StageSceneBuilder.Name);
         Root.Engine.Frames(2);
@@ -21,6 +34,7 @@ public sealed class HubFixture
     }
 
     public RootFixture Root { get; }
+    public FakeHttpGet Http { get; }
     public StageScript Stage { get; }
     public CharaData Chara => Root.Gm.gamedata.charaData;
     public Platform.Engine Engine => Root.Engine.Engine;
@@ -45,4 +59,11 @@ public sealed class HubFixture
     public void Show(int level) { Stage.Focus(level - 1); Root.Engine.Frames(1); }
 
     public LevelScript Node(int level) => Stage.levelList[level - 1].GetComponent<LevelScript>()!;
+}
+
+/// <summary>A device in UTC on the engine's clock, so the hub's date is the server's answer plus game time.</summary>
+public sealed class UtcDevice(Func<double> seconds) : ITimeDevice
+{
+    public double SecondsSinceLaunch => seconds();
+    public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
 }
