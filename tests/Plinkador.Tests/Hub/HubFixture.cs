@@ -61,9 +61,12 @@ public sealed class HubFixture
     public LevelScript Node(int level) => Stage.levelList[level - 1].GetComponent<LevelScript>()!;
 }
 
-/// <summary>A device in UTC on the engine's clock, so the hub's date is the server's answer plus game time.</summary>
+/// <summary>
+/// A device in UTC whose clock ticks in whole seconds of game time, so the hub's date is the
+/// server's answer plus whole seconds and a refresh's countdown can be checked to the second.
+/// </summary>
 public sealed class UtcDevice(Func<double> seconds) : ITimeDevice
 {
-    public double SecondsSinceLaunch => seconds();
+    public double SecondsSinceLaunch => Math.Floor(seconds());
     public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
 }
