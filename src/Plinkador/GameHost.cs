@@ -2,6 +2,7 @@ using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Ads;
+using Plinkador.Platform.Device;
 using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Bridge;
 using Plinkador.Platform.Host;
@@ -37,10 +38,12 @@ public static class GameHost
         try
         {
             var folder = DataFolder.Resolve(options.DataDir);
+            IDevice device = SystemDevice.Instance;
+            engine.Services.Set(device);
             engine.Services.Set(new GameContext
             {
                 Store = new PrefsFileStore(folder),
-                Language = DeviceLanguage.Source(options.Lang),
+                Language = DeviceLanguage.Source(options.Lang, device),
                 DataFolder = folder,
             });
             var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));

@@ -114,6 +114,6 @@ public sealed partial class StageScript
     public void reConnect()
     {
         Gm?.playSoundTap();
-        timeScript.loadFromTovari();
+        timeScript.loadFromServer();
     }
 }

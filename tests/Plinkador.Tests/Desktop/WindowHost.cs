@@ -7,7 +7,7 @@ namespace Plinkador.Tests.Desktop;
 /// Gives window tests a display: the one in DISPLAY, or an Xvfb of our own started once for the test
 /// run. Window work runs on one dedicated thread per test, since a GL context belongs to its thread.
 /// </summary>
-static class WindowHost
+public static class WindowHost
 {
     static readonly object Gate = new();
     static string? _problem;
@@ -17,6 +17,23 @@ static class WindowHost
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
 
+    static readonly string[] XvfbPaths = { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" };
+
+    /// <summary>Why this machine cannot give a window test a display, or null when it can (asked when tests are found).</summary>
+    public static string? Unavailable() =>
+        Unavailable(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("DISPLAY"), XvfbPaths.Any(File.Exists));
+
+    public static string? Unavailable(bool linux, string? display, bool xvfbInstalled) =>
+        !linux ? "window tests run on Linux with Xvfb"
+        : !string.IsNullOrEmpty(display) || xvfbInstalled ? null
+        : "no display and Xvfb is not installed (apt-get install xvfb)";
+
+    /// <summary>Makes sure a display is there (starting Xvfb if needed); a test that was not skipped fails without one.</summary>
+    public static void RequireDisplay()
+    {
+        if (EnsureDisplay() is { } problem) throw new Xunit.Sdk.XunitException("no display: " + problem);
+    }
+
     /// <summary>Null when a display is available, otherwise why not.</summary>
     public static string? EnsureDisplay()
     {
@@ -24,10 +41,9 @@ static class WindowHost
         {
             if (_ready) return null;
             if (_problem != null) return _problem;
-            if (!OperatingSystem.IsLinux()) return _problem = "window tests run on Linux with Xvfb";
+            if (Unavailable() is { } why) return _problem = why;
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { _ready = true; return null; }
-            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-            if (xvfb is null) return _problem = "Xvfb is not installed (apt-get install xvfb); window tests skipped";
+            var xvfb = XvfbPaths.First(File.Exists);
             var psi = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
@@ -39,7 +55,7 @@ static class WindowHost
             if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var display))
             {
                 try { _xvfb.Kill(); } catch (InvalidOperationException) { }
-                return _problem = "Xvfb did not report a display; window tests skipped";
+                return _problem = "Xvfb did not report a display";
             }
             // The native side (GLFW) reads the process environment, not .NET's copy of it.
             setenv("DISPLAY", $":{display}", 1);
@@ -62,6 +78,18 @@ static class WindowHost
         t.Join();
         if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
     }
+}
+
+/// <summary>A test that needs the window: reported as skipped, with the reason, on a machine that cannot show one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() { if (WindowHost.Unavailable() is { } why) Skip = why; }
+}
+
+/// <summary>A table of window cases, skipped together where no window can be shown.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() { if (WindowHost.Unavailable() is { } why) Skip = why; }
 }
 
 /// <summary>A screenshot read back, addressed in canvas pixels through the window's letterbox.</summary>

@@ -17,8 +17,7 @@ public class BattleEntryTests
             HubClock.WriteHeart(c, Now);
             prepare(c);
         }, noServer: noServer);
-        h.Seconds(1.7); // a server time has arrived and the cover is up; the arrival's hint is put away
-        foreach (var d in new[] { h.Stage.infoDialog, h.Stage.generalDialog, h.Stage.hintDialog, h.Stage.hint2Dialog }) d.SetActive(false);
+        h.SkipEntry(); // a server time has arrived too
         return h;
     }
 
@@ -57,16 +56,16 @@ public class BattleEntryTests
     {
         var old = Now.AddMinutes(-10);
         var h = Hub(c => { c.lastHeart = hearts; HubClock.WriteHeart(c, old); });
-        h.Root.Gm.parkMode = true;
+        h.Gm.parkMode = true;
         Start(h, boss: false);
         h.Seconds(2);
         Assert.Equal("episode001", h.Engine.Scenes.ActiveScene?.Name);
         Assert.Equal(left, h.Chara.lastHeart);
-        Assert.False(h.Root.Gm.parkMode);
+        Assert.False(h.Gm.parkMode);
         var clock = HubClock.Heart(h.Chara)!.Value;
         if (clockNow) Assert.InRange(clock, Now, Now.AddSeconds(5));
         else Assert.Equal(old, clock);
-        Assert.Contains("\"lastHeart\":" + left, h.Root.Store.Get("CHARA"));
+        Assert.Contains("\"lastHeart\":" + left, h.Rig.Store.Get("CHARA"));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class HubTimerTests
             Clock((y, mo, d, h, mi, s) => (c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond) = (y, mo, d, h, mi, s), Now);
             Clock((y, mo, d, h, mi, s) => (c.lastItemYear, c.lastItemMonth, c.lastItemDay, c.lastItemHour, c.lastItemMinute, c.lastItemSecond) = (y, mo, d, h, mi, s), Now);
             prepare?.Invoke(c);
-        }, (server ?? Now).AddSeconds(-1), noServer); // the first second has no reply yet: the first refresh with a time sees Now
+        }, serverTime: (server ?? Now).AddSeconds(-1), noServer: noServer); // the first second has no reply yet: the first refresh with a time sees Now
 
     static void HeartClock(CharaData c, DateTime t) => HubClock.WriteHeart(c, t);
 
@@ -124,8 +124,7 @@ public class HubTimerTests
         h.Seconds(1);
         Assert.True(h.Stage.networkError.ActiveSelf);
         Assert.Equal(1, h.Chara.lastHeart);
-        h.Http.Answer(Plinkador.Platform.Http.GameServerClient.TimePath, Plinkador.Platform.Http.FakeReply.Text(
-            ((long)(Now - DateTime.UnixEpoch).TotalSeconds).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        h.Rig.AnswerTime(Now);
         h.Stage.reConnect();
         h.Seconds(1.1);
         Assert.False(h.Stage.networkError.ActiveSelf);
