@@ -33,8 +33,11 @@ public static class HubClock
         return (long)Math.Truncate((due - now).TotalSeconds);
     }
 
-    /// <summary>The stored day is over once its last second (23:59:59) has passed.</summary>
-    public static bool DayEnded(DateTime missionDay, DateTime now) => missionDay.Date.AddSeconds(86399) < now;
+    /// <summary>
+    /// The stored day is over once its last second has passed, that is at midnight: a time within
+    /// 23:59:59 still belongs to the day, or the new mission day would be the old one again.
+    /// </summary>
+    public static bool DayEnded(DateTime missionDay, DateTime now) => now >= missionDay.Date.AddDays(1);
 
     public static DateTime? Heart(CharaData c) => Read(c.lastHeartYear, c.lastHeartMonth, c.lastHeartDay, c.lastHeartHour, c.lastHeartMinute, c.lastHeartSecond);
 

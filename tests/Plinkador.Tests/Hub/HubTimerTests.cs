@@ -107,6 +107,8 @@ public class HubTimerTests
         }
         Assert.Equal((24, false, 0, 0, false, true), (h.Chara.MissionDay, h.Chara.MissionDone2, h.Chara.MissionBattle, h.Chara.MissionWin, h.Chara.MissionCM, h.Chara.dayHint));
         Assert.All(h.Chara.states.Take(2), m => Assert.InRange(m, 1, 2));
+        Assert.Equal(h.Chara.states.Take(2).Contains(MarkerRules.Coin), h.Stage.collectBtn.ActiveSelf);
+        for (int n = 1; n <= 2; n++) Assert.Equal(h.Chara.states[n - 1] == MarkerRules.Monster, h.Node(n).monster.ActiveSelf);
         Assert.Equal(0, h.Chara.states[2]);
         Assert.True(h.Stage.dayDialog.ActiveSelf);
         h.Seconds(2.8);

@@ -81,6 +81,7 @@ public class HubClockTests
 
     [Theory]
     [InlineData("2026-12-23 23:59:59", false)]
+    [InlineData("2026-12-23 23:59:59.5", false)] // still today: the day must not change twice
     [InlineData("2026-12-24 00:00:00", true)]  // after 23:59:59 of the stored day
     [InlineData("2026-12-30 12:00:00", true)]
     public void TheDayEndsAfterItsLastSecond(string now, bool ended) =>
