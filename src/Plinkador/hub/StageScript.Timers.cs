@@ -98,6 +98,7 @@ public sealed partial class StageScript
         itemBnr.Color = ready ? red : disable;
         itemable = ready;
         itemText.Value = left is { } s ? StaminaRules.HoursMinutesSeconds(s) : "";
+        itemText.Transform.Parent?.GameObject.SetActive(!ready); // the countdown's plate goes with it
     }
 
     /// <summary>A stored clock, or now (written back and logged) when it is unreadable, too old or ahead of the server.</summary>
