@@ -31,17 +31,9 @@ public sealed partial class StageScript
             if (StateOf(table, i + 1) > 2) _levels[i].setCoin(c.states[i]);
 
         c.dayHint = true;
-        (c.MissionDone1, c.MissionDone2, c.MissionDone3, c.MissionDone4, c.MissionDone5) = (false, false, false, false, false);
-        c.MissionBattle = 0;
-        c.MissionWin = 0;
-        c.MissionCM = false;
-        ResetMissions();
         HubClock.WriteMissionDay(c, now);
-        gm.gamedata.saveData();
+        resetMissions(); // saves the record with the new day
     }
-
-    /// <summary>The new day's missions beyond the record's counters (missions).</summary>
-    partial void ResetMissions();
 
     /// <summary>The day-change banner: 5.2 s from the dim fading in to the town music returning.</summary>
     public void showNextDay()

@@ -57,15 +57,12 @@ public sealed partial class StageScript
         CheckShotBadge();
     }
 
-    /// <summary>The mission refresh: the day change first, then the mission list (missions).</summary>
+    /// <summary>The mission refresh: the day change first, then the mission list.</summary>
     void checkMission(DateTime now)
     {
         CheckDay(now);
-        RefreshMissions();
+        refreshMissionList();
     }
-
-    /// <summary>The mission list and its badge, each second with a server time (missions).</summary>
-    partial void RefreshMissions();
     /// <summary>The shot button's badge (shot upgrades).</summary>
     partial void CheckShotBadge();
 
