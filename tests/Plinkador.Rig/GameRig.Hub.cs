@@ -6,10 +6,13 @@ namespace Plinkador.Rig;
 // The hub: the game started in "stage" with a record prepared by the caller.
 public sealed partial class GameRig
 {
-    /// <summary>A rig whose game starts in the hub; the start sequence has run when this returns.</summary>
-    public static GameRig Hub(Action<CharaData>? edit = null, int seed = 1)
+    /// <summary>
+    /// A rig whose game starts in the hub; the start sequence has run when this returns. The server
+    /// answers <paramref name="serverTime"/> (default <see cref="DefaultServerTime"/>), or nothing with <paramref name="noServer"/>.
+    /// </summary>
+    public static GameRig Hub(Action<CharaData>? edit = null, int seed = 1, DateTime? serverTime = null, bool noServer = false)
     {
-        var rig = new GameRig(seed);
+        var rig = new GameRig(seed).ServeTime(noServer ? null : serverTime ?? DefaultServerTime);
         rig.Boot(StageSceneBuilder.Name, edit);
         rig.Frames(2);
         return rig;

@@ -31,6 +31,7 @@ public static partial class StageSceneBuilder
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);
         BuildMissions(s, c);
+        BuildTimers(s, c);
         BuildCoverAndWelcome(s, c);
     }
 

@@ -23,9 +23,6 @@ public sealed partial class StageScript
     public Image bossDialogBg = null!;
     public Text bossDialogTitle = null!, bossDialogText = null!;
 
-    /// <summary>Set once a start has begun leaving for the battle, so a second tap cannot start another.</summary>
-    bool _leaving;
-
     static DialogParts Parts(GameObject root, Image bg, GameObject frame) => new(root, bg, frame.Transform);
 
     public void openLockDialog() => DialogPopIn.Open(Parts(lockDialog, lockDialogBg, lockDialogFrame), BG_OPCAITY);
@@ -61,23 +58,6 @@ public sealed partial class StageScript
 
     public void closeBossDialog() => DialogPopIn.Close(Parts(bossDialog, bossDialogBg, bossDialogFrame));
 
-    public void startBattle() => StartFrom(Parts(battleDialog, battleDialogBg, battleDialogFrame));
-    public void startBoss() => StartFrom(Parts(bossDialog, bossDialogBg, bossDialogFrame));
-
-    /// <summary>Leaves for the battle: the frame flattens, the dim goes black, a heart is spent.</summary>
-    void StartFrom(DialogParts dialog)
-    {
-        if (_leaving) return;
-        _leaving = true;
-        var gm = Gm!;
-        gm.fadeOutBGM();
-        gm.showLoading();
-        DialogPopIn.CloseToBlack(dialog, () =>
-        {
-            if (Chara.lastHeart > 0) Chara.lastHeart--;
-            gm.parkMode = false;
-            gm.gamedata.saveData();
-            gm.nextBattle();
-        });
-    }
+    public void startBattle() => StartFrom(Parts(battleDialog, battleDialogBg, battleDialogFrame), boss: false);
+    public void startBoss() => StartFrom(Parts(bossDialog, bossDialogBg, bossDialogFrame), boss: true);
 }

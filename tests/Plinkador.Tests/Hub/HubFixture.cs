@@ -7,7 +7,12 @@ namespace Plinkador.Tests.Hub;
 /// <summary>The game started in the hub over a record prepared by the test, with the map's shortcuts.</summary>
 public sealed class HubFixture
 {
-    public HubFixture(Action<CharaData>? prepare = null, int seed = 1) => Rig = GameRig.Hub(prepare, seed);
+    public static readonly DateTime DefaultServerTime = GameRig.DefaultServerTime;
+
+    /// <param name="serverTime">The server's time in UTC (the device is in UTC too).</param>
+    /// <param name="noServer">No server answers: the hub has no time.</param>
+    public HubFixture(Action<CharaData>? prepare = null, int seed = 1, DateTime? serverTime = null, bool noServer = false) =>
+        Rig = GameRig.Hub(prepare, seed, serverTime, noServer);
 
     public GameRig Rig { get; }
     public StageScript Stage => Rig.Stage;
