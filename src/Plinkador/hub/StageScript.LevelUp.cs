@@ -1,0 +1,88 @@
+using System.Globalization;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Hub;
+
+// The level-up dialog: the sixteen skills with their levels and values, dimmed cards for shots not
+// owned, the info buttons and the way to the prize slot; and the level-up button's badge and tint.
+public sealed partial class StageScript
+{
+    public GameObject levelupDialog = null!, levelupDialogFrame = null!;
+    public Image levelupDialogBg = null!;
+    /// <summary>levelText1 to levelText16 and levelValue1 to levelValue16, in draw-id order.</summary>
+    public List<Text> levelTexts = new(), levelValues = new();
+    /// <summary>The skill cards, in draw-id order.</summary>
+    public List<Image> prizeSelect = new();
+    public GameObject kingBadge = null!;
+    public Text kingBadgeNum = null!;
+    public Image levelupButton = null!;
+    /// <summary>The prize button's face, greyed while fewer than ten stars are held.</summary>
+    public Image spinStartImage = null!;
+
+    public float acttive_r = 1f, acttive_g = 1f, acttive_b = 1f, acttive_a = 1f;
+    public float disable_r = 0.55f, disable_g = 0.55f, disable_b = 0.6f, disable_a = 1f;
+
+    Color ActiveColor => new(acttive_r, acttive_g, acttive_b, acttive_a);
+    Color DisabledColor => new(disable_r, disable_g, disable_b, disable_a);
+
+    DialogParts LevelupParts => Parts(levelupDialog, levelupDialogBg, levelupDialogFrame);
+
+    public void openLevelupDialog()
+    {
+        Gm?.playSoundTap();
+        levelupDialog.SetActive(true);
+        HideSlotFaces();
+        setLevelText();
+        DialogPopIn.Open(LevelupParts, BG_OPCAITY, DialogSound.None);
+    }
+
+    public void closeLevelupDialog() => DialogPopIn.Close(LevelupParts);
+
+    /// <summary>The slot reel's faces are switched off while the sheet shows (roulettes).</summary>
+    partial void HideSlotFaces();
+
+    public void setLevelText()
+    {
+        var c = Chara;
+        for (int id = 0; id < SkillTable.Count; id++)
+        {
+            int level = SkillTable.Level(c, id);
+            if (SkillSheet.Requirement(id) != -1) prizeSelect[id].Color = prizeSelect[id].Color.WithAlpha(SkillSheet.CardOpacity(c, id));
+            levelTexts[id].Value = SkillSheet.LevelText(id, level);
+            levelValues[id].Value = SkillSheet.ValueText(id, level);
+        }
+        ShowKingBadge(c.star > 9);
+        spinStartImage.Color = c.star > 9 ? Color.White : DisabledColor;
+    }
+
+    /// <summary>The level-up button: the badge with the draws the stars pay for and the active tint, or grey.</summary>
+    void ShowKingBadge(bool on)
+    {
+        kingBadge.SetActive(on);
+        if (on) kingBadgeNum.Value = (Chara.star / 10).ToString(CultureInfo.InvariantCulture);
+        levelupButton.Color = on ? ActiveColor : DisabledColor;
+        levelupButton.GameObject.SetActive(true);
+    }
+
+    /// <summary>The info button of a skill card, by draw id.</summary>
+    public void callSkill(int id)
+    {
+        if (!SkillTable.IsId(id)) return;
+        Gm?.playSoundTap();
+        showGeneral2("SKILL", SkillSheet.InfoText(id, SkillTable.Level(Chara, id)), SkillSheet.InfoPicture(id), false);
+    }
+
+    /// <summary>The prize button: ten stars buy one level-up draw in the prize slot.</summary>
+    public void spinStartFromLevelup()
+    {
+        if (Chara.star < 10) return;
+        bool opened = false;
+        OpenPrizeSlot(ref opened);
+        if (!opened) showGeneral2("PRIZE", "The prize slot opens soon.", 16, false);
+    }
+
+    /// <summary>Opens the prize slot (roulettes) and sets <paramref name="opened"/>.</summary>
+    partial void OpenPrizeSlot(ref bool opened);
+}
