@@ -18,6 +18,24 @@ public sealed partial class StageScript
     public GameObject kingBadge = null!;
     public Text kingBadgeNum = null!;
     public Image levelupButton = null!;
+    // the info buttons by skill number, as the scene names them
+    public void callSkill1() => callSkill(0);
+    public void callSkill2() => callSkill(1);
+    public void callSkill3() => callSkill(2);
+    public void callSkill4() => callSkill(3);
+    public void callSkill5() => callSkill(4);
+    public void callSkill6() => callSkill(5);
+    public void callSkill7() => callSkill(6);
+    public void callSkill8() => callSkill(7);
+    public void callSkill9() => callSkill(8);
+    public void callSkill10() => callSkill(9);
+    public void callSkill11() => callSkill(10);
+    public void callSkill12() => callSkill(11);
+    public void callSkill13() => callSkill(12);
+    public void callSkill14() => callSkill(13);
+    public void callSkill15() => callSkill(14);
+    public void callSkill16() => callSkill(15);
+
     /// <summary>The prize button's face, greyed while fewer than ten stars are held.</summary>
     public Image spinStartImage = null!;
 
