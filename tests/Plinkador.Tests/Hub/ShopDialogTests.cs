@@ -4,13 +4,10 @@ namespace Plinkador.Tests.Hub;
 
 public class ShopDialogTests
 {
-    /// <summary>The hub after its entry, with the entry's announcement put away.</summary>
     static HubFixture Hub(Action<CharaData> prepare)
     {
         var h = new HubFixture(c => { c.level0 = 1; c.shotNum0 = 1; prepare(c); });
-        h.Seconds(3);
-        var s = h.Stage;
-        foreach (var d in new[] { s.generalDialog, s.hintDialog, s.hint2Dialog, s.checkDialog, s.guideDialog, s.infoDialog }) d.SetActive(false);
+        h.SkipEntry();
         return h;
     }
 
@@ -43,7 +40,7 @@ public class ShopDialogTests
         h.Seconds(2);
         Assert.Equal((999, 5), (h.Chara.gold, h.Chara.lastHeart));
         Assert.True(h.Stage.guideDialog.ActiveSelf);
-        Assert.Equal(h.Root.Gm.getText("lackgold"), h.Stage.guideText.Value);
+        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guideText.Value);
         Assert.False(h.Stage.general2Dialog.ActiveSelf);
     }
 
