@@ -119,7 +119,7 @@ public static partial class StageSceneBuilder
             var card = Picture("prizeSelect" + n, f, at, new Vector2(216, 284), Color.White, "panel", raycast: true, fill: ImageFill.Sliced);
             int skill = id;
             card.GameObject.AddComponent<Button>().AddListener(() => s.callSkill(skill));
-            s.prizeSelect.Add(card);
+            s.prizeSelect.Add(card.GameObject.AddComponent<FadeGroup>());
             Picture("skillPicture" + n, card.Transform, new Vector3(0, 62, 0), new Vector2(100, 100), Color.White, General2Pictures[SkillSheet.InfoPicture(id) - 1]);
             s.levelTexts.Add(Label("levelText" + n, card.Transform, new Vector3(0, -34, 0), new Vector2(200, 80), 30, Palette.Ink));
             s.levelValues.Add(Label("levelValue" + n, card.Transform, new Vector3(0, -106, 0), new Vector2(190, 44), 36, Palette.Pink, "", fit: true));

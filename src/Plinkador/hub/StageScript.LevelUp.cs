@@ -13,8 +13,8 @@ public sealed partial class StageScript
     public Image levelupDialogBg = null!;
     /// <summary>levelText1 to levelText16 and levelValue1 to levelValue16, in draw-id order.</summary>
     public List<Text> levelTexts = new(), levelValues = new();
-    /// <summary>The skill cards, in draw-id order.</summary>
-    public List<Image> prizeSelect = new();
+    /// <summary>The skill cards, in draw-id order; a card fades as a whole, picture and labels with it.</summary>
+    public List<FadeGroup> prizeSelect = new();
     public GameObject kingBadge = null!;
     public Text kingBadgeNum = null!;
     public Image levelupButton = null!;
@@ -67,7 +67,7 @@ public sealed partial class StageScript
         for (int id = 0; id < SkillTable.Count; id++)
         {
             int level = SkillTable.Level(c, id);
-            if (SkillSheet.Requirement(id) != -1) prizeSelect[id].Color = prizeSelect[id].Color.WithAlpha(SkillSheet.CardOpacity(c, id));
+            if (SkillSheet.Requirement(id) != -1) prizeSelect[id].Alpha = SkillSheet.CardOpacity(c, id);
             levelTexts[id].Value = SkillSheet.LevelText(id, level);
             levelValues[id].Value = SkillSheet.ValueText(id, level);
         }

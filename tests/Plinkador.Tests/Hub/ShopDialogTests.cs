@@ -101,8 +101,8 @@ public class ShopDialogTests
         Assert.Equal("LIFE\nMAX", h.Stage.levelTexts[9].Value);
         Assert.Equal("5", h.Stage.levelValues[9].Value);
         Assert.Equal("90", h.Stage.levelValues[7].Value);
-        Assert.Equal(0.4f, h.Stage.prizeSelect[0].Color.A);
-        Assert.Equal(1f, h.Stage.prizeSelect[7].Color.A);
+        Assert.Equal(0.4f, h.Stage.prizeSelect[0].Alpha);
+        Assert.Equal(1f, h.Stage.prizeSelect[7].Alpha);
         Assert.Equal("2", h.Stage.kingBadgeNum.Value);
         h.Tap("prizeSelect8");
         h.Seconds(2);
