@@ -27,6 +27,7 @@ public static partial class StageSceneBuilder
         BuildMap(s, c);
         BuildMenus(s, c);
         BuildNodeDialogs(s, c);
+        BuildShop(s, c);
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);

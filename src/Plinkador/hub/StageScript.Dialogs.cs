@@ -132,7 +132,7 @@ public sealed partial class StageScript
 
     public void closeGuideDialog() => DialogPopIn.Close(GuideParts);
 
-    public void nextGuideDialog() => DialogPopIn.Close(GuideParts, () => GuideNext(guideID), DialogSound.None);
+    public void nextGuideDialog() => DialogPopIn.Close(GuideParts, () => { if (!GuideToShop(guideID)) GuideNext(guideID); }, DialogSound.None);
 
     /// <summary>Opens the dialog a guide leads to: 1 stamina, 3 level-up, 4 missions, 5 gift (when ready), 6 win sheet.</summary>
     partial void GuideNext(int mode);

@@ -70,6 +70,8 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
             OpenWelcome();
         }
         FillLevelAndWinData();
+        setLevelText();
+        checkShotBadge();
         SetFixedLabels();
         StartVersionCheck();
     }

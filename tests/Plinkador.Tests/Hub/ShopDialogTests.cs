@@ -1,0 +1,112 @@
+using Plinkador.Core;
+
+namespace Plinkador.Tests.Hub;
+
+public class ShopDialogTests
+{
+    static HubFixture Hub(Action<CharaData> prepare)
+    {
+        var h = new HubFixture(c => { c.level0 = 1; c.shotNum0 = 1; prepare(c); });
+        h.SkipEntry();
+        return h;
+    }
+
+    [Fact]
+    public void TwoQuickTapsOnBuyStarBuyOnceAndShowTheResultAfterTheClose()
+    {
+        var h = Hub(c => { c.gold = 5000; c.buyCounter = 3; c.star = 9; });
+        h.Stage.openLevelDialog();
+        h.Seconds(1);
+        Assert.Equal("1300G", h.Stage.levelVal.Value);
+        h.Tap("buySTAR");
+        h.Tap("buySTAR");
+        h.Seconds(3);
+        Assert.Equal((3700, 10, 4), (h.Chara.gold, h.Chara.star, h.Chara.buyCounter));
+        Assert.False(h.Stage.levelDialog.ActiveSelf);
+        Assert.True(h.Stage.general2Dialog.ActiveSelf);
+        Assert.Equal("BUY", h.Stage.general2TTL.Value);
+        Assert.True(h.Stage.generalItems[15].ActiveSelf);
+        Assert.True(h.Stage.kingBadge.ActiveSelf);
+        Assert.Equal("1", h.Stage.kingBadgeNum.Value);
+    }
+
+    [Fact]
+    public void OneGoldShortOfAHeartChangesNothingAndGuidesToGold()
+    {
+        var h = Hub(c => { c.gold = 999; c.lastHeart = 5; });
+        h.Stage.openLifeDialog();
+        h.Seconds(1);
+        h.Tap("buyLife");
+        h.Seconds(2);
+        Assert.Equal((999, 5), (h.Chara.gold, h.Chara.lastHeart));
+        Assert.True(h.Stage.guideDialog.ActiveSelf);
+        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guideText.Value);
+        Assert.False(h.Stage.general2Dialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void OrangeGradesUpFromZeroToOneThroughTheDialog()
+    {
+        var h = Hub(c => { c.gold = 1000; c.coin_1 = 3; });
+        Assert.True(h.Stage.shotBadge.ActiveSelf);
+        h.Stage.openShotDialog();
+        h.Seconds(1);
+        Assert.Equal("3 / 3", h.Stage.shotGradeUpText[1].Value);
+        Assert.Equal("GET SHOT 1000G", h.Stage.shotGradeUpLabel[1].Value);
+        Assert.Equal(360, h.Stage.shotGradeUpGauge[1].Size.X);
+        h.Tap("shotGradeUpBtn1");
+        h.Tap("shotGradeUpBtn1");
+        h.Seconds(3);
+        Assert.Equal((0, 0, 1), (h.Chara.gold, h.Chara.coin_1, h.Chara.shotNum1));
+        Assert.Equal("ORANGE SHOT", h.Stage.general2Text.Value);
+        Assert.True(h.Stage.generalItems[0].ActiveSelf);
+        Assert.False(h.Stage.shotBadge.ActiveSelf);
+    }
+
+    [Fact]
+    public void BlueShortOfGoldShowsTheGuideAndStaysReady()
+    {
+        var h = Hub(c => { c.gold = 4000; c.shotNum7 = 2; c.coin_7 = 30; });
+        h.Stage.openShotDialog();
+        h.Seconds(1);
+        Assert.Equal("GET SHOT 5000G", h.Stage.shotGradeUpLabel[7].Value);
+        h.Tap("shotGradeUpBtn7");
+        h.Seconds(2);
+        Assert.Equal((4000, 30, 2), (h.Chara.gold, h.Chara.coin_7, h.Chara.shotNum7));
+        Assert.True(h.Stage.guideDialog.ActiveSelf);
+        Assert.Equal("1", h.Stage.shotBadgeNum.Value);
+    }
+
+    [Fact]
+    public void TheDragonRowIsFreeOnceAndTheBadgeSaysOneUntilThen()
+    {
+        var h = Hub(c => c.shotNum0 = 0);
+        Assert.Equal("1", h.Stage.shotBadgeNum.Value);
+        h.Stage.openShotDialog();
+        h.Seconds(1);
+        Assert.Equal("GET SHOT \n0G", h.Stage.shotGradeUpLabel[0].Value);
+        h.Tap("shotGradeUpBtn0");
+        h.Seconds(3);
+        Assert.Equal(1, h.Chara.shotNum0);
+        Assert.Equal("DRAGON SHOT", h.Stage.general2Text.Value);
+        Assert.False(h.Stage.shotBadge.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSkillSheetShowsLevelsValuesAndDimsMissingShots()
+    {
+        var h = Hub(c => { c.skillLevel10 = 3; c.skillLevel8 = 4; c.star = 25; });
+        h.Stage.openLevelupDialog();
+        h.Seconds(1);
+        Assert.Equal("LIFE\nMAX", h.Stage.levelTexts[9].Value);
+        Assert.Equal("5", h.Stage.levelValues[9].Value);
+        Assert.Equal("90", h.Stage.levelValues[7].Value);
+        Assert.Equal(0.4f, h.Stage.prizeSelect[0].Alpha);
+        Assert.Equal(1f, h.Stage.prizeSelect[7].Alpha);
+        Assert.Equal("2", h.Stage.kingBadgeNum.Value);
+        h.Tap("prizeSelect8");
+        h.Seconds(2);
+        Assert.Equal("SKILL", h.Stage.general2TTL.Value);
+        Assert.StartsWith("DRAGON SHOT", h.Stage.general2Text.Value);
+    }
+}
