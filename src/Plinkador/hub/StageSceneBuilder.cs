@@ -27,6 +27,7 @@ public static partial class StageSceneBuilder
         BuildMap(s, c);
         BuildMenus(s, c);
         BuildNodeDialogs(s, c);
+        BuildParkDialog(s, c); // under the general dialogs, which tell why a start was refused
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);
