@@ -20,8 +20,11 @@ public static partial class StageSceneBuilder
         s.parkDesc2 = HintPanel("parkDesc2", f, "panel_orange", "Reach <color=#E9587A>WAVE 50</color> to open\na secret area on the map!");
 
         Button("parkStart", f, new Vector3(0, -230, 0), new Vector2(500, 150), "button_orange", "START", 70).AddListener(s.parkBattle);
-        var load = Button("parkLoadBtn", f, new Vector3(0, -400, 0), new Vector2(500, 140), "button_green", "LOAD", 64);
+        // the caption's wave is small by design, so the caption itself is large
+        var load = Button("parkLoadBtn", f, new Vector3(0, -400, 0), new Vector2(540, 150), "button_green", "LOAD", 100);
         load.AddListener(s.parkReward);
+        var badge = Picture("parkLoadAd", load.Transform, new Vector3(230, 62, 0), new Vector2(120, 64), Color.White, "button_pink", fill: ImageFill.Sliced);
+        Label("parkLoadAdText", badge.Transform, new Vector3(0, 2, 0), new Vector2(100, 50), 36, Color.White, "AD", outline: 3, fit: true);
         s.parkLoadBtn = load.GameObject;
         s.parkLoadBtnText = load.Transform.Find("parkLoadBtnText")!.GameObject.GetComponent<Text>()!;
         s.parkLoadBtn.SetActive(false);
