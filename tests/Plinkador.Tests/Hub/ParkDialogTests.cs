@@ -111,6 +111,9 @@ public class ParkDialogTests
         Assert.True(h.Stage.parkDialog.ActiveSelf);
         Assert.Equal(3, h.Chara.lastHeart);
         Assert.False(h.Gm.parkLoadMode);
+        h.Rig.UntilShown("generalCloseBtn", budget: 10); // the hub says why nothing was paid
+        h.Tap("generalCloseBtn");
+        h.Seconds(1);
 
         h.Tap("parkLoadBtn");
         h.Seconds(0.3);
