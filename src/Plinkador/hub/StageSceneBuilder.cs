@@ -28,6 +28,7 @@ public static partial class StageSceneBuilder
         BuildMenus(s, c);
         BuildNodeDialogs(s, c);
         BuildShop(s, c);
+        BuildParkDialog(s, c); // under the general dialogs, which tell why a start was refused
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);
