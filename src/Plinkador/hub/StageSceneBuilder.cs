@@ -30,6 +30,8 @@ public static partial class StageSceneBuilder
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);
+        BuildRoulettes(s, c);
+        BuildWinSheet(s, c);
         BuildCoverAndWelcome(s, c);
     }
 

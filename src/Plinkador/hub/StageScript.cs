@@ -70,6 +70,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
             OpenWelcome();
         }
         FillLevelAndWinData();
+        setWinData();
         SetFixedLabels();
         StartVersionCheck();
     }
