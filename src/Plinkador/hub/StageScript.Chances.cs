@@ -8,6 +8,13 @@ public sealed partial class StageScript
 {
     public const int AdItem = 1, AdChance = 3;
 
+    /// <summary>At the hub's start: the server clock starts fetching, the win sheet and the badges show.</summary>
+    void SetUpChances()
+    {
+        _ = Clock;
+        setWinData();
+    }
+
     /// <summary>Stars of ten or more allow the prize slot; the level-up badge shows how many draws.</summary>
     void RefreshPrizable()
     {

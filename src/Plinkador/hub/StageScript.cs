@@ -70,7 +70,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
             OpenWelcome();
         }
         FillLevelAndWinData();
-        setWinData();
+        SetUpChances();
         SetFixedLabels();
         StartVersionCheck();
     }
