@@ -66,13 +66,13 @@ public static class ResultRules
     {
         switch (enemyType)
         {
-            case 1: c.coin_1 += count; break;
-            case 2: c.coin_2 += count; break;
-            case 3: c.coin_3 += count; break;
-            case 4: c.coin_4 += count; break;
-            case 5: c.coin_5 += count; break;
-            case 6: c.coin_6 += count; break;
-            case 7: c.coin_7 += count; break;
+            case 1: c.coin_1 = RecordLimits.Add(c.coin_1, count); break;
+            case 2: c.coin_2 = RecordLimits.Add(c.coin_2, count); break;
+            case 3: c.coin_3 = RecordLimits.Add(c.coin_3, count); break;
+            case 4: c.coin_4 = RecordLimits.Add(c.coin_4, count); break;
+            case 5: c.coin_5 = RecordLimits.Add(c.coin_5, count); break;
+            case 6: c.coin_6 = RecordLimits.Add(c.coin_6, count); break;
+            case 7: c.coin_7 = RecordLimits.Add(c.coin_7, count); break;
         }
     }
 
