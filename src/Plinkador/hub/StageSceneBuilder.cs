@@ -32,6 +32,7 @@ public static partial class StageSceneBuilder
         BuildParts(s, c);
         BuildRoulettes(s, c);
         BuildWinSheet(s, c);
+        BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
     }
 
