@@ -96,8 +96,8 @@ public static partial class StageSceneBuilder
                 var icon = Picture(name + "Icon" + (k + 1), disc.Transform, dir * r * 0.6f, new Vector2(r * 0.36f, r * 0.36f), Color.White, icons[k]);
                 icon.Transform.LocalEulerAngles = turn;
             }
-            var label = Label(name + "Caption" + (k + 1), disc.Transform, dir * r * (icons != null ? 0.34f : 0.6f), new Vector2(r * 0.4f, r * 0.2f),
-                r * (icons != null ? 0.12f : 0.2f), Color.White, captions[k], outline: 4, fit: true);
+            var label = Label(name + "Caption" + (k + 1), disc.Transform, dir * r * (icons != null ? 0.34f : 0.62f), icons != null ? new Vector2(r * 0.4f, r * 0.2f) : new Vector2(r * 0.56f, r * 0.32f),
+                r * (icons != null ? 0.12f : 0.28f), Color.White, captions[k], outline: 4, fit: true);
             label.Transform.LocalEulerAngles = turn;
         }
         Picture(name + "Hub", stand.Transform, Vector3.Zero, new Vector2(r * 0.36f, r * 0.36f), Color.White, "wheel_hub");

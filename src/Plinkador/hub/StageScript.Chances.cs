@@ -2,12 +2,9 @@ using Plinkador.Core;
 
 namespace Plinkador.Hub;
 
-// What the roulettes share: the level-up badge that follows the star count, and the seam to the hub's
-// rewarded-ad flow (item mode 1, chance mode 3).
+// What the roulettes share: the level-up badge that follows the star count and the start of their ads.
 public sealed partial class StageScript
 {
-    public const int AdItem = 1, AdChance = 3;
-
     /// <summary>At the hub's start: the server clock starts fetching, the win sheet and the badges show.</summary>
     void SetUpChances()
     {
@@ -25,16 +22,11 @@ public sealed partial class StageScript
     /// <summary>The level-up badge and button tint (level-up dialog); 0 hides it.</summary>
     partial void ShowKingBadge(int draws);
 
-    /// <summary>The hub's rewarded-ad flow sets <paramref name="started"/> when it takes the request; its reward calls back here.</summary>
-    partial void PlayHubAd(int mode, ref bool started);
-
-    void StartHubAd(int mode, string what)
+    /// <summary>Starts the hub's rewarded ad; while another ad runs the player hears why nothing happens.</summary>
+    void StartHubAd(int mode, Action reward)
     {
-        bool started = false;
-        PlayHubAd(mode, ref started);
-        if (started) return;
+        if (startReward(mode, reward)) return;
         Gm!.playSoundTap();
-        Platform.Log.Write("ads: no rewarded-ad flow for " + what);
-        showGeneral("AD", "The video cannot be shown right now.\nPlease try again later.", false);
+        showGeneral("AD", "Another video is still running.\nPlease try again in a moment.", false);
     }
 }

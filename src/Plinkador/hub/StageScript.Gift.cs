@@ -145,7 +145,7 @@ public sealed partial class StageScript
     public void closeChanceDialog() => DialogPopIn.Close(ChanceParts);
 
     /// <summary>The offer's next button: the rewarded ad in chance mode, which calls <see cref="chanceReward"/>.</summary>
-    public void playChanceDialog() => StartHubAd(AdChance, "chance");
+    public void playChanceDialog() => StartHubAd(AdGiftSpin, chanceReward);
 
     /// <summary>The chance ad's reward: the offer closes and the gift wheel opens once more; no further offer follows.</summary>
     public void chanceReward()
@@ -166,5 +166,4 @@ public sealed partial class StageScript
     }
 
     void PlayCasino() => Gm!.setBGMBySet("audio/anime/casino", "audio/bit/casino");
-    void PlayHubMusic() => Gm!.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
 }

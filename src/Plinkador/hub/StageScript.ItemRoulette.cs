@@ -62,7 +62,7 @@ public sealed partial class StageScript
             showGeneral("ITEM", ServerNow is null ? "No connection to the server.\nThe item set needs the server's time." : "The next item set is not ready yet.\nCome back a little later!", false);
             return;
         }
-        StartHubAd(AdItem, "items");
+        StartHubAd(AdItemSet, itemReward);
     }
 
     /// <summary>The item ad's reward: the clock restarts and the item roulette opens.</summary>

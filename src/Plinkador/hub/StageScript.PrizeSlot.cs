@@ -20,7 +20,7 @@ public sealed partial class StageScript
     /// <summary>The skill the last prize raised, -1 before any.</summary>
     public int lastPrizeSkill = -1;
 
-    DialogParts SlotParts => Parts(slotDialog, slotDialogBg, slotDialogFrame);
+    DialogParts PrizeParts => Parts(slotDialog, slotDialogBg, slotDialogFrame);
 
     /// <summary>The level-up dialog's prize button: it closes that dialog (given as parts) and opens the slot.</summary>
     public void SpinStart() => SpinStart(null);
@@ -48,13 +48,13 @@ public sealed partial class StageScript
         foreach (var f in kingSelect) f.SetActive(false);
         slotShine.SetActive(false);
         slotting = true;
-        DialogPopIn.Open(SlotParts, BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(PrizeParts, BG_OPCAITY, DialogSound.None);
     }
 
     public void testSpin()
     {
         if (!slotting) return;
-        if (Chara.star < PrizeCost) { slotting = false; DialogPopIn.Close(SlotParts, () => CanBuyPrize(), DialogSound.None); return; }
+        if (Chara.star < PrizeCost) { slotting = false; DialogPopIn.Close(PrizeParts, () => CanBuyPrize(), DialogSound.None); return; }
         slotting = false;
         Gm!.playSoundSpin();
         StartCoroutine(PrizeSpin());
@@ -66,7 +66,7 @@ public sealed partial class StageScript
         for (int i = 0; i < 28; i++)
         {
             while (target == before) target = Engine.Random.Range(0, 16);
-            ShowFace(target);
+            ShowPrizeFace(target);
             if (before >= 0) SendAway(before, false);
             Gm?.playSoundPi();
             yield return new WaitForSeconds(0.1f);
@@ -74,17 +74,17 @@ public sealed partial class StageScript
             before = target;
         }
         target = Gm!.gamedata.levelupItemID();
-        ShowFace(target);
+        ShowPrizeFace(target);
         if (target != before) SendAway(before, true);
         yield return new WaitForSeconds(0.1f);
         slotShine.SetActive(true);
         slotContainer.Transform.Scale(new Vector3(1.1f, 1.1f, 1.1f), 0.5f).SetEase(Ease.OutBack);
         yield return new WaitForSeconds(1.2f);
         int prize = target;
-        DialogPopIn.Close(SlotParts, () => PayPrize(prize), DialogSound.None);
+        DialogPopIn.Close(PrizeParts, () => PayPrize(prize), DialogSound.None);
     }
 
-    void ShowFace(int id)
+    void ShowPrizeFace(int id)
     {
         var t = kingSelect[id].Transform;
         kingSelect[id].SetActive(true);
