@@ -42,6 +42,11 @@ public static class ArtKit
             ["finger_hint"] = ItemSprites.FingerHint,
             ["close_cross"] = DialogSprites.CloseCross,
             ["sparkle"] = DialogSprites.Sparkle,
+            ["wheel_gift"] = n => WheelSprites.Wheel(n, WheelSprites.GiftColours),
+            ["wheel_item"] = n => WheelSprites.Wheel(n, WheelSprites.ItemColours),
+            ["wheel_hub"] = WheelSprites.Hub,
+            ["wheel_pointer"] = WheelSprites.Pointer,
+            ["wheel_glow"] = WheelSprites.WedgeGlow,
         };
         foreach (var (colour, face) in Palette.ButtonColors)
             m["button_" + colour] = n => UiSprites.Button(n, face);

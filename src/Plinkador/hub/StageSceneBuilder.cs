@@ -34,6 +34,9 @@ public static partial class StageSceneBuilder
         BuildParts(s, c);
         BuildMissions(s, c);
         BuildTimers(s, c);
+        BuildRoulettes(s, c);
+        BuildWinSheet(s, c);
+        BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
     }
 

@@ -72,6 +72,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         FillLevelAndWinData();
         setLevelText();
         checkShotBadge();
+        SetUpChances();
         SetFixedLabels();
         StartVersionCheck();
     }

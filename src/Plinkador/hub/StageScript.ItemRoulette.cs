@@ -1,0 +1,116 @@
+using System.Collections;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Hub;
+
+// The item dialog and the item roulette: three wheels that pay all three battle items at once,
+// reached by an ad once every six hours or by a win-sheet panel.
+public sealed partial class StageScript
+{
+    public GameObject itemDialog = null!, itemDialogFrame = null!;
+    public Image itemDialogBg = null!;
+    public Text itemNum1 = null!, itemNum2 = null!, itemNum3 = null!;
+    public Text itemText1 = null!, itemText2 = null!, itemText3 = null!;
+    public GameObject spinItemDialog = null!, spinItemDialogFrame = null!;
+    public Image spinItemDialogBg = null!;
+    public GameObject SpinItemCircle1 = null!, SpinItemCircle2 = null!, SpinItemCircle3 = null!;
+    public List<GameObject> SpinItem1Cover = new(), SpinItem2Cover = new(), SpinItem3Cover = new();
+    /// <summary>The item wheels are busy or not open yet: no spin.</summary>
+    public bool itemspinning = true;
+    public readonly int[] valList = RouletteRules.ItemValues;
+
+    /// <summary>The segments the last item spin stopped on, or null before any.</summary>
+    public int[]? lastItemSegments;
+
+    DialogParts ItemParts => Parts(itemDialog, itemDialogBg, itemDialogFrame);
+    DialogParts SpinItemParts => Parts(spinItemDialog, spinItemDialogBg, spinItemDialogFrame);
+
+    void RefreshItemable()
+    {
+        // a lost server time leaves the last answer standing
+        if (ServerNow is { } now) itemable = RouletteRules.Ready(RouletteRules.ItemClock(Chara), now, RouletteRules.ItemHours);
+    }
+
+    public void openItemDialog()
+    {
+        RefreshItemable();
+        ShowItemCounts();
+        DialogPopIn.Open(ItemParts, BG_OPCAITY);
+    }
+
+    void ShowItemCounts()
+    {
+        itemNum1.Value = "×" + Chara.item1;
+        itemNum2.Value = "×" + Chara.item2;
+        itemNum3.Value = "×" + Chara.item3;
+        itemText1.Value = Gm!.getText("aboutitem1");
+        itemText2.Value = Gm.getText("aboutitem2");
+        itemText3.Value = Gm.getText("aboutitem3");
+    }
+
+    public void closeItemDialog() => DialogPopIn.Close(ItemParts);
+
+    public void getItemSet()
+    {
+        RefreshItemable();
+        if (!itemable)
+        {
+            Gm!.playSoundTap();
+            showGeneral("ITEM", ServerNow is null ? "No connection to the server.\nThe item set needs the server's time." : "The next item set is not ready yet.\nCome back a little later!", false);
+            return;
+        }
+        StartHubAd(AdItemSet, itemReward);
+    }
+
+    /// <summary>The item ad's reward: the clock restarts and the item roulette opens.</summary>
+    public void itemReward()
+    {
+        if (ServerNow is { } now) RouletteRules.SetItemClock(Chara, now);
+        itemable = false;
+        Gm!.gamedata.saveData();
+        DialogPopIn.Close(ItemParts, () =>
+        {
+            PlayCasino();
+            openItemSpinDialog();
+        }, DialogSound.None);
+    }
+
+    public void openItemSpinDialog()
+    {
+        itemspinning = true;
+        foreach (var w in ItemWheels) w.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        foreach (var list in new[] { SpinItem1Cover, SpinItem2Cover, SpinItem3Cover })
+            foreach (var c in list) c.SetActive(false);
+        DialogPopIn.Open(SpinItemParts, BG_OPCAITY, dialogSound: false, onOpened: () => itemspinning = false);
+    }
+
+    Transform[] ItemWheels => [SpinItemCircle1.Transform, SpinItemCircle2.Transform, SpinItemCircle3.Transform];
+
+    public void itemRoulette()
+    {
+        if (itemspinning) return;
+        itemspinning = true;
+        Gm!.playSoundSpin();
+        StartCoroutine(ItemSpin());
+    }
+
+    IEnumerator ItemSpin()
+    {
+        int a = Engine.Random.Range(0, RouletteRules.Segments);
+        int b = Engine.Random.Range(0, RouletteRules.Segments);
+        int c = Engine.Random.Range(0, RouletteRules.Segments);
+        lastItemSegments = [a, b, c];
+        yield return Turn(ItemWheels, [RouletteRules.EndAngle(a), RouletteRules.EndAngle(b), RouletteRules.EndAngle(c)]);
+        yield return Blink([SpinItem1Cover[a], SpinItem2Cover[b], SpinItem3Cover[c]]);
+        DialogPopIn.Close(SpinItemParts, () =>
+        {
+            PlayHubMusic();
+            var text = RouletteRules.PayItems(Chara, a, b, c);
+            Gm!.gamedata.saveData();
+            Gm.playSoundLevelup();
+            showGeneral2("GET", text, 17, true);
+        }, DialogSound.None);
+    }
+}

@@ -1,0 +1,97 @@
+using Plinkador.Hub;
+
+namespace Plinkador.Tests.Hub;
+
+public class WinSheetTests
+{
+    [Fact]
+    public void ThirtyFiveWinsShowThreeReadyAndThreePressesCollectThemInOrder()
+    {
+        var h = new RouletteFixture(c => (c.winNum, c.star) = (35, 0));
+        Assert.True(h.Stage.winBadge.ActiveSelf);
+        Assert.Equal("3", h.Stage.winBadgeNum.Value);
+        Assert.Equal("WIN 40", h.Stage.winPanelTexts[3].Value);
+        Assert.Equal("WIN : 35", h.Stage.winNum.Value);
+
+        h.Tap("openWinDialog");
+        h.Seconds(1);
+        h.Tap("winPanel4"); // not ready: nothing
+        h.Seconds(1);
+        Assert.True(h.Stage.winDialog.ActiveSelf);
+        h.Tap("winAllButton");
+        h.Stage.winRewards(); // a second press while the frame flattens
+        h.Seconds(1);
+        Assert.Equal(2, h.Chara.star);
+        Assert.True(h.Chara.winReward1);
+        Assert.False(h.Chara.winReward2);
+        Assert.Equal("ACQUIRED", h.Stage.winPanelTexts[0].Value);
+        Assert.Equal("2", h.Stage.winBadgeNum.Value);
+        h.Stage.general2Dialog.SetActive(false);
+
+        h.Tap("openWinDialog");
+        h.Seconds(1);
+        h.Tap("winAllButton");
+        h.Seconds(1);
+        Assert.True(h.Chara.winReward2);
+        Assert.True(h.Stage.spinItemDialog.ActiveSelf); // panel 2 pays an item roulette
+        h.Tap("itemRoulette");
+        h.Seconds(5);
+        var (a, b, c) = (h.Stage.lastItemSegments![0], h.Stage.lastItemSegments[1], h.Stage.lastItemSegments[2]);
+        Assert.Equal((2 + RouletteRules.ItemValues[a], 2 + RouletteRules.ItemValues[b], 2 + RouletteRules.ItemValues[c]), (h.Chara.item1, h.Chara.item2, h.Chara.item3));
+        Assert.Equal("GET", h.Stage.general2TTL.Value);
+        h.Stage.general2Dialog.SetActive(false);
+
+        h.Tap("openWinDialog");
+        h.Seconds(1);
+        h.Tap("winAllButton");
+        h.Seconds(1);
+        Assert.True(h.Chara.winReward3);
+        Assert.Equal(4, h.Chara.star);
+        Assert.False(h.Stage.winBadge.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTenthPanelWith125WinsStartsTheNextSheetWithTwoReady()
+    {
+        var h = new RouletteFixture(c =>
+        {
+            c.winNum = 125;
+            (c.winReward1, c.winReward2, c.winReward3, c.winReward4, c.winReward5) = (true, true, true, true, true);
+            (c.winReward6, c.winReward7, c.winReward8, c.winReward9) = (true, true, true, true);
+        });
+        h.Tap("openWinDialog");
+        h.Seconds(1);
+        h.Tap("winPanel10");
+        h.Seconds(1);
+        Assert.Equal(1, h.Chara.monster);
+        Assert.Equal(100, h.Chara.winSheet);
+        Assert.False(h.Chara.winReward10);
+        Assert.True(h.Stage.infoDialog.ActiveSelf);
+        Assert.True(h.Stage.infoContent1.ActiveSelf);
+        Assert.Equal("2", h.Stage.winBadgeNum.Value);
+        Assert.Equal("WIN 110", h.Stage.winPanelTexts[0].Value);
+    }
+
+    [Fact]
+    public void FromSheet700TheTenthPanelShowsAndPaysAnItemRoulette()
+    {
+        var h = new RouletteFixture(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.winReward1 = true; });
+        Assert.True(h.Stage.winIconItem.ActiveSelf);
+        Assert.False(h.Stage.winIconMon.ActiveSelf);
+        h.Tap("openWinDialog");
+        h.Seconds(1);
+        h.Tap("winPanel10");
+        h.Seconds(1);
+        Assert.Equal(7, h.Chara.monster);
+        Assert.True(h.Stage.spinItemDialog.ActiveSelf);
+    }
+
+    [Fact]
+    public void ASheetStartBeyondTheWinsIsPutBackAndSaved()
+    {
+        var h = new RouletteFixture(c => (c.winNum, c.winSheet) = (130, 250));
+        Assert.Equal(100, h.Chara.winSheet);
+        Assert.Contains("\"winSheet\":100", h.Rig.Store.Get(Plinkador.Core.GameData.CharaKey));
+        Assert.Equal("3", h.Stage.winBadgeNum.Value);
+    }
+}
