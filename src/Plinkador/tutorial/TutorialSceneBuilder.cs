@@ -32,6 +32,9 @@ public static class TutorialSceneBuilder
         ep.magic.SetActive(false);
         ep.gamefinHome.SetActive(false);
         ep.gauge.SetActive(false);
+        // nothing attacks the hero here
+        ep.heartListContainer.SetActive(false);
+        ep.HP_Gauge.SetActive(false);
         ep.headLevel.Value = "TUTORIAL";
         foreach (var name in new[] { "QualityChange", "finishGame" })
             ep.settingObjectFrame.Transform.Find(name)?.GameObject.SetActive(false);
