@@ -11,7 +11,11 @@ public sealed partial class Engine
     readonly List<Component> _startSnapshot = new();
     readonly List<Component> _batch = new();
     readonly List<object> _destroyQueue = new();
-    int _batchDepth;
+    // what a destruction batch leaves to sweep once at its end (so destroying n objects is linear)
+    readonly HashSet<Transform> _parentsToSweep = new();
+    readonly HashSet<Scene> _scenesToSweep = new();
+    int _batchDepth, _destroyDepth;
+    bool _componentsToSweep;
 
     /// <summary>All live components, in creation order.</summary>
     public IReadOnlyList<Component> AllComponents => _all;
@@ -61,15 +65,36 @@ public sealed partial class Engine
 
     void Visit(GameObject go, bool nowActive)
     {
-        foreach (var c in go.Components.ToArray())
+        // copies, as OnEnable and OnDisable may add or remove components and children; pooled,
+        // because a scrolling map switches its culled nodes on and off every few frames
+        var components = Copy(go.Components, out int nc);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (nowActive) Wake(c);
-            else Disable(c);
+            for (int i = 0; i < nc; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (nowActive) Wake(c);
+                else Disable(c);
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
         if (!nowActive) Coroutines.StopAllOn(go);
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) Visit(child.GameObject, nowActive);
+        var children = Copy(go.Transform.Children, out int nt);
+        try
+        {
+            for (int i = 0; i < nt; i++)
+                if (children[i].GameObject.ActiveSelf) Visit(children[i].GameObject, nowActive);
+        }
+        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
+    }
+
+    static T[] Copy<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
     }
 
     void Disable(Component c)
@@ -131,35 +156,61 @@ public sealed partial class Engine
         {
             var items = _destroyQueue.ToArray();
             _destroyQueue.Clear();
-            foreach (var item in items)
+            _destroyDepth++;
+            try
             {
-                if (item is GameObject go) DestroyNow(go);
-                else if (item is Component c) DestroyComponentNow(c);
+                foreach (var item in items)
+                {
+                    if (item is GameObject go) DestroyTree(go, top: true);
+                    else if (item is Component c) DestroyComponentNow(c);
+                }
             }
+            finally { EndDestroys(); }
         }
     }
 
     internal void DestroyNow(GameObject go)
     {
+        _destroyDepth++;
+        try { DestroyTree(go, top: true); }
+        finally { EndDestroys(); }
+    }
+
+    void DestroyTree(GameObject go, bool top)
+    {
         if (go.IsDestroyed) return;
-        foreach (var child in go.Transform.Children.ToArray()) DestroyNow(child.GameObject);
+        var t = go.Transform;
+        foreach (var child in t.Children.ToArray()) DestroyTree(child.GameObject, top: false);
+        t.ReleaseChildren();
         foreach (var c in go.Components.ToArray()) DestroyComponentNow(c);
-        Coroutines.StopAllOn(go);
-        Tweens.KillOwnedBy(go);
-        if (go.Transform.Parent is null) go.Scene.Roots.Remove(go);
-        else go.Transform.DetachFromParent();
         go.MarkDestroyed();
+        if (!top) return;
+        if (t.LeaveParentLater() is { } parent) _parentsToSweep.Add(parent);
+        else _scenesToSweep.Add(go.Scene);
     }
 
     void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
         Disable(c);
-        Coroutines.StopAll(c);
         if (c.Awoken)
             try { c.CallOnDestroy(); } catch (Exception e) { Report(e, $"{c}.OnDestroy"); }
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
-        _all.Remove(c);
+        _componentsToSweep = true;
+    }
+
+    // The end of the outermost destruction: one pass each over sequences, tweens, components,
+    // and the child and root lists that lost members.
+    void EndDestroys()
+    {
+        if (--_destroyDepth > 0) return;
+        Coroutines.StopAllOfDestroyed();
+        Tweens.KillOwnedByDestroyed();
+        if (_componentsToSweep) { _all.RemoveAll(c => c.IsDestroyed); _componentsToSweep = false; }
+        foreach (var p in _parentsToSweep) p.DropDestroyedChildren();
+        _parentsToSweep.Clear();
+        foreach (var scene in _scenesToSweep) scene.Roots.RemoveAll(g => g.IsDestroyed);
+        _scenesToSweep.Clear();
     }
 }

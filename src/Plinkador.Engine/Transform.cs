@@ -87,6 +87,23 @@ public sealed class Transform : EngineObject
 
     internal void DetachFromParent() { Parent?._children.Remove(this); Parent = null; }
 
+    // Destroying many objects at once stays linear: a dying subtree lets go of its children in
+    // one sweep, and a live parent drops its destroyed children in one pass after the batch.
+    internal void ReleaseChildren()
+    {
+        foreach (var c in _children) c.Parent = null;
+        _children.Clear();
+    }
+
+    internal Transform? LeaveParentLater()
+    {
+        var p = Parent;
+        Parent = null;
+        return p;
+    }
+
+    internal void DropDestroyedChildren() => _children.RemoveAll(c => c.IsDestroyed);
+
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? GameObject.Scene.Roots.IndexOf(GameObject);
 
     /// <summary>Moves this object last among its siblings, so it draws above them.</summary>

@@ -46,29 +46,34 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
     public Func<bool>? QuitRequested { get; init; }
 
-    /// <summary>One frame on the virtual clock (scripts, tests): real input is ignored.</summary>
-    public void StepVirtual()
+    /// <summary>
+    /// One frame on the virtual clock (scripts, tests): real input is ignored. Without
+    /// <paramref name="draw"/> the frame is not drawn (nor paced to the window's frame rate): a window
+    /// test steps that way and draws only the frame it photographs (a screenshot draws its own).
+    /// </summary>
+    public void StepVirtual(bool draw = true)
     {
         if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
-        Frame(realInput: false);
+        Frame(realInput: false, draw);
     }
 
     /// <summary>The interactive loop on the real clock until the window closes.</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
         quitRequested ??= QuitRequested;
-        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true);
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true, draw: true);
     }
 
     // An error that escapes the engine's own guards (or comes from drawing) is reported and the
     // game goes on with the next frame: the window logs it, a script fails on it.
-    void Frame(bool realInput)
+    void Frame(bool realInput, bool draw)
     {
         double dt = FrameDriver.VirtualFrame;
         try { dt = Frontend.Poll(Engine, realInput); }
         catch (Exception e) { Engine.Report(e, "window events"); }
         try { Engine.Step(realInput ? dt : VirtualFrame); }
         catch (Exception e) { Engine.Report(e, "frame"); }
+        if (!draw) return;
         try { Frontend.Render(Engine); }
         catch (Exception e) { Engine.Report(e, "drawing"); }
     }

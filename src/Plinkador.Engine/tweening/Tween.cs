@@ -30,6 +30,11 @@ public abstract class Tween
     /// <summary>Optional identity for killing a group of tweens (DOTween's "id").</summary>
     public object? Id { get; private set; }
 
+    /// <summary>The animated thing and which of its properties (null: no slot, e.g. a plain counter or a delay).</summary>
+    internal (object Target, string Property)? Slot;
+    /// <summary>A newer tween took the slot: this one no longer moves the value, but a completion it promised still comes on time.</summary>
+    internal bool Overridden;
+    internal bool HasCompletion => _onComplete != null;
     internal double CreatedAtScaled, CreatedAtUnscaled;
     internal long Order;
     internal bool Begun;
@@ -70,12 +75,21 @@ public abstract class Tween
     internal double Elapsed(GameClock clock) => Unscaled ? clock.UnscaledTime - CreatedAtUnscaled - DelaySeconds : clock.Time - CreatedAtScaled - DelaySeconds;
 
     /// <summary>Advances to the clock's time. Returns true when the tween completed in this call.</summary>
+    /// <summary>True when the next advance to the clock's time begins the tween (its delay is over).</summary>
+    internal bool BeginsBy(GameClock clock) => IsActive && !Begun && Elapsed(clock) >= 0;
+
     internal bool Advance(GameClock clock)
     {
         if (!IsActive) return false;
         if (Owner is not null && Owner.IsDestroyed) { IsKilled = true; return false; }
         var elapsed = Elapsed(clock);
         if (elapsed < 0) return false;
+        if (Overridden)
+        {
+            if (LoopCount < 0 || elapsed < Duration * LoopCount - GameClock.Epsilon) return false;
+            IsComplete = true;
+            return true;
+        }
         if (!Begun)
         {
             Begun = true;

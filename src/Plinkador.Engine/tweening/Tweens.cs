@@ -12,10 +12,26 @@ public enum RotateMode
     FastBeyond360,
 }
 
-/// <summary>Tween factories for the things the game animates. Each tween belongs to its target's object.</summary>
+/// <summary>The animated properties, for <see cref="TweenRunner.KillSlot"/>.</summary>
+public static class TweenSlots
+{
+    public const string Position = "position", PositionX = "position.x", PositionY = "position.y";
+    public const string Scale = "scale", Rotation = "rotation", Alpha = "alpha", Color = "color", Volume = "volume";
+}
+
+/// <summary>
+/// Tween factories for the things the game animates. Each tween belongs to its target's object
+/// and holds the slot of the property it animates (see <see cref="TweenRunner"/>).
+/// </summary>
 public static class Tweens
 {
     static Engine E(GameObject? go) => go?.Engine ?? Engine.Current ?? throw new InvalidOperationException("no engine");
+
+    static T In<T>(this T tween, object target, string property) where T : Tween
+    {
+        tween.Slot = (target, property);
+        return E(tween.Owner).Tweens.Add(tween);
+    }
 
     static readonly Func<Vector3, Vector3, float, Vector3> V3 = (a, b, t) => a + (b - a) * t;
     static readonly Func<Vector3, Vector3, Vector3> V3Add = (a, b) => a + b;
@@ -25,31 +41,31 @@ public static class Tweens
     static readonly Func<Color, Color, Color> CAdd = (a, b) => new Color(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
 
     public static Tween<Vector3> LocalMove(this Transform t, Vector3 to, float duration) =>
-        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalPosition, v => t.LocalPosition = v, to, duration, V3, V3Add));
+        new Tween<Vector3>(t.GameObject, () => t.LocalPosition, v => t.LocalPosition = v, to, duration, V3, V3Add).In(t, TweenSlots.Position);
 
     public static Tween<Vector3> LocalMove(this Transform t, Vector2 to, float duration) =>
         t.LocalMove(new Vector3(to.X, to.Y, t.LocalPosition.Z), duration);
 
     public static Tween<float> LocalMoveX(this Transform t, float to, float duration) =>
-        E(t.GameObject).Tweens.Add(new Tween<float>(t.GameObject, () => t.LocalPosition.X,
-            v => t.LocalPosition = t.LocalPosition with { X = v }, to, duration, F, FAdd));
+        new Tween<float>(t.GameObject, () => t.LocalPosition.X,
+            v => t.LocalPosition = t.LocalPosition with { X = v }, to, duration, F, FAdd).In(t, TweenSlots.PositionX);
 
     public static Tween<float> LocalMoveY(this Transform t, float to, float duration) =>
-        E(t.GameObject).Tweens.Add(new Tween<float>(t.GameObject, () => t.LocalPosition.Y,
-            v => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration, F, FAdd));
+        new Tween<float>(t.GameObject, () => t.LocalPosition.Y,
+            v => t.LocalPosition = t.LocalPosition with { Y = v }, to, duration, F, FAdd).In(t, TweenSlots.PositionY);
 
     /// <summary>Moves in world space (the root's space).</summary>
     public static Tween<Vector3> Move(this Transform t, Vector3 to, float duration) =>
-        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.Position, v => t.Position = v, to, duration, V3, V3Add));
+        new Tween<Vector3>(t.GameObject, () => t.Position, v => t.Position = v, to, duration, V3, V3Add).In(t, TweenSlots.Position);
 
     public static Tween<Vector3> Scale(this Transform t, Vector3 to, float duration) =>
-        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalScale, v => t.LocalScale = v, to, duration, V3, V3Add));
+        new Tween<Vector3>(t.GameObject, () => t.LocalScale, v => t.LocalScale = v, to, duration, V3, V3Add).In(t, TweenSlots.Scale);
 
     public static Tween<Vector3> Scale(this Transform t, float to, float duration) => t.Scale(new Vector3(to, to, to), duration);
 
     public static Tween<Vector3> LocalRotate(this Transform t, Vector3 to, float duration, RotateMode mode = RotateMode.Fast) =>
-        E(t.GameObject).Tweens.Add(new Tween<Vector3>(t.GameObject, () => t.LocalEulerAngles, v => t.LocalEulerAngles = v, to, duration, V3, V3Add,
-            mode == RotateMode.Fast ? Shortest : null));
+        new Tween<Vector3>(t.GameObject, () => t.LocalEulerAngles, v => t.LocalEulerAngles = v, to, duration, V3, V3Add,
+            mode == RotateMode.Fast ? Shortest : null).In(t, TweenSlots.Rotation);
 
     /// <summary>Shortest turn: each axis ends within 180 degrees of where it starts.</summary>
     static Vector3 Shortest(Vector3 from, Vector3 to) => new(from.X + Wrap(to.X - from.X), from.Y + Wrap(to.Y - from.Y), from.Z + Wrap(to.Z - from.Z));
@@ -63,22 +79,22 @@ public static class Tweens
     }
 
     public static Tween<float> Fade(this Image img, float to, float duration) =>
-        E(img.GameObject).Tweens.Add(new Tween<float>(img.GameObject, () => img.Color.A, v => img.Color = img.Color with { A = v }, to, duration, F, FAdd));
+        new Tween<float>(img.GameObject, () => img.Color.A, v => img.Color = img.Color with { A = v }, to, duration, F, FAdd).In(img, TweenSlots.Alpha);
 
     public static Tween<Color> TweenColor(this Image img, Color to, float duration) =>
-        E(img.GameObject).Tweens.Add(new Tween<Color>(img.GameObject, () => img.Color, v => img.Color = v, to, duration, C, CAdd));
+        new Tween<Color>(img.GameObject, () => img.Color, v => img.Color = v, to, duration, C, CAdd).In(img, TweenSlots.Color);
 
     public static Tween<float> Fade(this Text txt, float to, float duration) =>
-        E(txt.GameObject).Tweens.Add(new Tween<float>(txt.GameObject, () => txt.Color.A, v => txt.Color = txt.Color with { A = v }, to, duration, F, FAdd));
+        new Tween<float>(txt.GameObject, () => txt.Color.A, v => txt.Color = txt.Color with { A = v }, to, duration, F, FAdd).In(txt, TweenSlots.Alpha);
 
     public static Tween<Color> TweenColor(this Text txt, Color to, float duration) =>
-        E(txt.GameObject).Tweens.Add(new Tween<Color>(txt.GameObject, () => txt.Color, v => txt.Color = v, to, duration, C, CAdd));
+        new Tween<Color>(txt.GameObject, () => txt.Color, v => txt.Color = v, to, duration, C, CAdd).In(txt, TweenSlots.Color);
 
     public static Tween<float> Fade(this FadeGroup g, float to, float duration) =>
-        E(g.GameObject).Tweens.Add(new Tween<float>(g.GameObject, () => g.Alpha, v => g.Alpha = v, to, duration, F, FAdd));
+        new Tween<float>(g.GameObject, () => g.Alpha, v => g.Alpha = v, to, duration, F, FAdd).In(g, TweenSlots.Alpha);
 
     public static Tween<float> TweenVolume(this AudioSource s, float to, float duration) =>
-        E(s.GameObject).Tweens.Add(new Tween<float>(s.GameObject, () => s.Volume, v => s.Volume = v, to, duration, F, FAdd));
+        new Tween<float>(s.GameObject, () => s.Volume, v => s.Volume = v, to, duration, F, FAdd).In(s, TweenSlots.Volume);
 
     /// <summary>Any float, e.g. a counter shown in a label. The owner ties its life to an object.</summary>
     public static Tween<float> To(GameObject? owner, Func<float> get, Action<float> set, float to, float duration) =>

@@ -31,7 +31,8 @@ public sealed partial class EpisodeScript
     // The offer is open and not yet answered: guards the revive and decline buttons against a
     // second press while the dialog closes (which would spend a second medicine or lose twice).
     bool _offerOpen;
-    Tween? _markTween;
+
+    void stopMarkTween() => Engine.Tweens.KillSlot(recoveryMark, TweenSlots.Color);
 
     DialogParts RecoverParts => new(recoverDialog, recoverDialogBg, recoverDialogFrame.Transform);
 
@@ -52,13 +53,13 @@ public sealed partial class EpisodeScript
 
         recoverMedicine.SetActive(false);
         recoverDialog.SetActive(true);
-        _markTween?.Kill();
+        stopMarkTween();
         recoveryMark.Color = recoveryMarkColor;
         StartCoroutine(textRecovery(root.getText("liferecover")));
         DialogPopIn.Open(RecoverParts, DialogPopIn.BattleOpacity, DialogSound.None, dialogSound: true, onOpened: () =>
         {
             StartCoroutine(IERecovery());
-            _markTween = recoveryMark.TweenColor(new Color(1, 0, 0, recoveryMark.Color.A), RecoverySeconds).SetEase(Ease.InExpo);
+            recoveryMark.TweenColor(new Color(1, 0, 0, recoveryMark.Color.A), RecoverySeconds).SetEase(Ease.InExpo);
         });
     }
 
@@ -103,7 +104,7 @@ public sealed partial class EpisodeScript
         if (!_offerOpen) return;
         _offerOpen = false;
         interuptRecoveryCountDowm = true;
-        _markTween?.Kill();
+        stopMarkTween();
         Root.playSoundTap();
         deadBehave0();
         closeRecoverFrame(() =>
@@ -125,7 +126,7 @@ public sealed partial class EpisodeScript
             if (!_offerOpen || _adFlowRunning) return;
             rewardID = 1;
             interuptRecoveryCountDowm = true;
-            _markTween?.Kill();
+            stopMarkTween();
             if (useMedicine) reviveWithMedicine();
             else runRewardedAd();
             return;

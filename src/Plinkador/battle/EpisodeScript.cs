@@ -4,6 +4,44 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
+// Turn state: the fields that several files of this class write, what each means, who writes it,
+// and when it is reset. (Field names such as `radwimps`, `interraption`, `interuptRecoveryCountDowm`
+// are kept as they are spelled: they are the names the scene objects, the scripts
+// and the stored records use, and renaming them would break saves and every script that names them.)
+//
+// field             meaning                                        written in                        reset
+// ----------------  ---------------------------------------------  --------------------------------  ------------------------------------
+// turnNum           waves placed so far (-1 before the first turn)  Turns (+1 each step), Waves       set-up: -1; a resumed park run: Waves
+//                                                                  (park resume)
+// returnNum         returns counted in this volley; 1000 forces     Shots (+1), Launch, Aiming,       Turns and Launch: 0 at each turn/volley
+//                   the turn step (no volley, or one cut short)     Opening, Victory, Turns
+// throwFlag         a volley is out: a swipe may recall it          Launch (true when all are out),   Shots: false at the volley's end
+//                                                                  Shots
+// returnFlag        a recall swipe has begun (pointer down while    Aiming, Launch, Shots             Launch and Shots: false
+//                   shots fly)
+// prepare           the hero may aim                                Prepare (true), Launch (false)    Launch: false at each release
+// is_shooting       the launch sequence is running                  Launch                            Launch: false when it ends
+// interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch            Launch: false at each release
+//                   battle ended                                                                      and when it handled the stop
+// hitCount,         hits of this volley / the number shown          HitCounter, Launch (-1)           Launch: -1 at each release
+// targetHitCount
+// countuphitmoving  the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
+//                                                                                                     battle ends
+// currentHP         hearts left (maxHP from the heart skill)        SetUp, Life (-damage), Revival    SetUp: maxHP; Revival: maxHP
+// isDeading         the last heart is gone, the revival offer is    Attacks, SetUp, General           General: false when the battle resumes
+//                   being prepared
+// isDead            the battle is lost                              Attacks, Revival, SetUp           SetUp only (a new battle)
+// bossBattle,       the boss phase runs / its entrance holds the    Victory                           never (a new battle)
+// interraption      turn step
+// gamefinishflag    the battle is won (the result panel is up)      Victory                           never (a new battle)
+// positionNum       the hero's column (-1 before the first turn)    Prepare                           never
+// minus, rad,       the aim: side of the last launch, the angle     Launch, Aiming, SampleScript       each drag
+// radwimps          now and the angle of 0.1 s ago
+// leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch)       Shots: 24 and 1 at each volley's end
+// timesDragon       dragon shot in this volley
+// special1..4,      specials in effect / earned in this volley      Drops (pre), Turns                Turns: pre copied in at each step
+// special_pre1..4
+
 /// <summary>
 /// The battle scene's controller: one object holds the whole state of a battle. Its behaviour is
 /// split by concern over the EpisodeScript.*.cs files; the scene builder assigns every scene

@@ -17,7 +17,6 @@ public sealed class MonsterLook : Component
     public int colour = 1;
     public string kind = "normal";
     Color _tint;
-    Tween? _flash, _wince, _idle;
 
     protected override void Start()
     {
@@ -43,20 +42,17 @@ public sealed class MonsterLook : Component
         {
             case "Emotion":
                 animator.ConsumeTrigger(name);
-                _idle?.Kill();
                 t.LocalScale = Vector3.One;
-                _idle = t.Scale(new Vector3(1.05f, 0.95f, 1f), 0.6f + Engine.Random.Range(0f, 0.3f))
+                t.Scale(new Vector3(1.05f, 0.95f, 1f), 0.6f + Engine.Random.Range(0f, 0.3f))
                     .SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
                 break;
             case "HurtFront":
                 animator.ConsumeTrigger(name);
-                _flash?.Kill();
                 // a drawn picture cannot go brighter than itself: it flushes red instead
                 picture.Color = picture.Sprite != null ? Color.Hex("#FF8C8C") : Color.White;
-                _flash = picture.TweenColor(_tint, 0.25f).SetEase(Ease.OutQuad);
-                _wince?.Kill();
+                picture.TweenColor(_tint, 0.25f).SetEase(Ease.OutQuad);
                 t.LocalEulerAngles = new Vector3(0, 0, 12f);
-                _wince = t.LocalRotate(Vector3.Zero, 0.35f).SetEase(Ease.OutElastic);
+                t.LocalRotate(Vector3.Zero, 0.35f).SetEase(Ease.OutElastic);
                 break;
             case "Attack1":
             case "Attack2":
@@ -66,7 +62,7 @@ public sealed class MonsterLook : Component
                 break;
             case "Die":
                 animator.ConsumeTrigger(name);
-                _idle?.Kill();
+                // the shrink takes the idle bob's slot
                 t.LocalRotate(new Vector3(0, 0, 720f), 1.2f, RotateMode.FastBeyond360).SetEase(Ease.InQuad);
                 t.Scale(Vector3.Zero, 1.2f).SetEase(Ease.InBack);
                 break;
@@ -79,7 +75,6 @@ public sealed class HeroLook : Component
 {
     public Animator animator = null!;
     public Image picture = null!;
-    Tween? _blink;
 
     protected override void Start() => animator.Triggered += OnChanged;
 
@@ -89,9 +84,9 @@ public sealed class HeroLook : Component
     {
         if (name == "Damage")
         {
-            _blink?.Kill();
+            if (!value) Engine.Tweens.KillSlot(picture, TweenSlots.Color);
             picture.Color = Color.White;
-            if (value) _blink = picture.TweenColor(Color.Hex("#FF6A6A"), 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            if (value) picture.TweenColor(Color.Hex("#FF6A6A"), 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         }
         else if (name == "Attack")
         {

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Plinkador.Platform.Device;
 
 namespace Plinkador.Core;
 
@@ -10,34 +10,18 @@ namespace Plinkador.Core;
 public static class DeviceLanguage
 {
     /// <summary>
-    /// The OS user-interface language. .NET takes it from the user's settings (LANG and
-    /// friends on Linux); when that yields the invariant culture the POSIX variables are
-    /// read directly, and "C"/"POSIX" or nothing at all means English.
-    /// </summary>
-    public static string SystemCode()
-    {
-        string name = CultureInfo.CurrentUICulture.Name;
-        if (name.Length > 0) return name;
-        foreach (var variable in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
-        {
-            string? value = Environment.GetEnvironmentVariable(variable);
-            if (!string.IsNullOrWhiteSpace(value)) return value;
-        }
-        return "en";
-    }
-
-    /// <summary>
-    /// The language source for a run: the override when one is given, otherwise the OS
+    /// The language source for a run: the override when one is given, otherwise the device's
     /// language, read afresh on every call.
     /// </summary>
-    public static Func<TextLanguage> Source(string? overrideCode)
+    public static Func<TextLanguage> Source(string? overrideCode, IDevice? device = null)
     {
         if (!string.IsNullOrWhiteSpace(overrideCode))
         {
             var fixedColumn = ColumnFor(overrideCode);
             return () => fixedColumn;
         }
-        return () => ColumnFor(SystemCode());
+        var d = device ?? SystemDevice.Instance;
+        return () => ColumnFor(d.LanguageCode);
     }
 
     /// <summary>

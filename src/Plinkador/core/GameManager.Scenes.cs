@@ -8,7 +8,6 @@ namespace Plinkador.Core;
 public sealed partial class GameManager
 {
     public const float LoadingFadeSeconds = 0.6f;
-    Tween? _loadingTween;
 
     public void loadHandler(string name)
     {
@@ -44,15 +43,15 @@ public sealed partial class GameManager
     {
         loading.SetActive(true);
         loadText.Value = "LOADING";
-        _loadingTween?.Kill();
-        _loadingTween = loadingcolor.Fade(1f, LoadingFadeSeconds);
+        Engine.Tweens.KillSlot(loadingcolor, TweenSlots.Alpha); // a hide under way must not finish
+        loadingcolor.Fade(1f, LoadingFadeSeconds);
     }
 
     public void failLoading() => loadText.Value = "ERROR";
 
     public void hideLoading()
     {
-        _loadingTween?.Kill();
-        _loadingTween = loadingcolor.Fade(0f, LoadingFadeSeconds).OnComplete(() => loading.SetActive(false));
+        Engine.Tweens.KillSlot(loadingcolor, TweenSlots.Alpha);
+        loadingcolor.Fade(0f, LoadingFadeSeconds).OnComplete(() => loading.SetActive(false));
     }
 }

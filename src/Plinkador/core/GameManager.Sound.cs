@@ -8,7 +8,6 @@ public sealed partial class GameManager
 {
     public const float MusicFadeSeconds = 1.2f;
     const float MusicGain = 0.6f;
-    Tween? _musicTween;
 
     float MusicVolume => gamedata.soundData.BGM / 5f * MusicGain;
 
@@ -42,7 +41,7 @@ public sealed partial class GameManager
     {
         gamedata.soundData.BGM = value;
         gamedata.saveSetting();
-        _musicTween?.Kill();
+        Engine.Tweens.KillSlot(soundBGM, TweenSlots.Volume);
         soundBGM.Volume = value / 5f * MusicGain;
     }
 
@@ -62,8 +61,7 @@ public sealed partial class GameManager
 
     void FadeMusic(float to, float seconds)
     {
-        _musicTween?.Kill();
-        _musicTween = soundBGM.TweenVolume(to, seconds);
+        soundBGM.TweenVolume(to, seconds);
     }
 
     public void playSoundTap() => soundTap.Play();

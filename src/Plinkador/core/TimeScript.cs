@@ -1,5 +1,6 @@
 using System.Collections;
 using Plinkador.Platform;
+using Plinkador.Platform.Device;
 using Plinkador.Platform.Http;
 
 namespace Plinkador.Core;
@@ -22,7 +23,8 @@ public sealed class TimeScript : Component
     GameServerClient Server => _server ??= GameServerClient.For(Engine);
 
     // Without a registered device: the engine's monotonic clock and the system's zone.
-    ITimeDevice Device => _device ??= Engine.Services.Find<ITimeDevice>() ?? new DeviceTime(() => Engine.Time.RealtimeSinceStartup);
+    ITimeDevice Device => _device ??= Engine.Services.Find<ITimeDevice>() ?? new DeviceTime(() => Engine.Time.RealtimeSinceStartup,
+        Engine.Services.Find<IDevice>() ?? SystemDevice.Instance);
 
     /// <summary>The server's time when its reply arrived, in the device's zone; year 1 before any reply.</summary>
     public DateTime ntpDate => _state.ntpDate;
@@ -39,7 +41,7 @@ public sealed class TimeScript : Component
     protected override void Start() => StartCoroutine(lft());
 
     /// <summary>Fetches the server's time again (the hub's reconnect control).</summary>
-    public void loadFromTovari() => StartCoroutine(lft());
+    public void loadFromServer() => StartCoroutine(lft());
 
     /// <summary>
     /// The fetch sequence: GET the time endpoint and wait for it frame by frame; the reply is taken

@@ -1,3 +1,5 @@
+using Plinkador.Platform.Device;
+
 namespace Plinkador.Core;
 
 /// <summary>The device services the time service needs; tests swap in a zone and a clock of their own.</summary>
@@ -10,10 +12,10 @@ public interface ITimeDevice
     TimeZoneInfo LocalZone { get; }
 }
 
-/// <summary>The real device: the engine's time since launch and the system's time zone.</summary>
-public sealed class DeviceTime(Func<double> secondsSinceLaunch) : ITimeDevice
+/// <summary>The real device: the engine's time since launch and the device's time zone.</summary>
+public sealed class DeviceTime(Func<double> secondsSinceLaunch, IDevice device) : ITimeDevice
 {
     public double SecondsSinceLaunch => secondsSinceLaunch();
 
-    public TimeZoneInfo LocalZone => TimeZoneInfo.Local;
+    public TimeZoneInfo LocalZone => device.LocalZone;
 }

@@ -7,7 +7,7 @@ namespace Plinkador.Scenes;
 public sealed class EndingScript : StoryPageScript
 {
     public const string Music = "audio/anime/casual_02_loop";
-    public const string Credits = "CONGRATULATIONS\n\nPLINKADOR\n\n112 STAGE CLEAR!!\n\nTHANK YOU FOR PLAYING\n\nCREATED BY TOVARI INC";
+    public const string Credits = "CONGRATULATIONS\n\nPLINKADOR\n\n112 STAGE CLEAR!!\n\nTHANK YOU FOR PLAYING\n\nCREATED BY THE PLINKADOR TEAM";
     protected override float PerCharacter => 0.3f;
 
     protected override void Start()

@@ -12,11 +12,10 @@ public class BattleWindowTests(ITestOutputHelper output)
 {
     static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-battle-window-tests");
 
-    [Fact]
+    [WindowFact]
     public void Level37ShowsTheSummerFieldRedMonsterThreeHeartsItemsAndTheOpeningCard()
     {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         var data = Path.Combine(Dir, "data37");
         Directory.CreateDirectory(data);
@@ -26,7 +25,7 @@ public class BattleWindowTests(ITestOutputHelper output)
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 });
             var driver = new FrameDriver(session.Engine, window);
-            for (int i = 0; i < 100; i++) driver.StepVirtual(); // past the card's pop-in
+            for (int i = 0; i < 100; i++) driver.StepVirtual(draw: false); // past the card's pop-in
             string path = Path.Combine(Dir, "level37.png");
             Assert.True(window.Screenshot(path), "screenshot failed");
             var (w, h, rgba) = PngPixels.Read(path);

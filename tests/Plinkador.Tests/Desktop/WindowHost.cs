@@ -7,7 +7,7 @@ namespace Plinkador.Tests.Desktop;
 /// Gives window tests a display: the one in DISPLAY, or an Xvfb of our own started once for the test
 /// run. Window work runs on one dedicated thread per test, since a GL context belongs to its thread.
 /// </summary>
-static class WindowHost
+public static class WindowHost
 {
     static readonly object Gate = new();
     static string? _problem;
@@ -17,6 +17,23 @@ static class WindowHost
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
 
+    static readonly string[] XvfbPaths = { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" };
+
+    /// <summary>Why this machine cannot give a window test a display, or null when it can (asked when tests are found).</summary>
+    public static string? Unavailable() =>
+        Unavailable(OperatingSystem.IsLinux(), Environment.GetEnvironmentVariable("DISPLAY"), XvfbPaths.Any(File.Exists));
+
+    public static string? Unavailable(bool linux, string? display, bool xvfbInstalled) =>
+        !linux ? "window tests run on Linux with Xvfb"
+        : !string.IsNullOrEmpty(display) || xvfbInstalled ? null
+        : "no display and Xvfb is not installed (apt-get install xvfb)";
+
+    /// <summary>Makes sure a display is there (starting Xvfb if needed); a test that was not skipped fails without one.</summary>
+    public static void RequireDisplay()
+    {
+        if (EnsureDisplay() is { } problem) throw new Xunit.Sdk.XunitException("no display: " + problem);
+    }
+
     /// <summary>Null when a display is available, otherwise why not.</summary>
     public static string? EnsureDisplay()
     {
@@ -24,31 +41,41 @@ static class WindowHost
         {
             if (_ready) return null;
             if (_problem != null) return _problem;
-            if (!OperatingSystem.IsLinux()) return _problem = "window tests run on Linux with Xvfb";
+            if (Unavailable() is { } why) return _problem = why;
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { _ready = true; return null; }
-            var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
-            if (xvfb is null) return _problem = "Xvfb is not installed (apt-get install xvfb); window tests skipped";
-            var psi = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            _xvfb = Process.Start(psi)!;
+            var xvfb = XvfbPaths.First(File.Exists);
+            // A shell watches this process and ends Xvfb when it is gone, however it ends: a crash
+            // or a kill -9 runs no exit handler, and an orphaned Xvfb would stay for good.
+            _xvfb = StartWatched($"{xvfb} -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp", Environment.ProcessId);
             _xvfb.ErrorDataReceived += (_, _) => { };
             _xvfb.BeginErrorReadLine();
             var line = _xvfb.StandardOutput.ReadLineAsync();
             if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var display))
             {
-                try { _xvfb.Kill(); } catch (InvalidOperationException) { }
+                try { _xvfb.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
                 return _problem = "Xvfb did not report a display; window tests skipped";
             }
             // The native side (GLFW) reads the process environment, not .NET's copy of it.
             setenv("DISPLAY", $":{display}", 1);
             Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
             var started = _xvfb;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { started.Kill(); } catch (InvalidOperationException) { } };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { started.Kill(entireProcessTree: true); } catch (InvalidOperationException) { } };
             _ready = true;
             return null;
         }
+    }
+
+    /// <summary>Run a command under a shell that ends it as soon as the process <paramref name="watched"/> is gone.</summary>
+    public static Process StartWatched(string command, int watched)
+    {
+        var watch = $"{command} & x=$!; " +
+                    "trap 'kill $x 2>/dev/null' EXIT HUP INT TERM; " +
+                    $"while kill -0 {watched} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done";
+        var psi = new ProcessStartInfo("/bin/sh", ["-c", watch])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        return Process.Start(psi)!;
     }
 
     public static void OnWindowThread(Action work)
@@ -62,6 +89,18 @@ static class WindowHost
         t.Join();
         if (failure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
     }
+}
+
+/// <summary>A test that needs the window: reported as skipped, with the reason, on a machine that cannot show one.</summary>
+public sealed class WindowFactAttribute : FactAttribute
+{
+    public WindowFactAttribute() { if (WindowHost.Unavailable() is { } why) Skip = why; }
+}
+
+/// <summary>A table of window cases, skipped together where no window can be shown.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() { if (WindowHost.Unavailable() is { } why) Skip = why; }
 }
 
 /// <summary>A screenshot read back, addressed in canvas pixels through the window's letterbox.</summary>

@@ -5,23 +5,14 @@ using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.UI;
 using Plinkador.Scenes;
-using Xunit.Abstractions;
 
 namespace Plinkador.Tests.Desktop;
 
 /// <summary>The real window under a display: frames are drawn, screenshotted and read back.</summary>
 [Collection("window")]
-public class WindowTests(ITestOutputHelper output)
+public class WindowTests
 {
     static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-window-tests");
-
-    bool Skip()
-    {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem is null) return false;
-        output.WriteLine("skipped: " + problem);
-        return true;
-    }
 
     static (int, int, int) Rgb(Color c) => ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
 
@@ -33,10 +24,10 @@ public class WindowTests(ITestOutputHelper output)
         return new Shot(w, h, rgba, window.Box);
     }
 
-    [Fact]
+    [WindowFact]
     public void GalleryShowsItsSpritesAndEverySampleTextInTheLetterboxedCanvas()
     {
-        if (Skip()) return;
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         WindowHost.OnWindowThread(() =>
         {
@@ -45,7 +36,7 @@ public class WindowTests(ITestOutputHelper output)
             using var session = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = data, Server = "none" });
             var engine = session.Engine;
             var driver = new FrameDriver(engine, window);
-            for (int i = 0; i < 5; i++) driver.StepVirtual();
+            for (int i = 0; i < 5; i++) driver.StepVirtual(draw: false);
             var shot = Capture(window, "gallery.png");
             Assert.Equal((DesktopFrontend.DefaultWidth, DesktopFrontend.DefaultHeight), (shot.Width, shot.Height));
 
@@ -68,7 +59,7 @@ public class WindowTests(ITestOutputHelper output)
 
             // A wide window: the canvas keeps its shape with bars at the sides.
             window.Resize(800, 800);
-            for (int i = 0; i < 3; i++) driver.StepVirtual();
+            for (int i = 0; i < 3; i++) driver.StepVirtual(); // drawn frames let the window take its new size
             var wide = Capture(window, "gallery-wide.png");
             Assert.Equal(800, wide.Width);
             Assert.True(Shot.Near(wide.Window(20, 400), (30, 20, 51), 4), $"bar {wide.Window(20, 400)}");
@@ -77,10 +68,10 @@ public class WindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheFieldCameraShowsWorldObjectsWithShakeDepthAndQuality()
     {
-        if (Skip()) return;
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         WindowHost.OnWindowThread(() =>
         {
@@ -107,13 +98,13 @@ public class WindowTests(ITestOutputHelper output)
             bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 60 && p.B < 60;
             bool Blue((int R, int G, int B) p) => p.B > 200 && p.R < 60;
             // 1080 canvas pixels show 10 world units: 108 per unit.
-            driver.StepVirtual();
+            driver.StepVirtual(draw: false);
             var plain = Capture(window, "camera.png");
             Assert.True(Red(plain.Canvas(540, 960)), $"centre {plain.Canvas(540, 960)}");
             Assert.True(Blue(plain.Canvas(540 + 160, 960)), $"beside {plain.Canvas(700, 960)}");
 
             cam.ShakeOffset = new Vector2(3, 0);
-            driver.StepVirtual();
+            driver.StepVirtual(draw: false);
             var shaken = Capture(window, "camera-shake.png");
             Assert.True(Blue(shaken.Canvas(540, 960)), $"centre after shake {shaken.Canvas(540, 960)}");
             Assert.True(Red(shaken.Canvas(540 - 3 * 108, 960)), $"box moved left {shaken.Canvas(216, 960)}");
@@ -122,7 +113,7 @@ public class WindowTests(ITestOutputHelper output)
             box.Transform.LocalPosition = new Vector3(0, 0, -12); // halfway to the viewer: twice as large
             cam.HighQuality = true;
             cam.Aberration = 20;
-            driver.StepVirtual();
+            driver.StepVirtual(draw: false);
             var near = Capture(window, "camera-near.png");
             Assert.True(Red(near.Canvas(540 + 160, 960)), $"nearer box reaches further {near.Canvas(700, 960)}");
             Assert.True(Red(near.Canvas(540, 960)));

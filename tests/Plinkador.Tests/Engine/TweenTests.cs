@@ -110,4 +110,80 @@ public class TweenTests
         Assert.False(done);
         Assert.Equal(0, f.Engine.Tweens.Count);
     }
+
+    [Fact]
+    public void ANewTweenOnTheSamePropertyKillsTheOlderEvenALongerOne()
+    {
+        var f = new EngineFixture();
+        var a = new GameObject("a"); var b = new GameObject("b"); var c = new GameObject("c");
+        var older = a.Transform.LocalMoveX(100, 2f).SetEase(Ease.Linear);
+        var scale = a.Transform.Scale(2f, 2f).SetEase(Ease.Linear);   // another property of the same object
+        var other = b.Transform.LocalMoveX(100, 2f).SetEase(Ease.Linear); // the same property of another object
+        double? completedAt = null;
+        var promised = c.Transform.LocalMoveX(100, 2f).SetEase(Ease.Linear).OnComplete(() => completedAt = f.Engine.Time.Time);
+        f.Seconds(0.5);
+        a.Transform.LocalMoveX(-10, 0.5f).SetEase(Ease.Linear);
+        c.Transform.LocalMoveX(-10, 0.5f).SetEase(Ease.Linear);
+        f.Seconds(2.0);
+        Assert.Equal(-10f, a.Transform.LocalPosition.X, 3);
+        Assert.True(older.IsKilled);
+        Assert.True(scale.IsComplete);
+        Assert.True(other.IsComplete);
+        Assert.Equal(100f, b.Transform.LocalPosition.X, 3);
+        // one with a completion callback gives up the value but still completes on time
+        Assert.Equal(-10f, c.Transform.LocalPosition.X, 3);
+        Assert.True(promised.IsComplete);
+        Assert.Equal(2.0, completedAt!.Value, 1);
+    }
+
+    [Fact]
+    public void AnOlderTweenWhoseDelayEndsAfterANewerBeganGivesWay()
+    {
+        var f = new EngineFixture();
+        var go = new GameObject("o");
+        var stale = go.Transform.LocalMoveX(100, 0.5f).SetDelay(0.5f);
+        go.Transform.LocalMoveX(-10, 1f).SetEase(Ease.Linear);
+        f.Seconds(1.2);
+        Assert.True(stale.IsKilled);
+        Assert.Equal(-10f, go.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
+    public void ADelayedTweenTakesTheSlotWhenItBeginsAndStartsFromTheValueTheGameSet()
+    {
+        var f = new EngineFixture();
+        var go = new GameObject("o");
+        var older = go.Transform.LocalMoveX(100, 1f).SetEase(Ease.Linear);
+        go.Transform.LocalMoveX(0, 0.25f).SetEase(Ease.Linear).SetDelay(0.5f);
+        f.Seconds(0.4);
+        Assert.Equal(40f, go.Transform.LocalPosition.X, 0); // the older still moves while the newer waits
+        Assert.True(older.IsActive);
+        f.Seconds(0.6);
+        Assert.True(older.IsKilled);
+        Assert.Equal(0f, go.Transform.LocalPosition.X, 3);
+
+        // set a value, then tween from it: the older tween does not move it again first
+        go.Transform.Scale(10f, 1f).SetEase(Ease.Linear);
+        f.Seconds(0.5);
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.Scale(2f, 1f).SetEase(Ease.Linear);
+        f.Frames(1);
+        Assert.InRange(go.Transform.LocalScale.X, 1f, 1.05f);
+    }
+
+    [Fact]
+    public void KillSlotStopsTheTweenOnThatPropertyOnly()
+    {
+        var f = new EngineFixture();
+        var go = new GameObject("o");
+        var img = go.AddComponent<Platform.UI.Image>();
+        var colour = img.TweenColor(Color.White with { R = 0 }, 1f);
+        var fade = img.Fade(0f, 1f);
+        f.Frames(2);
+        Assert.True(f.Engine.Tweens.KillSlot(img, TweenSlots.Color));
+        Assert.False(f.Engine.Tweens.KillSlot(img, TweenSlots.Color));
+        f.Seconds(1.1);
+        Assert.True(colour.IsKilled);
+        Assert.True(fade.IsComplete);
+    }
 }

@@ -14,9 +14,10 @@ public class GameRigTests
     [Fact]
     public void TheGameStartsAsTheHostStartsItAndATapByNameLeavesTheStartScene()
     {
-        var rig = new GameRig().Boot();
-        Assert.Equal("start\nSTART\n", rig.Run("scene\ntext caption\n"));
-        rig.Tap("startGame");
+        // a returning player: the tap fades straight out to the hub
+        var rig = new GameRig().Boot(edit: c => { c.level0 = 1; c.consent = true; });
+        Assert.Equal("start\nTAP TO START\n", rig.Run("scene\ntext next\n"));
+        rig.Tap("Next");
         rig.Until(() => rig.Engine.Scenes.ActiveScene?.Name == "stage", budget: 5, what: "the hub");
     }
 

@@ -60,4 +60,21 @@ public class DeviceLanguageTests
         }
         finally { CultureInfo.CurrentUICulture = saved; }
     }
+
+    sealed class FakeDevice : Platform.Device.IDevice
+    {
+        public string LanguageCode { get; set; } = "th-TH";
+        public TimeZoneInfo LocalZone => TimeZoneInfo.Utc;
+    }
+
+    [Fact]
+    public void TheLanguageComesFromTheDeviceServiceGiven()
+    {
+        var device = new FakeDevice();
+        var source = DeviceLanguage.Source(null, device);
+        Assert.Equal(TextLanguage.Thai, source());
+        device.LanguageCode = "pt_BR.UTF-8";
+        Assert.Equal(TextLanguage.Portuguese, source());
+        Assert.Equal(TextLanguage.Korean, DeviceLanguage.Source("ko", device)());
+    }
 }

@@ -9,15 +9,14 @@ public sealed class Attention : Component
 {
     public const float Period = 1.7f;
     public float timeleft;
-    Tween? _pulse;
 
     protected override void Update()
     {
         timeleft -= Engine.Time.DeltaTime;
         if (timeleft > 0) return;
         timeleft = Period;
-        _pulse?.Kill();
-        _pulse = Transform.Scale(new Vector3(0.9f), 0.1f).SetEase(Ease.OutQuint)
-            .OnComplete(() => _pulse = Transform.Scale(Vector3.One, 1f).SetEase(Ease.OutElastic));
+        // each dip takes the scale's slot from the last pulse's settling wobble
+        Transform.Scale(new Vector3(0.9f), 0.1f).SetEase(Ease.OutQuint)
+            .OnComplete(() => Transform.Scale(Vector3.One, 1f).SetEase(Ease.OutElastic));
     }
 }

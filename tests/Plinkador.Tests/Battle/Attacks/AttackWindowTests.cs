@@ -16,8 +16,7 @@ public class AttackWindowTests(ITestOutputHelper output)
     /// <summary>Launches a battle in the window, runs <paramref name="act"/> past the opening card, then shoots the screen.</summary>
     void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
     {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         var data = Path.Combine(Dir, name);
         Directory.CreateDirectory(data);
@@ -27,7 +26,7 @@ public class AttackWindowTests(ITestOutputHelper output)
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
             var driver = new FrameDriver(session.Engine, window);
-            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(); }
+            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(draw: false); }
             Seconds(1.5);
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
                 .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
@@ -49,7 +48,7 @@ public class AttackWindowTests(ITestOutputHelper output)
 
     static bool Reddish((int R, int G, int B) p) => p.R > 200 && p.R - p.G > 80 && p.R - p.B > 80;
 
-    [Fact]
+    [WindowFact]
     public void TheRevivalOfferShowsItsCountdownTurningRedAndItsButtons()
     {
         Shoot("revival", """{"currentGameID":1,"currentGameLevel":1,"medicine":2}""", (ep, seconds) =>
@@ -68,7 +67,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheRecoveryMessageShinesOverTheRevivedHero()
     {
         Shoot("recovery", """{"currentGameID":1,"currentGameLevel":1,"medicine":1}""", (ep, seconds) =>
@@ -87,7 +86,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheDefeatShowsLoseWithBattleAgainAndNext()
     {
         Shoot("lose", """{"currentGameID":1,"currentGameLevel":1,"lastHeart":2}""", (ep, seconds) =>
@@ -105,7 +104,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheWinShowsClearWithTheRewardAndTheCoins()
     {
         Shoot("clear", """{"currentGameID":1,"currentGameLevel":1}""", (ep, seconds) =>
@@ -126,7 +125,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheTreasureReelSpinsInItsHousing()
     {
         Shoot("treasure", """{"currentGameID":37,"currentGameLevel":4}""", (ep, seconds) =>

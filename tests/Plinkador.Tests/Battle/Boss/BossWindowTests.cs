@@ -16,8 +16,7 @@ public class BossWindowTests(ITestOutputHelper output)
 
     void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
     {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         var data = Path.Combine(Dir, name);
         Directory.CreateDirectory(data);
@@ -27,7 +26,7 @@ public class BossWindowTests(ITestOutputHelper output)
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
             var driver = new FrameDriver(session.Engine, window);
-            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(); }
+            void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(draw: false); }
             Seconds(1.5);
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
                 .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
@@ -47,7 +46,7 @@ public class BossWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheRingBlastFillsTheFieldAroundTheMonsterHit()
     {
         Shoot("ring-blast", """{"currentGameID":40,"currentGameLevel":1,"skillLevel16":4}""", (ep, seconds) =>
@@ -65,6 +64,26 @@ public class BossWindowTests(ITestOutputHelper output)
             int ring = shot.Count(540, 1220, 440, 440, Pink);
             int far = shot.Count(140, 1250, 180, 300, Pink);
             Assert.True(ring > 600 && far < 50, $"ring blast: {ring} pink pixels around it, {far} far off");
+        });
+    }
+
+    [Fact]
+    public void TheBossStandsOverItsGuardRowsUnderItsLifeBar()
+    {
+        Shoot("boss-guards", """{"currentGameID":12,"currentGameLevel":3}""", (ep, seconds) =>
+        {
+            ep.turnNum = ep.turnMax;
+            var last = ep.placeMonster(ep.enemyObject, 2, 10)!;
+            seconds(0.5);
+            last.attack(1000);
+            seconds(12);
+            ep.Engine.Input.QueueKey(Key.Space);
+            seconds(8);
+        }, shot =>
+        {
+            // the red boss bar under the top bar, and the crowned boss's gold above the guards
+            Assert.True(shot.Count(540, 1690, 900, 50, p => p.R > 200 && p.G < 110 && p.B < 130) > 3000, "boss life bar");
+            Assert.True(shot.Count(540, 1400, 400, 300, p => p.R > 200 && p.G > 110 && p.B < 90 && p.G > p.B + 60) > 200, "the boss's crown");
         });
     }
 }

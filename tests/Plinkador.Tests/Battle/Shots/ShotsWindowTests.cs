@@ -14,13 +14,12 @@ public class ShotsWindowTests(ITestOutputHelper output)
 {
     static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-shots-window-tests");
 
-    [Theory]
+    [WindowTheory]
     [InlineData(37, "summer")]
     [InlineData(100, "winter")]
     public void TheGuideShowsOverTheFieldAndTheVolleyFliesAndIsRecalled(int level, string name)
     {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem != null) { output.WriteLine("skipped: " + problem); return; }
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         var data = Path.Combine(Dir, "data" + level);
         Directory.CreateDirectory(data);
@@ -31,7 +30,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
             using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 });
             var driver = new FrameDriver(session.Engine, window);
-            for (int i = 0; i < 100; i++) driver.StepVirtual();
+            for (int i = 0; i < 100; i++) driver.StepVirtual(draw: false);
             var ep = session.Engine.AllComponents.OfType<EpisodeScript>().Single();
             // what the opening leaves: the card gone, the field view on, the hero in column 2, aiming allowed
             ep.gamefin.SetActive(false);
@@ -50,7 +49,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
                         go.GetComponent<EnemyScript>()!.setLife(2000);
                         ep.enemyList.Add(go);
                     }
-            driver.StepVirtual();
+            driver.StepVirtual(draw: false);
 
             string Shot(string what) => Path.Combine(Dir, $"{name}-{what}.png");
             var script = $"""
@@ -76,7 +75,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
                 release 540 1150
                 """)));
             Assert.Empty(ep.dragonList);
-            for (int i = 0; i < 120; i++) driver.StepVirtual(); // the minions come home and end the volley
+            for (int i = 0; i < 120; i++) driver.StepVirtual(draw: false); // the minions come home and end the volley
             Assert.False(ep.throwFlag);
             Assert.True(window.Screenshot(Shot("after")));
         });
