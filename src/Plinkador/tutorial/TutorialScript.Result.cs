@@ -43,6 +43,9 @@ public sealed partial class TutorialScript
         Engine.Time.TimeScale = 1f;
     }
 
+    // a restart during the slow motion must not leave the next scene slowed down
+    protected override void OnDestroy() => Engine.Time.TimeScale = 1f;
+
     void victory()
     {
         var ep = battle;

@@ -131,4 +131,19 @@ public class TutorialTests
         Assert.Contains("DRAGON COIN × 1", ep.gamefinText.Value);
         Assert.Equal(0, rig.Chara.coin_3);
     }
+
+    [Fact]
+    public void TheBackKeyAsksBeforeQuittingAndNoGoesBackToTheLesson()
+    {
+        var rig = Tutorial();
+        rig.UntilShown("gamefinNext");
+        rig.Run("key escape");
+        rig.UntilShown("quitDialog", budget: 2);
+        rig.Seconds(0.7);
+        rig.Tap("answerNo");
+        rig.UntilShown("quitDialog", shown: false, budget: 2);
+        rig.Seconds(0.6);
+        rig.Tap("gamefinNext");
+        rig.Until(() => rig.Shown("next"), 20, "the first talk");
+    }
 }
