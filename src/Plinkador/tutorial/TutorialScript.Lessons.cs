@@ -115,25 +115,17 @@ public sealed partial class TutorialScript
         yield return touch();
         ep.magicCircle.SetActive(false);
         ep.cinema_cat.SetActive(false);
-        ep.cinema.SetActive(true);
-        ep.cinema_3.SetActive(true);
+        fieldViews(true);
         yield return talk("again");
         magic1.SetActive(false);
     }
 
     IEnumerator lesson3()
     {
-        var ep = battle;
-        magic2.SetActive(true);
-        yield return type("item3");
-        ep.cinema.SetActive(false);
-        ep.cinema_3.SetActive(false);
-        Root.playSoundPowerUp();
-        showMagicCircle();
+        yield return itemShown(magic2, "item3");
         yield return new WaitForSeconds(0.6f);
         yield return touch();
-        ep.cinema.SetActive(true);
-        ep.cinema_3.SetActive(true);
+        fieldViews(true);
         yield return talk("again");
         magic2.SetActive(false);
     }
@@ -141,15 +133,9 @@ public sealed partial class TutorialScript
     IEnumerator lesson4()
     {
         var ep = battle;
-        magic3.SetActive(true);
-        yield return type("item4");
-        ep.cinema.SetActive(false);
-        ep.cinema_3.SetActive(false);
-        Root.playSoundPowerUp();
-        showMagicCircle();
+        yield return itemShown(magic3, "item4");
         yield return new WaitForSeconds(2f);
-        ep.cinema.SetActive(true);
-        ep.cinema_3.SetActive(true);
+        fieldViews(true);
         yield return new WaitForSeconds(1f);
         ep.hitCount = 0;
         for (int i = 0; i < TutorialRules.Bombs; i++) yield return bomb();
@@ -183,11 +169,22 @@ public sealed partial class TutorialScript
         yield return new WaitForSeconds(0.2f);
     }
 
-    void showMagicCircle()
+    /// <summary>An item's picture and line, with the magic circle under the hero and the close-up views off.</summary>
+    IEnumerator itemShown(GameObject picture, string key)
     {
         var ep = battle;
+        picture.SetActive(true);
+        yield return type(key);
+        fieldViews(false);
+        Root.playSoundPowerUp();
         ep.magicCircle.Transform.LocalPosition = new Vector3(ep.HeroX, -4.7f, 0f);
         ep.magicCircle.SetActive(true);
+    }
+
+    void fieldViews(bool on)
+    {
+        battle.cinema.SetActive(on);
+        battle.cinema_3.SetActive(on);
     }
 
     /// <summary>The hand shows the drag, the box goes down, and the player aims.</summary>
@@ -200,8 +197,7 @@ public sealed partial class TutorialScript
         _hand = ep.yubi.Transform.LocalMove(new Vector3(300, 0, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ep.moveTxtBox(-600f);
         yield return new WaitForSeconds(0.6f);
-        ep.cinema_3.SetActive(true);
-        ep.cinema.SetActive(true);
+        fieldViews(true);
         ep.prepare = true;
     }
 
