@@ -21,7 +21,10 @@ public static partial class EpisodeSceneBuilder
     public const float WallX = 3f, CeilingY = 5f, FloorY = -5.5f;
     public const float CameraY = -0.2f, CameraSize = 6.4f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildBattle();
+
+    /// <summary>The battle's whole tree; the tutorial builds the same and varies it.</summary>
+    public static EpisodeScript BuildBattle()
     {
         var engine = Engine.Current!;
         BattleSprites.Warm(BattleSprites.SceneNames());
@@ -57,6 +60,7 @@ public static partial class EpisodeSceneBuilder
         WireTurns(ep);
         WireItems(ep);
         BuildShots(ep);
+        return ep;
     }
 
     static void BuildField(EpisodeScript ep)

@@ -81,7 +81,7 @@ public sealed partial class EpisodeScript
             {
                 charamuki(rad);
                 returnNum = 0;
-                StartCoroutine(setDragon(rad));
+                StartCoroutine(scripted?.Volley(rad) ?? setDragon(rad));
                 addText("");
                 moveText = "";
                 head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);

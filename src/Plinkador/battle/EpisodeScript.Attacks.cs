@@ -159,7 +159,7 @@ public sealed partial class EpisodeScript
 
     void hideMessageBox() => txtBox.Transform.LocalMove(new Vector3(0, -600, 0), 0.6f).SetEase(Ease.InOutQuint);
 
-    void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.setShake(strength);
+    internal void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.setShake(strength);
 
     /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
     partial void onLifeLost()

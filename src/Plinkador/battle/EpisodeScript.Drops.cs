@@ -65,12 +65,12 @@ public sealed partial class EpisodeScript
         TypeToast("GET : MISSILE COIN");
     }
 
-    GameObject? Place(string template, Vector3 at) =>
+    internal GameObject? Place(string template, Vector3 at) =>
         string.IsNullOrEmpty(template) ? null : Engine.Templates.TryInstantiate(template, at);
 
-    Tween OpenToast() => ToastScaleY(1f, 0.4f);
+    internal Tween OpenToast() => ToastScaleY(1f, 0.4f);
 
-    Tween ToastScaleY(float to, float seconds)
+    internal Tween ToastScaleY(float to, float seconds)
     {
         var t = ToastObject.Transform;
         return Tweens.To(ToastObject, () => t.LocalScale.Y, v => t.LocalScale = t.LocalScale with { Y = v }, to, seconds).SetEase(Ease.OutSine);
@@ -80,7 +80,7 @@ public sealed partial class EpisodeScript
     /// A drop flies to where the hero stands now (a later hero move does not change its target);
     /// the toast closes a second after it arrives.
     /// </summary>
-    void FlyToHero(GameObject? drop)
+    internal void FlyToHero(GameObject? drop)
     {
         var target = new Vector3(HeroX, -4.7f, -2f);
         if (drop == null) { Tweens.DelayedCall(ToastObject, 1.8f, () => ToastScaleY(0f, 0.3f)); return; }

@@ -106,10 +106,12 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Six cats go up from the right edge to the left, one every 0.4 s.</summary>
-    public IEnumerator fireSkillEN_1()
+    public IEnumerator fireSkillEN_1() => catWall(ItemRules.CatLife(Chara.skillLevel11));
+
+    /// <summary>The cat wall with cats of the given life (the tutorial's break sooner).</summary>
+    public IEnumerator catWall(int life)
     {
         Root.playSoundCat();
-        int life = ItemRules.CatLife(Chara.skillLevel11);
         for (int i = 0; i < ItemRules.Cats; i++)
         {
             float x = 2.5f - i;

@@ -19,7 +19,8 @@ public sealed partial class EpisodeScript
     /// <summary>The hero's x on the field (0 before the first move).</summary>
     public float HeroX => positionNum == -1 ? 0f : positionNum - 2.5f;
 
-    protected override void Start() => setUp();
+    // a scripted battle sets its own field up
+    protected override void Start() { if (scripted == null) setUp(); }
 
     /// <summary>The opening panel has popped in: the opening title sequence takes over.</summary>
     partial void onOpeningPanelShown();

@@ -66,7 +66,7 @@ public sealed partial class EpisodeScript
 
     static SoundData Sound => Root.gamedata.soundData;
 
-    void showVolumes()
+    internal void showVolumes()
     {
         var s = Sound;
         settingBGM.Value = "BGM : " + Num(s.BGM);

@@ -98,5 +98,5 @@ public sealed partial class EpisodeScript
         progress.Transform.LocalMove(new Vector3(0, y, 0), seconds).SetEase(Ease.InOutQuint);
     }
 
-    Tween moveTxtBox(float y) => txtBox.Transform.LocalMove(new Vector3(0, y, 0), 0.6f).SetEase(Ease.InOutQuint);
+    internal Tween moveTxtBox(float y) => txtBox.Transform.LocalMove(new Vector3(0, y, 0), 0.6f).SetEase(Ease.InOutQuint);
 }

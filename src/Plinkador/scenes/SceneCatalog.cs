@@ -17,5 +17,6 @@ public static class SceneCatalog
         engine.Scenes.Register(GallerySceneBuilder.Name, GallerySceneBuilder.Build);
         engine.Scenes.Register(Plinkador.Hub.StageSceneBuilder.Name, Plinkador.Hub.StageSceneBuilder.Build);
         engine.Scenes.Register(Plinkador.Battle.EpisodeSceneBuilder.SceneName, Plinkador.Battle.EpisodeSceneBuilder.Build);
+        engine.Scenes.Register(Plinkador.Tutorial.TutorialSceneBuilder.SceneName, Plinkador.Tutorial.TutorialSceneBuilder.Build);
     }
 }

@@ -89,12 +89,8 @@ public sealed partial class StartScript : Component
         gm.gamedata.charaData.nextOpen = false;
         gm.fadeOutBGM();
         yield return new WaitForSeconds(LeaveWait);
-        switch (StartRoute.For(gm.gamedata.charaData.level0, StartRoute.TutorialSceneBuilt(Engine)))
-        {
-            case StartDestination.Tutorial: gm.toTutorial(); break;
-            case StartDestination.Talk: gm.nextTalk(); break;
-            default: gm.nextStage(); break;
-        }
+        if (StartRoute.For(gm.gamedata.charaData.level0) == StartDestination.Tutorial) gm.toTutorial();
+        else gm.nextStage();
     }
 
     public void CheckVersion() =>

@@ -19,9 +19,9 @@ public class ScriptRunnerTests
     public void QueriesPrintOneLineEachAndATapReachesTheButton()
     {
         var (code, output) = Run("scene\nactive next\n# a comment\ntext next\ntap Next\nuntil closeWelcomeDialog active 5\nwait 0.7\n"
-            + "tap closeWelcomeDialog\nuntil txt active 10\nscene\n");
+            + "tap closeWelcomeDialog\nuntil gamefin active 10\nscene\n");
         Assert.Equal(0, code);
-        Assert.Equal(new[] { "start", "true", "TAP TO START", "talk" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(new[] { "start", "true", "TAP TO START", "episode000" }, output.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     [Theory]

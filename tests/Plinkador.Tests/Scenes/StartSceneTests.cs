@@ -11,15 +11,14 @@ public class StartSceneTests
     static StartScript Start(FrontRig r) => r.Open(SceneCatalog.Start).Find<StartScript>();
 
     [Theory]
-    // level0, consent, endingOpen, tutorial built -> scene, privacy dialog shown
-    [InlineData(0, false, false, true, "episode000", true)]
-    [InlineData(0, false, false, false, "talk", true)]
-    [InlineData(0, true, false, true, "episode000", false)]
-    [InlineData(1, true, false, true, "stage", false)]
-    [InlineData(1, true, true, true, "ending", false)]
-    public void TheTapLeadsOnByWhatTheRecordSays(int level0, bool consent, bool endingOpen, bool tutorial, string scene, bool privacy)
+    // level0, consent, endingOpen -> scene, privacy dialog shown
+    [InlineData(0, false, false, "episode000", true)]
+    [InlineData(0, true, false, "episode000", false)]
+    [InlineData(1, true, false, "stage", false)]
+    [InlineData(1, true, true, "ending", false)]
+    public void TheTapLeadsOnByWhatTheRecordSays(int level0, bool consent, bool endingOpen, string scene, bool privacy)
     {
-        var r = new FrontRig(c => { c.level0 = level0; c.consent = consent; c.endingOpen = endingOpen; c.nextOpen = true; c.currentGameLevel = 5; }, withTutorial: tutorial);
+        var r = new FrontRig(c => { c.level0 = level0; c.consent = consent; c.endingOpen = endingOpen; c.nextOpen = true; c.currentGameLevel = 5; }, withTutorial: true);
         var s = Start(r);
         Assert.Equal(-1, r.Chara.currentGameLevel);
         Assert.Equal("audio/anime/promotion_003", r.Gm.soundBGM.Clip?.Name);

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
+
+namespace Plinkador.Tutorial;
+
+// The dragon's fall: the coin announcement, the slow motion, the result panel and the way to the talk.
+public sealed partial class TutorialScript
+{
+    public const string CoinToast = "GET DRAGON COIN !!";
+    public const string CoinLine = "\n橙DRAGON COIN × 1";
+
+    void explosion(float x, float y, float z)
+    {
+        var ep = battle;
+        var burst = ep.Place(ep.explosionObject, new Vector3(x, y, z));
+        if (burst != null) burst.Transform.LocalScale = new Vector3(2f);
+        ep.shakeField(0.6f);
+        StartCoroutine(toastShow(x, y, z));
+    }
+
+    /// <summary>The dragon coin: announced in the toast and flown to the hero; it is only shown, never stored.</summary>
+    public IEnumerator toastShow(float x, float y, float z)
+    {
+        var ep = battle;
+        yield return new WaitForSeconds(0.6f);
+        ep.ToastText.Value = "";
+        ep.OpenToast();
+        var typing = StartCoroutine(ep.toastText(CoinToast));
+        Root.playSoundCoin();
+        var coin = ep.Place(coinObject, new Vector3(x, y, -2f));
+        ep.FlyToHero(coin);
+        yield return typing;
+    }
+
+    /// <summary>A moment of slow motion as the dragon falls.</summary>
+    public IEnumerator deadPause()
+    {
+        Engine.Time.TimeScale = 0.6f;
+        yield return new WaitForSeconds(0.6f);
+        Engine.Time.TimeScale = 1f;
+    }
+
+    // a restart during the slow motion must not leave the next scene slowed down
+    protected override void OnDestroy() => Engine.Time.TimeScale = 1f;
+
+    void victory()
+    {
+        var ep = battle;
+        if (ep.gamefinishflag) return;
+        ep.gamefinishflag = true;
+        ep.prepare = false;
+        ep.yubi.SetActive(false);
+        StartCoroutine(victoryPanel());
+    }
+
+    IEnumerator victoryPanel()
+    {
+        var ep = battle;
+        var root = Root;
+        ep.gamefin.SetActive(true);
+        ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+        yield return new WaitForSeconds(2.2f);
+        ep.gamefinBackground.Fade(1f, 0.4f);
+        yield return new WaitForSeconds(0.4f);
+        ep.camera.Enabled = false;
+        foreach (var t in ep.HitTexts) t.Value = "";
+        ep.moveTxtBox(-600f);
+        root.setBGM("audio/anime/victory", 1f);
+        ep.gamefinSubTtl.Value = "RESULT";
+        ep.gamefinTtl.Value = "";
+        ep.gamefinText.Value = "";
+        ep.gamefinNext.SetActive(false);
+        ep.gamefinFrame.SetActive(true);
+        ep.gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
+        bool shown = false;
+        ep.gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f).OnComplete(() => shown = true);
+        yield return new WaitUntil(() => shown);
+        ep.gamefinEffect.SetActive(true);
+        yield return StartCoroutine(ep.finTTLHandler("CLEAR!!"));
+        yield return new WaitForSeconds(0.4f);
+        yield return StartCoroutine(ep.finTextHandler(root.getText("dragon4") + CoinLine));
+        yield return new WaitForSeconds(0.4f);
+        Typewriter.PopButton(ep.gamefinNext);
+    }
+
+    IEnumerator leave()
+    {
+        var root = Root;
+        root.fadeOutBGM();
+        root.showLoading();
+        yield return new WaitForSeconds(1.2f);
+        root.nextTalk();
+    }
+}
