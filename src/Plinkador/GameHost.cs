@@ -55,7 +55,7 @@ public static class GameHost
             engine.Services.Set<IPlatformBridge>(options.ScriptPath is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
-            SoundLibrary.RegisterAll(engine.Clips);
+            SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
             // render the tunes in the background so the first one plays without a stall
             var stopWarming = new CancellationTokenSource();
             session.OnDispose(stopWarming.Cancel);

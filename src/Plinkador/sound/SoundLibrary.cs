@@ -15,16 +15,21 @@ public static class SoundLibrary
 
     public static IEnumerable<string> MusicPaths => TuneCatalog.All.Select(t => t.Path);
 
-    public static void RegisterAll(ClipRegistry registry)
+    /// <summary>Registers every clip; with a <paramref name="cache"/>, a clip rendered by an earlier
+    /// run of the same build is read from the disk instead.</summary>
+    public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null)
     {
         foreach (var (path, compose) in TuneCatalog.All)
-            registry.Register(path, () => compose().Render(Rate));
+            Register(registry, cache, path, () => compose().Render(Rate));
         foreach (var (_, path) in EffectClips.Table)
         {
             var make = EffectClips.Makers[path];
-            registry.Register(path, () => make(path, Rate));
+            Register(registry, cache, path, () => make(path, Rate));
         }
     }
+
+    static void Register(ClipRegistry registry, ClipCache? cache, string path, Func<AudioClip> render) =>
+        registry.Register(path, cache is null ? render : () => cache.GetOrRender(path, render));
 
     public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
 
