@@ -56,6 +56,8 @@ public static class GameHost
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
             SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
+            // a player's frame never waits for a sound; a script's frames stay exact
+            engine.Clips.Deferred = options.ScriptPath is null;
             // render the tunes in the background so the first one plays without a stall
             var stopWarming = new CancellationTokenSource();
             session.OnDispose(stopWarming.Cancel);

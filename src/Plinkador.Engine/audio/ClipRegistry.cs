@@ -16,4 +16,18 @@ public sealed class ClipRegistry
     public AudioClip? Load(string path) => _clips.TryGetValue(path, out var c) ? c.Value : null;
 
     public IEnumerable<string> Paths => _clips.Keys;
+
+    /// <summary>
+    /// When set, a <see cref="ClipsWhenReady"/> hands a clip over once it is made instead of waiting
+    /// for it in the frame (the player's window). Unset, every clip is made where it is asked for,
+    /// which keeps scripted and test runs frame-exact.
+    /// </summary>
+    public bool Deferred { get; set; }
+
+    /// <summary>True once the clip is made (or the path is unknown): loading it will not wait.</summary>
+    public bool IsReady(string path) => !_clips.TryGetValue(path, out var c) || c.IsValueCreated;
+
+    /// <summary>Makes the clip on a worker thread; a clip already made completes at once.</summary>
+    public Task<AudioClip?> LoadAsync(string path) =>
+        IsReady(path) ? Task.FromResult(Load(path)) : Task.Run(() => Load(path));
 }
