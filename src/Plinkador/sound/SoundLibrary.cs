@@ -35,15 +35,16 @@ public static class SoundLibrary
 
     /// <summary>
     /// Renders the given clips (default: every registered one, the start scene's tune first,
-    /// then the effects, the hub tunes and the rest) on worker threads, leaving one core to the
-    /// game. Cheap to start; a clip asked for meanwhile is rendered once either way.
+    /// then the effects, the hub tunes and the rest) on a few worker threads, so the game's own
+    /// start keeps most cores (read from the cache, a clip costs little). Cheap to start; a clip
+    /// asked for meanwhile is rendered once either way.
     /// </summary>
     public static Task Prewarm(ClipRegistry registry, IEnumerable<string>? paths = null, CancellationToken cancel = default)
     {
         var order = (paths ?? WarmOrder(registry)).ToArray();
         var options = new ParallelOptions
         {
-            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
             CancellationToken = cancel,
         };
         return Task.Run(() =>
