@@ -2,9 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Plinkador.Core;
 using Plinkador.Hub;
 using Plinkador.Platform;
-using Plinkador.Platform.Analytics;
-using Plinkador.Platform.Storage;
-using Plinkador.Scenes;
+using Plinkador.Rig;
 
 namespace Plinkador.Bench;
 
@@ -23,31 +21,16 @@ public class HubFrameBench
     [GlobalSetup]
     public void SetUp()
     {
-        _engine = StartHub();
-        _stage = _engine.AllComponents.OfType<StageScript>().Single();
-        for (int i = 0; i < 200; i++) _engine.Step(1.0 / 60);
-    }
-
-    public static Engine StartHub()
-    {
-        Log.EchoToConsole = false;
-        var engine = new Engine(1);
-        engine.Services.Set(new GameContext
+        var rig = GameRig.Hub(c =>
         {
-            Store = new MemoryKeyValueStore(),
-            Language = DeviceLanguage.Source("en"),
-            LoadTexts = () => LocalizeLoader.Parse("[]"),
+            c.level0 = 1;
+            c.stageLong = 3;
+            for (int n = 1; n <= 336; n++) LevelStates.Set(c, n, n < 300 ? 3 : n == 300 ? 0 : -1);
+            for (int i = 0; i < 336; i++) c.states[i] = i < 299 ? 1 + i % 2 : 0;
         });
-        engine.Services.Set<IAnalytics>(new MemoryAnalytics());
-        SceneCatalog.RegisterAll(engine);
-        engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-        var c = GameManager.Instance!.gamedata.charaData;
-        c.level0 = 1;
-        c.stageLong = 3;
-        for (int n = 1; n <= 336; n++) LevelStates.Set(c, n, n < 300 ? 3 : n == 300 ? 0 : -1);
-        for (int i = 0; i < 336; i++) c.states[i] = i < 299 ? 1 + i % 2 : 0;
-        engine.Scenes.LoadScene(StageSceneBuilder.Name);
-        return engine;
+        _engine = rig.Engine;
+        _stage = rig.Stage;
+        for (int i = 0; i < 200; i++) _engine.Step(1.0 / 60);
     }
 
     /// <summary>The map moves by about 1200 pixels a second, turning at the ends.</summary>
@@ -61,4 +44,8 @@ public class HubFrameBench
         view.NormalizedPosition = next;
         _engine.Step(1.0 / 60);
     }
+
+    /// <summary>The same frame with the map at rest: what the engine and the hub cost without scrolling.</summary>
+    [Benchmark]
+    public void RestingFrame() => _engine.Step(1.0 / 60);
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Plinkador.Platform.Audio;
 using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.UI;
 
@@ -13,7 +14,7 @@ namespace Plinkador.Platform.Desktop;
 /// as the finger, Escape as the back key, and the sound device. Scripts run here too, one virtual frame
 /// per drawn frame, as fast as the machine draws.
 /// </summary>
-public sealed class DesktopFrontend : IFrontend
+public sealed partial class DesktopFrontend : IFrontend
 {
     public const int DefaultWidth = 540, DefaultHeight = 960;
     public const string Title = "PLINKADOR";
@@ -51,6 +52,9 @@ public sealed class DesktopFrontend : IFrontend
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
+    /// <summary>The window's icon, from the game's art (the window layer knows no sprites by name).</summary>
+    public Sprite? Icon { set { if (value != null) SetIcon(value); } }
+
     public bool CloseRequested { get; private set; }
 
     /// <summary>Resizes the window (tests check the letterbox this way).</summary>
@@ -66,22 +70,28 @@ public sealed class DesktopFrontend : IFrontend
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         if (!realInput) return FrameDriver.VirtualFrame;
 
+        if (ToggleRequested()) ToggleFullscreen();
+        bool paused = PausedByFocus();
         var input = engine.Input;
         var mouse = _box.ToCanvas(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Down, mouse));
+        ShowHandOverButtons(engine, mouse);
+        bool pressed = Raylib.IsMouseButtonPressed(MouseButton.Left), released = Raylib.IsMouseButtonReleased(MouseButton.Left);
+        bool shortTap = TapWithinOnePoll(); // drained every frame, so old presses never count twice
+        if (pressed) input.QueuePointer(new PointerInput(PointerAction.Down, mouse));
         else if (mouse != _lastMouse) input.QueuePointer(new PointerInput(PointerAction.Move, mouse));
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.QueuePointer(new PointerInput(PointerAction.Up, mouse));
+        if (released) input.QueuePointer(new PointerInput(PointerAction.Up, mouse));
+        if (!pressed && !released && shortTap) QueueTap(input, mouse);
         _lastMouse = mouse;
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.QueuePointer(new PointerInput(PointerAction.Scroll, mouse, wheel));
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(Key.Escape);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.QueueKey(Key.Space);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter)) input.QueueKey(Key.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) && !AltDown()) input.QueueKey(Key.Enter);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if ((KeyboardKey)k is not (KeyboardKey.Escape or KeyboardKey.Space or KeyboardKey.Enter)) input.QueueKey(Key.Other);
 
-        return Math.Clamp(Raylib.GetFrameTime(), 0, 0.25);
+        return paused ? 0 : Math.Clamp(Raylib.GetFrameTime(), 0, 0.25);
     }
 
     // The engine is made after the window, so the device joins at the first frame; music started by
@@ -180,9 +190,9 @@ public sealed class DesktopFrontend : IFrontend
         if (_disposed) return;
         _disposed = true;
         _audio?.Dispose();
+        _rawTaps?.Dispose();
         _cameras.Dispose();
         _text.Dispose();
-        _atlas.Dispose();
         _sprites.Dispose();
         Raylib.CloseWindow();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Plinkador.Platform.Desktop.Text;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Platform.Desktop;
@@ -134,39 +135,7 @@ public sealed class TreeRenderer
         var cached = _layouts.GetOrCreateValue(label);
         if (cached.Key == key && cached.Result != null) return cached.Result;
         cached.Key = key;
-        cached.Result = Layout(label, _text.Atlas.Chain);
+        cached.Result = LabelLayout.Layout(label, _text.Atlas.Chain);
         return cached.Result;
     }
-
-    /// <summary>Lays a label out as the renderer will draw it (pure; tests call it).</summary>
-    public static TextLayoutResult Layout(UI.Text label, FontChain chain)
-    {
-        var size = label.Transform.Size;
-        var runs = label.RichText ? RichText.Parse(label.Value) : new[] { new RichRun(label.Value, null) };
-        var (h, v) = Align(label.Alignment);
-        var settings = new TextSettings(label.FontSize, size.X, size.Y, h, v, label.Wrap, label.LineSpacing);
-        var result = TextLayout.Layout(runs, chain, settings);
-        if (!label.BestFit) return result;
-        // Shrink in small steps until it fits the rectangle (never below a readable 8 px).
-        float fs = label.FontSize;
-        while (fs > 8 && (result.Height > size.Y + 0.5f || result.Width > size.X + 0.5f))
-        {
-            fs = MathF.Max(8, fs * 0.92f);
-            result = TextLayout.Layout(runs, chain, settings with { FontSize = fs });
-        }
-        return result;
-    }
-
-    public static (HAlign, VAlign) Align(TextAnchor a) => a switch
-    {
-        TextAnchor.UpperLeft => (HAlign.Left, VAlign.Top),
-        TextAnchor.UpperCenter => (HAlign.Center, VAlign.Top),
-        TextAnchor.UpperRight => (HAlign.Right, VAlign.Top),
-        TextAnchor.MiddleLeft => (HAlign.Left, VAlign.Middle),
-        TextAnchor.MiddleRight => (HAlign.Right, VAlign.Middle),
-        TextAnchor.LowerLeft => (HAlign.Left, VAlign.Bottom),
-        TextAnchor.LowerCenter => (HAlign.Center, VAlign.Bottom),
-        TextAnchor.LowerRight => (HAlign.Right, VAlign.Bottom),
-        _ => (HAlign.Center, VAlign.Middle),
-    };
 }

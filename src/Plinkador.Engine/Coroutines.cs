@@ -80,7 +80,15 @@ public sealed class CoroutineScheduler
 
     internal void StopAll(Component owner) => StopWhere(co => ReferenceEquals(co.Owner, owner));
 
-    internal void StopAllOn(GameObject go) => StopWhere(co => ReferenceEquals(co.Owner.GameObject, go));
+    /// <summary>Stops the sequences of an object switched off (no closure: culling calls this often).</summary>
+    internal void StopAllOn(GameObject go)
+    {
+        if (_running.Count == 0) return;
+        bool any = false;
+        foreach (var co in _running)
+            if (ReferenceEquals(co.Owner.GameObject, go)) { co.State = CoroutineState.Stopped; any = true; }
+        if (any) _running.RemoveAll(static co => co.IsDone);
+    }
 
     /// <summary>Stops the sequences of every destroyed component (once per destruction batch).</summary>
     internal void StopAllOfDestroyed() => StopWhere(co => co.Owner.IsDestroyed);

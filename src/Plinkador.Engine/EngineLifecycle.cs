@@ -65,15 +65,36 @@ public sealed partial class Engine
 
     void Visit(GameObject go, bool nowActive)
     {
-        foreach (var c in go.Components.ToArray())
+        // copies, as OnEnable and OnDisable may add or remove components and children; pooled,
+        // because a scrolling map switches its culled nodes on and off every few frames
+        var components = Copy(go.Components, out int nc);
+        try
         {
-            if (c.IsDestroyed) continue;
-            if (nowActive) Wake(c);
-            else Disable(c);
+            for (int i = 0; i < nc; i++)
+            {
+                var c = components[i];
+                if (c.IsDestroyed) continue;
+                if (nowActive) Wake(c);
+                else Disable(c);
+            }
         }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
         if (!nowActive) Coroutines.StopAllOn(go);
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) Visit(child.GameObject, nowActive);
+        var children = Copy(go.Transform.Children, out int nt);
+        try
+        {
+            for (int i = 0; i < nt; i++)
+                if (children[i].GameObject.ActiveSelf) Visit(children[i].GameObject, nowActive);
+        }
+        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
+    }
+
+    static T[] Copy<T>(IReadOnlyList<T> list, out int count)
+    {
+        count = list.Count;
+        var copy = System.Buffers.ArrayPool<T>.Shared.Rent(Math.Max(count, 1));
+        for (int i = 0; i < count; i++) copy[i] = list[i];
+        return copy;
     }
 
     void Disable(Component c)

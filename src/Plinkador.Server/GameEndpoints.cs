@@ -17,17 +17,16 @@ public static class GameEndpoints
     public const string VersionPath = "program/ver_android";
 
     /// <summary>
-    /// Adds one log line per request (method, path, status, duration) and the two GET endpoints.
-    /// Every other path answers 404 through routing's default.
+    /// Adds one log line per request (method, path, status, duration) when <paramref name="log"/> is
+    /// given, and the two GET endpoints. Every other path answers 404 through routing's default.
     /// </summary>
-    public static void MapGameEndpoints(this WebApplication app, TimeProvider clock, string minimumVersion, Action<string> log)
+    public static void MapGameEndpoints(this WebApplication app, TimeProvider clock, string minimumVersion, Action<string>? log)
     {
         ArgumentNullException.ThrowIfNull(clock);
-        ArgumentNullException.ThrowIfNull(log);
         if (!VersionText.IsValid(minimumVersion))
             throw new ArgumentException($"minimum version \"{minimumVersion}\" is not dot-separated decimal numbers", nameof(minimumVersion));
 
-        app.Use(async (context, next) =>
+        if (log is not null) app.Use(async (context, next) =>
         {
             long start = Stopwatch.GetTimestamp();
             try { await next(context); }

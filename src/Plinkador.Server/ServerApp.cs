@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
 namespace Plinkador.Server;
@@ -16,6 +17,12 @@ public static class ServerApp
     /// <summary>Configuration key of the minimum app version; <c>--min-version</c> on the command line.</summary>
     public const string MinimumVersionKey = "MinimumVersion";
 
+    /// <summary>Configuration key that turns the per-request lines on; <c>--log-requests true</c>.</summary>
+    public const string LogRequestsKey = "LogRequests";
+
+    /// <summary>The log category of the per-request lines, written at debug level.</summary>
+    public const string RequestCategory = "Plinkador.Server.Requests";
+
     public static WebApplication Build(string[] args, Action<string>? log = null)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
@@ -26,6 +33,7 @@ public static class ServerApp
         builder.Configuration.AddCommandLine(args, new Dictionary<string, string>
         {
             ["--min-version"] = MinimumVersionKey,
+            ["--log-requests"] = LogRequestsKey,
         });
 
         // Loopback unless told otherwise: the server is not exposed by accident.
@@ -35,10 +43,15 @@ public static class ServerApp
         // Our own middleware writes the one line per request; keep the framework's request
         // chatter out, but keep the start-up lines (listening address).
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // A line per request is a debug line: a busy server would fill its disk with them.
+        if (builder.Configuration.GetValue<bool>(LogRequestsKey))
+            builder.Logging.AddFilter(RequestCategory, LogLevel.Debug);
 
         var minimum = builder.Configuration[MinimumVersionKey] ?? VersionText.Of(typeof(ServerApp).Assembly);
         var app = builder.Build();
-        app.MapGameEndpoints(TimeProvider.System, minimum, log ?? (line => Console.WriteLine(Stamp(line))));
+        var requests = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(RequestCategory);
+        var sink = requests.IsEnabled(LogLevel.Debug) ? log ?? (line => Console.WriteLine(Stamp(line))) : null;
+        app.MapGameEndpoints(TimeProvider.System, minimum, sink);
         return app;
     }
 

@@ -38,11 +38,15 @@ public static class GameHost
         try
         {
             var folder = DataFolder.Resolve(options.DataDir);
+            PrepareFolder(folder);
+            // the log first, so what the store finds wrong while opening is in it too
+            if (LogFile.Attach(folder) is { } logFile) session.Own(logFile);
+            var store = OpenStore(folder);
             IDevice device = SystemDevice.Instance;
             engine.Services.Set(device);
             engine.Services.Set(new GameContext
             {
-                Store = new PrefsFileStore(folder),
+                Store = store,
                 Language = DeviceLanguage.Source(options.Lang, device),
                 DataFolder = folder,
             });
@@ -69,6 +73,26 @@ public static class GameHost
         {
             session.Dispose();
             throw;
+        }
+    }
+
+    // A bad --data-dir is the player's mistake on the command line, not a crash: say which folder and why.
+    static void PrepareFolder(string folder)
+    {
+        if (File.Exists(folder)) throw new ArgumentException($"the data folder {folder} is a file, not a folder");
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ArgumentException($"the data folder {folder} cannot be created: {e.Message}", e);
+        }
+    }
+
+    static PrefsFileStore OpenStore(string folder)
+    {
+        try { return new PrefsFileStore(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ArgumentException($"the data folder {folder} cannot be used: {e.Message}", e);
         }
     }
 

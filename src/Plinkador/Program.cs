@@ -18,12 +18,13 @@ public static class Program
             return 2;
         }
         if (options.Help) { Console.WriteLine(GameOptions.Usage); return 0; }
+        if (options.Version) { Console.WriteLine($"Plinkador {Core.VersionRule.AppVersion}"); return 0; }
         if (options.ExportAudio is { } dir)
         {
             foreach (var file in Sound.SoundExport.WriteAll(dir)) Console.WriteLine(file);
             return 0;
         }
-        GameHost.WindowFactory ??= o => new DesktopFrontend(o);
+        GameHost.WindowFactory ??= o => new DesktopFrontend(o) { Icon = Art.BattleArt.Make("battle/monster_red") };
         return GameHost.Run(options, Console.In, Console.Out);
     }
 }

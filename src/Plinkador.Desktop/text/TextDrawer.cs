@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Platform.Desktop.Text;
@@ -28,12 +29,14 @@ public sealed class TextDrawer : IDisposable
         """;
 
     readonly GlyphAtlas _atlas;
+    readonly AtlasTextures _textures;
     readonly Shader _shader;
     readonly bool _haveShader;
 
     public TextDrawer(GlyphAtlas atlas)
     {
         _atlas = atlas;
+        _textures = new AtlasTextures(atlas);
         _shader = Raylib.LoadShaderFromMemory(null, SdfShader);
         _haveShader = Raylib.IsShaderValid(_shader);
         if (!_haveShader) Log.Write("text: distance-field shader failed to compile; text will look soft");
@@ -66,14 +69,15 @@ public sealed class TextDrawer : IDisposable
         int boundPage = -1;
         foreach (var pg in layout.Glyphs)
         {
-            if (_atlas.Get(pg.Glyph.Codepoint) is not { } g) continue;
+            if (_atlas.Get(pg.Glyph.Face, pg.Glyph.Glyph) is not { } g) continue;
             var c = baseColor;
-            if (useRunColours && pg.Style < layout.Runs.Count && layout.Runs[pg.Style].Color is { } rc)
-                c = rc with { A = rc.A * baseColor.A };
+            var rc = pg.Style < layout.Runs.Count ? layout.Runs[pg.Style].Color : null;
+            if (rc is { A: <= 0 }) continue; // text held in place but not shown yet (typing), outline too
+            if (useRunColours && rc is { } run) c = run with { A = run.A * baseColor.A };
             if (g.Page != boundPage)
             {
                 if (boundPage >= 0) Rlgl.SetTexture(0);
-                var tex = _atlas.Texture(g.Page);
+                var tex = _textures.Texture(g.Page);
                 Rlgl.SetTexture(tex.Id);
                 boundPage = g.Page;
             }
@@ -87,7 +91,7 @@ public sealed class TextDrawer : IDisposable
 
     static void Quad(Matrix3x2 m, float x0, float y0, float x1, float y1, AtlasGlyph g, Plinkador.Platform.Color c)
     {
-        const float inv = 1f / 2048f;
+        const float inv = 1f / GlyphAtlas.PageSize;
         float u0 = g.X * inv, v0 = g.Y * inv, u1 = (g.X + g.W) * inv, v1 = (g.Y + g.H) * inv;
         var p0 = Vector2.Transform(new Vector2(x0, y0), m);
         var p1 = Vector2.Transform(new Vector2(x0, y1), m);
@@ -108,5 +112,6 @@ public sealed class TextDrawer : IDisposable
     public void Dispose()
     {
         if (_haveShader) Raylib.UnloadShader(_shader);
+        _textures.Dispose();
     }
 }

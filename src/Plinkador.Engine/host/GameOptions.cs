@@ -16,6 +16,7 @@ public sealed class GameOptions
     public string Ads { get; set; } = "fill";
     public string? ExportAudio { get; set; }
     public bool Help { get; set; }
+    public bool Version { get; set; }
 
     public const string Usage = """
         usage: Plinkador [options]
@@ -29,6 +30,7 @@ public sealed class GameOptions
           --server-time ISO     start the embedded server's clock at that instant
           --ads fill|nofill     rewarded ads load, or every load fails
           --export-audio DIR    write every sound clip as WAV and exit
+          --version             print the game's version and exit
         """;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -64,6 +66,7 @@ public sealed class GameOptions
                     break;
                 case "--export-audio": o.ExportAudio = Next(); break;
                 case "-h" or "--help": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }

@@ -6,7 +6,8 @@ public delegate void ByteWriter(Stream target, ReadOnlySpan<byte> bytes);
 /// <summary>
 /// Replaces a file so that a crash or power cut at any moment leaves either the old file or the
 /// new one: the bytes go to "path.tmp", are flushed to the disk, and the temporary file is then
-/// renamed over the old one. A plain in-place write can leave a torn file.
+/// renamed over the old one, and the folder is flushed so the rename itself survives a power cut.
+/// A plain in-place write can leave a torn file.
 /// </summary>
 public static class AtomicFile
 {
@@ -18,13 +19,18 @@ public static class AtomicFile
     /// Write <paramref name="bytes"/> to <paramref name="path"/>. When a file is replaced and
     /// <paramref name="backupPath"/> is given, the old file becomes the backup.
     /// Throws IOException (or UnauthorizedAccessException) on failure; the old file is then untouched.
+    /// <paramref name="syncFolder"/> flushes the folder after the rename (tests watch it).
     /// </summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes, ByteWriter? writer = null, string? backupPath = null)
+    public static void Write(string path, ReadOnlySpan<byte> bytes, ByteWriter? writer = null, string? backupPath = null,
+        Func<string, bool>? syncFolder = null)
     {
         var tmp = path + ".tmp";
         try
         {
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            // Whatever a crash left under the temporary name (even a FIFO, which would block the
+            // open) goes first; CreateNew then never follows a link planted there.
+            TryDelete(tmp);
+            using (var stream = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 (writer ?? PlainWriter)(stream, bytes);
                 stream.Flush(flushToDisk: true);
@@ -36,7 +42,12 @@ public static class AtomicFile
             TryDelete(tmp);
             throw;
         }
+        // The new file is in place; a failed folder flush only loses durability, not the save.
+        (syncFolder ?? NativeFile.SyncFolder)(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
+
+    /// <summary>Remove what a crash during a write left under the temporary name.</summary>
+    public static void RemoveLeftover(string path) => TryDelete(path + ".tmp");
 
     static void MoveIntoPlace(string tmp, string path, string? backupPath)
     {

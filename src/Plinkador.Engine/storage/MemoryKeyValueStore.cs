@@ -14,6 +14,15 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
 
     public int FlushCount { get; private set; }
 
+    /// <summary>What <see cref="GetBackup"/> answers: the save before the current one.</summary>
+    public Dictionary<string, string> Backup { get; } = new();
+
+    public List<string> KeptByStore { get; } = new();
+
+    public IReadOnlyList<string> KeptCopies => KeptByStore;
+
+    public string? GetBackup(string key) => Backup.TryGetValue(key, out var v) ? v : null;
+
     /// <summary>When true, flushes fail the way a full disk would.</summary>
     public bool FailFlush { get; set; }
 

@@ -27,17 +27,26 @@ public sealed class PrefsFileStore : IKeyValueStore
     readonly OrderedDictionary<string, string> _values = new(StringComparer.Ordinal);
     readonly ByteWriter _writer;
     readonly Func<DateTime> _now;
+    readonly List<string> _keptCopies = new();
+    List<KeyValuePair<string, string>>? _backupMembers;
+    bool _backupRead;
+    bool _keepBackup;
 
     public string Folder { get; }
     public string FilePath { get; }
     public string BackupPath => FilePath + ".bak";
 
+    public IReadOnlyList<string> KeptCopies => _keptCopies;
+
     /// <param name="folder">The data folder; created when missing.</param>
     /// <param name="writer">How bytes reach the file (tests inject a failing one).</param>
     /// <param name="now">The clock that dates kept copies of unreadable content.</param>
+    /// <exception cref="IOException">The folder cannot be created (a file has its name, ...).</exception>
     public PrefsFileStore(string folder, ByteWriter? writer = null, Func<DateTime>? now = null)
     {
         Folder = Path.GetFullPath(folder);
+        if (File.Exists(Folder) && !Directory.Exists(Folder))
+            throw new IOException($"{Folder} is a file, not a folder");
         Directory.CreateDirectory(Folder);
         FilePath = Path.Combine(Folder, FileName);
         _writer = writer ?? AtomicFile.PlainWriter;
@@ -55,7 +64,10 @@ public sealed class PrefsFileStore : IKeyValueStore
     {
         try
         {
-            AtomicFile.Write(FilePath, Serialize(), _writer, BackupPath);
+            // A file that could not be read in full never becomes the backup: the backup may hold
+            // the only good copy of a record.
+            AtomicFile.Write(FilePath, Serialize(), _writer, _keepBackup ? null : BackupPath);
+            _keepBackup = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -65,8 +77,24 @@ public sealed class PrefsFileStore : IKeyValueStore
         }
     }
 
+    public string? GetBackup(string key)
+    {
+        if (!_backupRead)
+        {
+            _backupRead = true;
+            var read = ReadFile(BackupPath);
+            _backupMembers = read.Members;
+        }
+        if (_backupMembers is null) return null;
+        string? found = null;
+        foreach (var (k, v) in _backupMembers)
+            if (k == key) found = v;
+        return found;
+    }
+
     public string? KeepUnreadable(string key, string content)
     {
+        _keepBackup = true;
         try
         {
             var path = UniquePath(SafeName(key) + ".bad-" + Stamp(), ".json");
@@ -94,27 +122,40 @@ public sealed class PrefsFileStore : IKeyValueStore
 
     void Load()
     {
+        AtomicFile.RemoveLeftover(FilePath);
         var main = ReadFile(FilePath);
+        if (main.Problem is not null)
+        {
+            _keepBackup = true;
+            KeepFile(FilePath, main.Problem, main.Regular);
+        }
         if (main.Members is { } members)
         {
             Use(members);
-            if (main.Problem is not null) KeepFile(FilePath, main.Problem);
+            // A member that could not be read is taken from the save before it, key by key.
+            foreach (var key in main.Dropped)
+                if (!_values.ContainsKey(key) && GetBackup(key) is { } saved)
+                {
+                    _values[key] = saved;
+                    Log.Write($"STORAGE: {key} could not be read from {FilePath}; the previous save's {key} is used");
+                }
             return;
         }
-        if (main.Problem is not null) KeepFile(FilePath, main.Problem);
 
         // The main file is missing (a replace interrupted on Windows) or unreadable: fall back
         // to the save before it.
         var backup = ReadFile(BackupPath);
-        if (backup.Members is { } saved)
+        _backupRead = true;
+        _backupMembers = backup.Members;
+        if (backup.Members is { } old)
         {
-            Use(saved);
+            Use(old);
             Log.Write($"STORAGE: loaded the previous save from {BackupPath}");
-            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
+            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem, backup.Regular);
         }
         else
         {
-            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem);
+            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem, backup.Regular);
             if (main.Problem is not null) Log.Write("STORAGE: no readable save was found; starting with default records");
         }
     }
@@ -124,20 +165,25 @@ public sealed class PrefsFileStore : IKeyValueStore
         foreach (var (key, value) in members) _values[key] = value;
     }
 
-    readonly record struct ReadResult(List<KeyValuePair<string, string>>? Members, string? Problem);
+    readonly record struct ReadResult(List<KeyValuePair<string, string>>? Members, string? Problem,
+        IReadOnlyList<string> Dropped, bool Regular = true);
 
     static ReadResult ReadFile(string path)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return new(null, null);
-            if (new FileInfo(path).Length > MaxReadableBytes) return new(null, "the file is too large to be a save");
-            bytes = File.ReadAllBytes(path);
+            using var stream = NativeFile.OpenRegularForReading(path);
+            if (stream is null) return new(null, "it is not a regular file", [], Regular: false);
+            if (stream.Length > MaxReadableBytes) return new(null, "the file is too large to be a save", []);
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
+        catch (FileNotFoundException) { return new(null, null, []); }
+        catch (DirectoryNotFoundException) { return new(null, null, []); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new(null, "the file could not be read: " + e.Message);
+            return new(null, "the file could not be read: " + e.Message, []);
         }
 
         ReadOnlyMemory<byte> json = bytes;
@@ -146,31 +192,56 @@ public sealed class PrefsFileStore : IKeyValueStore
         {
             using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return new(null, "it is not a JSON object");
+                return new(null, "it is not a JSON object", []);
             var members = new List<KeyValuePair<string, string>>();
             var dropped = new List<string>();
+            var unnamed = 0;
             foreach (var p in doc.RootElement.EnumerateObject())
             {
-                if (p.Value.ValueKind == JsonValueKind.String) members.Add(new(p.Name, p.Value.GetString()!));
-                else dropped.Add(p.Name);
+                // Names and values that are not valid UTF-8 or hold a lone surrogate cannot be
+                // text: the reader throws InvalidOperationException for them.
+                string name;
+                try { name = p.Name; }
+                catch (InvalidOperationException) { unnamed++; continue; }
+                string? value = null;
+                if (p.Value.ValueKind == JsonValueKind.String)
+                {
+                    try { value = p.Value.GetString(); }
+                    catch (InvalidOperationException) { }
+                }
+                if (value is not null) members.Add(new(name, value));
+                else dropped.Add(name);
             }
-            var problem = dropped.Count == 0 ? null : "members that are not strings were skipped: " + string.Join(", ", dropped);
-            return new(members, problem);
+            var problems = new List<string>();
+            if (dropped.Count > 0) problems.Add("members that are not readable strings were skipped: " + string.Join(", ", dropped.Select(Printable)));
+            if (unnamed > 0) problems.Add($"{unnamed} member name(s) are not readable text");
+            return new(members, problems.Count == 0 ? null : string.Join("; ", problems), dropped);
         }
         catch (JsonException e)
         {
-            return new(null, "it is not valid JSON: " + e.Message);
+            return new(null, "it is not valid JSON: " + e.Message, []);
         }
     }
 
-    void KeepFile(string path, string problem)
+    // A key goes into a log line: no control characters.
+    static string Printable(string s) => string.Concat(s.Take(40).Select(c => char.IsControl(c) ? '?' : c));
+
+    void KeepFile(string path, string problem, bool regular)
     {
+        if (!regular)
+        {
+            // Copying a FIFO or a device would block or never end: report it and leave it be.
+            Log.Write($"STORAGE: {path} could not be read ({problem}); it was left as it is");
+            _keptCopies.Add(path);
+            return;
+        }
         try
         {
             var copy = UniquePath(Path.GetFileName(path) + ".bad-" + Stamp(), "");
             File.Copy(path, copy, overwrite: false);
             using (var s = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite)) s.Flush(flushToDisk: true);
             Log.Write($"STORAGE: {path} could not be read ({problem}); its content is kept in {copy}");
+            _keptCopies.Add(copy);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -115,6 +115,11 @@ public sealed class EventSystem
             if (c is T h && c.IsActiveAndEnabled) call(h);
     }
 
+    /// <summary>True when a click at the point would reach an enabled button (the desktop shows a hand there).</summary>
+    public bool IsOverButton(Vector2 point) =>
+        FindHandler<IPointerClickHandler>(Raycast(point)) is { } target
+        && (target.GetComponent<Button>() is not { } b || b.Interactable);
+
     /// <summary>The topmost raycast target under a point, or null.</summary>
     public GameObject? Raycast(Vector2 point)
     {

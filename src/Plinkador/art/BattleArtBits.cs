@@ -167,6 +167,42 @@ public static partial class BattleArt
         return p.ToSprite(name);
     }
 
+    /// <summary>The round puff at the heart of a kill burst: a soft white cloud ball.</summary>
+    static Sprite Puff(string name)
+    {
+        const int S = 128;
+        var p = new Painter(S, S);
+        p.Glow(Sdf.Circle(64, 64, 34), 26, Color.White.WithAlpha(0.55f));
+        p.Fill(Sdf.Circle(64, 64, 36), Paints.Radial(56, 54, 40, Color.White, Color.Hex("#FFF1C9")));
+        return p.ToSprite(name);
+    }
+
+    /// <summary>A four-pointed twinkle thrown out by a kill burst.</summary>
+    static Sprite Spark(string name)
+    {
+        const int S = 64;
+        var p = new Painter(S, S);
+        p.Glow(Sdf.Circle(32, 32, 6), 14, Color.Hex("#FFE066").WithAlpha(0.6f));
+        p.Fill(Sdf.Star(32, 32, 30, 0.3f, 4), Color.Hex("#FFE066"));
+        p.Fill(Sdf.Star(32, 32, 18, 0.35f, 4), Color.White);
+        return p.ToSprite(name);
+    }
+
+    /// <summary>Daylight falling over the top of the field: strongest at the top, gone by the middle,
+    /// soft at the sides, so it brightens the sky without a visible edge.</summary>
+    static Sprite SoftLight(string name)
+    {
+        const int W = 64, H = 256;
+        var p = new Painter(W, H);
+        p.Fill(Sdf.RoundRect(-8, -8, W + 16, H + 16, 0), (x, y) =>
+        {
+            float down = 1f - Painter.SmoothStep(0f, H, y);
+            float side = MathF.Sin(MathF.PI * Math.Clamp(x / (W - 1), 0f, 1f));
+            return Color.White.WithAlpha(down * down * (0.35f + 0.65f * side));
+        });
+        return p.ToSprite(name);
+    }
+
     /// <summary>The special shot's first burst: a hot pink star in a violet glow.</summary>
     static Sprite BlastBurst(string name)
     {

@@ -19,7 +19,10 @@ public static class MapArt
     public static string Tree(int group, int stage) => "map/tree" + group + (stage == 0 ? "" : "_" + stage);
     public static string Path(int area) => "map/path" + area;
     public static string Gate(int area) => "map/gate" + area;
-    public static string Ground(int area) => "map/ground" + area;
+    /// <summary>The flat colour of an area's ground, and the blend where it meets the next area.</summary>
+    public static Color GroundColour(int area) => Areas[Math.Clamp(area, 1, 3) - 1].Ground;
+    public static string Blend(int lowerArea) => "map/blend" + lowerArea;
+    public static string Patch(int area) => "map/patch" + area;
     public static string Bush(int area) => "map/bush" + area;
     public static string Rock(int area) => "map/rock" + area;
     public static string BigTree(int area) => "map/bigtree" + area;
@@ -29,7 +32,7 @@ public static class MapArt
     static readonly (Color Ground, Color Patch, Color Path, Color Gate, Color Leaf, Color Flower, Color Stone, Color Water)[] Areas =
     {
         (Color.Hex("#9BDD7C"), Color.Hex("#C4EE9F"), Color.Hex("#F3E2B8"), Color.Hex("#E9587A"), Color.Hex("#5DBB5A"), Color.Hex("#FF9EC4"), Color.Hex("#B9B4C9"), Color.Hex("#6EC6FF")),
-        (Color.Hex("#F4CF8A"), Color.Hex("#FBE3AE"), Color.Hex("#FFF4E0"), Color.Hex("#FF9900"), Color.Hex("#E5893A"), Color.Hex("#FFD23F"), Color.Hex("#C98E5B"), Color.Hex("#45C7D8")),
+        (Color.Hex("#F4CF8A"), Color.Hex("#FBE3AE"), Color.Hex("#D9A066"), Color.Hex("#FF9900"), Color.Hex("#E5893A"), Color.Hex("#FFD23F"), Color.Hex("#C98E5B"), Color.Hex("#45C7D8")),
         (Color.Hex("#DDEBFA"), Color.Hex("#FFFFFF"), Color.Hex("#A9C4E8"), Color.Hex("#3F9CFF"), Color.Hex("#5FA3B5"), Color.Hex("#FFFFFF"), Color.Hex("#9FB2CC"), Color.Hex("#B8E4FF")),
     };
 
@@ -46,7 +49,8 @@ public static class MapArt
         yield return Cloud;
         for (int a = 1; a <= 3; a++)
         {
-            yield return Path(a); yield return Gate(a); yield return Ground(a); yield return Bush(a);
+            yield return Path(a); yield return Gate(a); yield return Patch(a); yield return Bush(a);
+            if (a < 3) yield return Blend(a);
             yield return Rock(a); yield return BigTree(a); yield return Pond(a);
         }
     }
@@ -77,7 +81,8 @@ public static class MapArt
         {
             "path" => MapSprites.PathDot(name, a.Path),
             "gate" => MapSprites.Gate(name, a.Gate),
-            "ground" => MapSprites.Ground(name, a.Ground, a.Patch),
+            "patch" => MapSprites.Patch(name, a.Patch),
+            "blend" when area < 2 => MapSprites.Blend(name, a.Ground, Areas[area + 1].Ground),
             "bush" => MapSprites.Bush(name, a.Leaf, a.Flower),
             "rock" => MapSprites.Rock(name, a.Stone),
             "bigtree" => MapSprites.BigTree(name, area),

@@ -176,20 +176,27 @@ static class MapSprites
 
     // ---- scenery -----------------------------------------------------------------------------
 
-    /// <summary>The ground of an area: a soft field with lighter patches (stretched over a whole section).</summary>
-    public static Sprite Ground(string name, Color baseColour, Color patch)
+    /// <summary>A soft lighter patch of ground (grass, sand or snow), faded at its rim so it lies in the field.</summary>
+    public static Sprite Patch(string name, Color patch)
     {
-        const int w = 270, h = 240;
+        const int w = 256, h = 128;
         var p = new Painter(w, h);
-        p.Fill((_, _) => -1, Paints.Vertical(baseColour.Lighten(0.08f), baseColour.Darken(0.04f), 0, h));
-        var spots = new[] { (40f, 40f, 50f, 22f), (200f, 70f, 60f, 26f), (110f, 150f, 70f, 28f), (230f, 200f, 44f, 18f), (30f, 200f, 40f, 16f), (150f, 20f, 36f, 14f) };
-        foreach (var (x, y, rx, ry) in spots)
-            p.Fill(Sdf.Ellipse(x, y, rx, ry), patch.WithAlpha(0.55f));
-        for (int i = 0; i < 40; i++)
+        var blob = Sdf.SmoothUnion(Sdf.Ellipse(100, 66, 92, 44), Sdf.Ellipse(170, 60, 70, 36), 24);
+        p.Cover(blob, patch.WithAlpha(0.6f), 10);
+        for (int i = 0; i < 14; i++)
         {
-            float x = (i * 73 % 263) + 4, y = (i * 151 % 233) + 4;
-            p.Fill(Sdf.Ellipse(x, y, 3, 2), baseColour.Darken(0.18f).WithAlpha(0.6f));
+            float x = 40 + (i * 67 % 180), y = 40 + (i * 29 % 50);
+            p.Fill(Sdf.Ellipse(x, y, 3, 2), patch.Darken(0.25f).WithAlpha(0.5f));
         }
+        return p.ToSprite(name);
+    }
+
+    /// <summary>The ground where one area meets the next: the lower area's colour fading into the upper's.</summary>
+    public static Sprite Blend(string name, Color bottom, Color top)
+    {
+        const int w = 8, h = 128;
+        var p = new Painter(w, h);
+        p.Fill((_, _) => -1, (_, y) => Color.Lerp(top, bottom, Painter.SmoothStep(0, h, y)));
         return p.ToSprite(name);
     }
 

@@ -36,6 +36,10 @@ public sealed class Painter
         Cover(moved, (_, _) => color, d => 1 - SmoothStep(-blur, blur, d));
     }
 
+    /// <summary>The shape with a soft edge <paramref name="feather"/> pixels wide inside its rim.</summary>
+    public void Cover(Shape shape, Color color, float feather) =>
+        Cover(shape, (_, _) => color, d => Math.Clamp(-d / feather, 0, 1));
+
     /// <summary>A soft glow that fades out over <paramref name="radius"/> pixels around the shape.</summary>
     public void Glow(Shape shape, float radius, Color color) =>
         Cover(shape, (_, _) => color, d => d <= 0 ? 1 : MathF.Max(0, 1 - d / radius) * MathF.Max(0, 1 - d / radius));

@@ -44,7 +44,7 @@ public static class BattleSprites
         for (int n = 1; n <= 4; n++) yield return SpecialBox(n);
         for (int n = 1; n <= 7; n++) yield return Flower(n);
         foreach (var k in new[] { "dragon", "orange", "green", "red", "brown", "black", "white", "blue", "missile", "special" }) yield return Shot(k);
-        foreach (var n in new[] { ItemBox, Cat, Explosion, "battle/blast_burst", "battle/blast_ring", Smoke, HitFlash, Impact, Mark, Bomb, Bomb2 }) yield return n;
+        foreach (var n in new[] { ItemBox, Cat, Explosion, "battle/blast_burst", "battle/blast_ring", Smoke, Puff, Spark, SoftLight, HitFlash, Impact, Mark, Bomb, Bomb2 }) yield return n;
     }
 
     /// <summary>The seven stage colours, 1 orange to 7 blue: body, and a darker rim for faces and outlines.</summary>
@@ -79,6 +79,9 @@ public static class BattleSprites
     public const string HeartSlot = "heart_empty";
     public const string Explosion = "battle/explosion";
     public const string Smoke = "battle/smoke";
+    public const string Puff = "battle/puff";
+    public const string Spark = "battle/spark";
+    public const string SoftLight = "battle/light_soft";
     public const string HitFlash = "battle/hitflash";
     public const string Impact = "battle/impact";
     public const string Mark = "battle/mark";

@@ -121,16 +121,17 @@ public static class BattleTemplates
             Picture("cheekR", body.Transform, new Vector3(2f, -0.2f, -0.01f), new Vector2(0.9f, 0.5f), Color.Hex("#FF8FA3").WithAlpha(0.8f));
         }
 
-        var labels = Node("text_go", root.Transform, new Vector3(0, -1.4f, -0.1f));
+        // the life number sits on the monster's feet, below its mouth, so the face stays in view
+        var labels = Node("text_go", root.Transform, new Vector3(0, -2.5f, -0.1f));
         enemy.text_go = labels;
         var onDark = colour == 6 ? Color.Hex("#4B3A5A") : Color.White;
         var rim = colour == 6 ? Color.White : Color.Hex("#2E2236");
         // four offset copies behind the number make a thick rim that reads on any colour
-        enemy.text_1 = Label("text_1", labels.Transform, new Vector3(-0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
-        enemy.text_2 = Label("text_2", labels.Transform, new Vector3(0.15f, 0, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
-        enemy.text_3 = Label("text_3", labels.Transform, new Vector3(0, -0.15f, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
-        enemy.text_4 = Label("text_4", labels.Transform, new Vector3(0, 0.15f, 0.01f), new Vector2(6, 2.4f), 2.0f, rim);
-        enemy.text = Label("text", labels.Transform, Vector3.Zero, new Vector2(6, 2.4f), 2.0f, onDark, outline: 0.1f, outlineColor: rim);
+        enemy.text_1 = Label("text_1", labels.Transform, new Vector3(-0.15f, 0, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
+        enemy.text_2 = Label("text_2", labels.Transform, new Vector3(0.15f, 0, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
+        enemy.text_3 = Label("text_3", labels.Transform, new Vector3(0, -0.15f, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
+        enemy.text_4 = Label("text_4", labels.Transform, new Vector3(0, 0.15f, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
+        enemy.text = Label("text", labels.Transform, Vector3.Zero, new Vector2(6, 2.4f), 1.7f, onDark, outline: 0.1f, outlineColor: rim);
 
         var look = root.AddComponent<MonsterLook>();
         look.animator = anim;
@@ -227,13 +228,14 @@ public static class BattleTemplates
         Picture("picture", root.Transform, Vector3.Zero, new Vector2(size, size), tint, sprite);
         if (name == "explosion")
         {
-            // a white core and a few sparks around it make the burst read at a glance
-            Picture("core", root.Transform, new Vector3(0, 0, -0.01f), new Vector2(size * 0.45f, size * 0.45f), Color.Hex("#FFFBEA"));
+            // a round white puff and star sparks flying out make the burst read at a glance
+            Picture("core", root.Transform, new Vector3(0, 0, -0.01f), new Vector2(size * 0.55f, size * 0.55f), Color.White, BattleSprites.Puff);
             for (int i = 0; i < 6; i++)
             {
-                float a = i * MathF.PI / 3f;
-                Picture("spark" + i, root.Transform, new Vector3(MathF.Cos(a) * size * 0.55f, MathF.Sin(a) * size * 0.55f, -0.02f),
-                    new Vector2(size * 0.12f, size * 0.12f), Color.Hex("#FFE066"));
+                float a = i * MathF.PI / 3f + 0.3f;
+                var spark = Picture("spark" + i, root.Transform, new Vector3(MathF.Cos(a) * size * 0.3f, MathF.Sin(a) * size * 0.3f, -0.02f),
+                    new Vector2(size * 0.22f, size * 0.22f), Color.White, BattleSprites.Spark);
+                spark.GameObject.AddComponent<SparkFlight>().to = new Vector3(MathF.Cos(a), MathF.Sin(a), 0) * size * 0.7f;
             }
         }
         var fx = root.AddComponent<BurstEffect>();

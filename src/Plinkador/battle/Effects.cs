@@ -40,6 +40,19 @@ public sealed class BurstEffect : Component
     }
 }
 
+/// <summary>A kill burst's spark: flies out from the puff and turns as the burst fades.</summary>
+public sealed class SparkFlight : Component
+{
+    public Vector3 to;
+    public float seconds = 0.45f;
+
+    protected override void Start()
+    {
+        Transform.LocalMove(to with { Z = Transform.LocalPosition.Z }, seconds).SetEase(Ease.OutCubic);
+        Transform.LocalRotate(new Vector3(0, 0, 90f), seconds).SetEase(Ease.OutQuad);
+    }
+}
+
 /// <summary>
 /// The look of a drop (coin or special box): the picture spins and jumps towards the camera and
 /// back while the drop flies to the hero; the drop goes 0.8 s after it appeared.

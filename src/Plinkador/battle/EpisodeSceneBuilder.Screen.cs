@@ -166,7 +166,12 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("gamefinFrame", f, new Vector3(540, 1010, 0));
         ep.gamefinFrame = frame;
         var fr = frame.Transform;
-        ep.gamefinEffect = Picture("gamefinEffect", fr, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.35f), "battle/celebration").GameObject.Hidden();
+        // turning rays larger than the card, so they fan out around it, and the celebration over its top
+        var effect = Node("gamefinEffect", fr, Vector3.Zero);
+        var rays = Picture("gamefinRays", effect.Transform, new Vector3(0, 120, 0), new Vector2(1500, 1500), Gold.WithAlpha(0.6f), Art.BattleResultArt.LightRays, keepTint: true);
+        rays.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = 12f;
+        Picture("gamefinCelebration", effect.Transform, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.5f), "battle/celebration");
+        ep.gamefinEffect = effect.Hidden();
         Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, "dialog_frame");
         ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 6, outlineColor: PanelWhite);
         ep.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);

@@ -73,7 +73,7 @@ public static partial class EpisodeSceneBuilder
         ep.sceneAutumn = Scenery("sceneAutumn", "autumn", "#FFD9A8", "#D9A15A", "#E8572F").Hidden();
         ep.sceneWinter = Scenery("sceneWinter", "winter", "#CFE3FF", "#F4F8FF", "#9EC3F0").Hidden();
         ep.sceneDark = Scenery("sceneDark", "dark", "#2A2144", "#3B2F55", "#6B4FA0").Hidden();
-        ep.mainLight = Picture("mainLight", null, new Vector3(0, 3f, 4f), new Vector2(9f, 8f), Color.Hex("#FFF6D8").WithAlpha(0.18f)).GameObject;
+        ep.mainLight = Picture("mainLight", null, new Vector3(0, 3.5f, 4f), new Vector2(11f, 9f), Color.Hex("#FFF6D8").WithAlpha(0.5f), BattleSprites.SoftLight, keepTint: true).GameObject;
         ep.green = WeatherObject("green", 26).Hidden();
         ep.red = WeatherObject("red", 30).Hidden();
         ep.snow = WeatherObject("snow", 60).Hidden();

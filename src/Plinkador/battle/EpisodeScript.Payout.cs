@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -19,6 +20,8 @@ public sealed partial class EpisodeScript
         if (nextFinal) return;
         nextFinal = true;
         camera.Enabled = false;
+        // the loading screen fades in while the card closes, so no empty frame shows between them
+        Root.showLoading();
         gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(clearPayout);
     }
 
@@ -28,7 +31,7 @@ public sealed partial class EpisodeScript
         var gd = Root.gamedata;
         var c = gd.charaData;
         ResultRules.AddColourCoins(c, enemyType, getCoin);
-        c.coin_8 += getMissileCoin;
+        c.coin_8 = RecordLimits.Add(c.coin_8, getMissileCoin);
         int reward;
         if (c.currentGameLevel == ResultRules.Emergency)
         {
@@ -38,15 +41,15 @@ public sealed partial class EpisodeScript
         }
         else
         {
-            c.star += 1;
+            c.star = RecordLimits.Add(c.star, 1);
             reward = ResultRules.ClearGold(c.currentGameLevel);
         }
-        c.gold += reward;
+        c.gold = RecordLimits.Add(c.gold, reward);
         // the node's state, the next node and the ending and park flags
         gd.applyWin(c.currentGameID, c.currentGameLevel);
-        c.winNum += 1;
-        c.lastHeart += 1;
-        c.MissionWin += 1;
+        c.winNum = RecordLimits.Add(c.winNum, 1);
+        c.lastHeart = RecordLimits.Add(c.lastHeart, 1);
+        c.MissionWin = RecordLimits.Add(c.MissionWin, 1);
         gd.saveData();
         StartCoroutine(finTalk());
     }

@@ -141,7 +141,7 @@ public sealed partial class EpisodeScript
         gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
             .OnComplete(() => onOpeningPanelShown());
         // 24
-        data.MissionBattle += 1;
+        data.MissionBattle = RecordLimits.Add(data.MissionBattle, 1);
 
         // the top bar and the opening card name the stage and show its monster
         headLevel.Value = park ? "PARK" : "LEVEL " + data.currentGameID;

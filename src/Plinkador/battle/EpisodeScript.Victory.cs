@@ -34,8 +34,6 @@ public sealed partial class EpisodeScript
         var data = Chara;
         if (BossRules.EndsWithBoss(data.currentGameID, data.currentGameLevel))
         {
-            // the boss comes once, however many monsters fall in the same blow
-            if (bossBattle) return;
             bossBattle = true;
             interraption = true;
             interruptDragon = true;
@@ -121,6 +119,8 @@ public sealed partial class EpisodeScript
             .OnComplete(() => StartCoroutine(finHandler()));
     }
 
+    const float RewardCountSeconds = 0.6f;
+
     /// <summary>The result of a win: "CLEAR!!", the reward, then the next button.</summary>
     public IEnumerator finHandler()
     {
@@ -128,9 +128,16 @@ public sealed partial class EpisodeScript
         yield return finTTLHandler("CLEAR!!");
         yield return new WaitForSeconds(0.4f);
         var root = Root;
-        var body = ResultRules.ClearText(Chara.currentGameLevel, root.getText("savecity"), root.getText("treasure"),
-            enemyType, getCoin, getMissileCoin);
-        yield return finTextHandler(body);
+        string Body(float shown) => ResultRules.ClearText(Chara.currentGameLevel, root.getText("savecity"), root.getText("treasure"),
+            enemyType, getCoin, getMissileCoin, shown);
+        // typed with the rewards at 0, then they count up to what was won
+        yield return finTextHandler(Body(0f));
+        for (float t = 0; t < RewardCountSeconds; t += Engine.Time.DeltaTime)
+        {
+            gamefinText.Value = TypingSteps.Colour(Body(Easing.Evaluate(Ease.OutQuad, t / RewardCountSeconds)));
+            yield return null;
+        }
+        gamefinText.Value = TypingSteps.Colour(Body(1f));
         yield return new WaitForSeconds(0.4f);
         Typewriter.PopButton(gamefinNext);
     }

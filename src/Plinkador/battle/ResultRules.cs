@@ -22,21 +22,24 @@ public static class ResultRules
     static readonly string[] CoinNames = { "ORANGE", "GREEN", "RED", "BROWN", "BLACK", "WHITE", "BLUE" };
 
     /// <summary>The coin lines: the stage colour's coins first, then the missile coins; none for a count of 0.</summary>
-    public static string CoinLines(int enemyType, int coins, int missileCoins)
+    /// <param name="shown">How far the amounts have counted up, 0 to 1 (the lines themselves always show).</param>
+    public static string CoinLines(int enemyType, int coins, int missileCoins, float shown = 1f)
     {
         var s = "";
         if (coins > 0 && enemyType >= 1 && enemyType <= 7)
-            s += "\n" + CoinNames[enemyType - 1] + " COIN ×" + Num(coins);
-        if (missileCoins > 0) s += "\nMISSILE COIN ×" + Num(missileCoins);
+            s += "\n" + CoinNames[enemyType - 1] + " COIN ×" + Num(Part(coins, shown));
+        if (missileCoins > 0) s += "\nMISSILE COIN ×" + Num(Part(missileCoins, shown));
         return s;
     }
 
-    /// <summary>The body of the "CLEAR!!" result.</summary>
-    public static string ClearText(int starLevel, string saveCity, string treasure, int enemyType, int coins, int missileCoins)
+    /// <summary>The body of the "CLEAR!!" result; <paramref name="shown"/> counts the rewards up from 0.</summary>
+    public static string ClearText(int starLevel, string saveCity, string treasure, int enemyType, int coins, int missileCoins, float shown = 1f)
     {
-        var head = starLevel == Emergency ? treasure + Orange : saveCity + "\n" + Orange + Num(ClearGold(starLevel)) + "G";
-        return head + CoinLines(enemyType, coins, missileCoins);
+        var head = starLevel == Emergency ? treasure + Orange : saveCity + "\n" + Orange + Num(Part(ClearGold(starLevel), shown)) + "G";
+        return head + CoinLines(enemyType, coins, missileCoins, shown);
     }
+
+    static int Part(int amount, float shown) => shown >= 1f ? amount : (int)(amount * Math.Clamp(shown, 0f, 1f));
 
     /// <summary>The body once the treasure is won.</summary>
     public static string TreasureText(int gold, int enemyType, int coins, int missileCoins) =>
@@ -63,13 +66,13 @@ public static class ResultRules
     {
         switch (enemyType)
         {
-            case 1: c.coin_1 += count; break;
-            case 2: c.coin_2 += count; break;
-            case 3: c.coin_3 += count; break;
-            case 4: c.coin_4 += count; break;
-            case 5: c.coin_5 += count; break;
-            case 6: c.coin_6 += count; break;
-            case 7: c.coin_7 += count; break;
+            case 1: c.coin_1 = RecordLimits.Add(c.coin_1, count); break;
+            case 2: c.coin_2 = RecordLimits.Add(c.coin_2, count); break;
+            case 3: c.coin_3 = RecordLimits.Add(c.coin_3, count); break;
+            case 4: c.coin_4 = RecordLimits.Add(c.coin_4, count); break;
+            case 5: c.coin_5 = RecordLimits.Add(c.coin_5, count); break;
+            case 6: c.coin_6 = RecordLimits.Add(c.coin_6, count); break;
+            case 7: c.coin_7 = RecordLimits.Add(c.coin_7, count); break;
         }
     }
 

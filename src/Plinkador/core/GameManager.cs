@@ -46,6 +46,8 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         var context = Engine.Services.Find<GameContext>() ?? new GameContext();
         gamedata = new GameData(context.Store, Engine.Random);
         gamedata.init();
+        gamedata.SaveFailed += OnSaveFailed;
+        _dataFolder = context.DataFolder;
         ApplySEVolume(gamedata.soundData.SE);
         localizeDataList = context.LoadTexts();
         _texts = new TextTable(localizeDataList, context.Language);
@@ -55,6 +57,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     {
         // the ads service is initialised once, when the root scene has started
         Engine.Services.Find<IRewardedAdService>()?.Initialize(() => { });
+        ShowLoadTrouble();
     }
 
     public string getText(string key) => _texts.getText(key);

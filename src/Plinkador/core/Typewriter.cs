@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
+using Plinkador.Platform.Typeset;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Core;
@@ -26,7 +27,7 @@ public static class Typewriter
         // characters as the player sees them: a combining mark or a surrogate pair is one step
         foreach (var shown in TypingSteps.Steps(text, orangeMarker: false))
         {
-            label.Value = shown;
+            label.Value = HoldPlace(label.RichText, shown, text);
             yield return new WaitForSeconds(PerCharacter);
         }
         yield return new WaitForSeconds(EndWait);
@@ -37,6 +38,15 @@ public static class Typewriter
         }
         PopButton(closeButton);
     }
+
+    /// <summary>
+    /// Right-to-left text is typed into its final place: the rest of it is laid out too, but invisible, so
+    /// the words written so far stay where they are and the last letter already joins the next one.
+    /// </summary>
+    public static string HoldPlace(bool richText, string shown, string full) =>
+        richText && shown.Length < full.Length && full.IndexOf('<') < 0 && Bidi.IsRtl(full)
+            ? shown + "<color=#00000000>" + full[shown.Length..] + "</color>"
+            : shown;
 
     /// <summary>A button pops in from 0.7 with a small overshoot (how typed dialogs show their buttons).</summary>
     public static void PopButton(GameObject button)

@@ -19,6 +19,8 @@ public static class TypingSteps
         var e = StringInfo.GetTextElementEnumerator(str);
         while (e.MoveNext())
         {
+            // a word-break mark (Thai) shows nothing: no step of its own
+            if ((string)e.Current == "\u200B" && e.ElementIndex > 0) continue;
             string shown = str[..(e.ElementIndex + ((string)e.Current).Length)];
             yield return orangeMarker ? Colour(shown) : shown;
         }

@@ -38,7 +38,7 @@ public static partial class StageSceneBuilder
 
     static void BuildMap(StageScript s, Transform c)
     {
-        var view = Picture("mapView", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#9BDD7C"), raycast: true, keepTint: true);
+        var view = Picture("mapView", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), MapArt.GroundColour(1), raycast: true, keepTint: true);
         var scroll = view.GameObject.AddComponent<ScrollView>();
         var content = Rect("content", view.Transform, new Vector3(-540, -960, 0), new Vector2(Screen.Width, MapLayout.ContentHeight(1)));
         content.Transform.Pivot = Vector2.Zero;
@@ -70,7 +70,19 @@ public static partial class StageSceneBuilder
         var bg = section.AddComponent<BgScript>();
         var content = Node("stageContent" + (index + 1), section.Transform, Vector3.Zero);
         bg.content = content;
-        Picture("ground", content.Transform, Vector3.Zero, new Vector2(Screen.Width + 8, MapLayout.SectionHeight + 8), Color.White, MapArt.Ground(area));
+        // flat ground tiles without seams; where two areas meet, one colour fades into the next
+        float bottom = y - MapLayout.SectionHeight / 2, top = y + MapLayout.SectionHeight / 2;
+        int upper = MapLayout.AreaAt(top - 1);
+        var groundSize = new Vector2(Screen.Width, MapLayout.SectionHeight + 2);
+        if (upper != MapLayout.AreaAt(bottom) && upper <= MapLayout.Areas)
+            Picture("ground", content.Transform, Vector3.Zero, groundSize, Color.White, MapArt.Blend(upper - 1));
+        else
+            Picture("ground", content.Transform, Vector3.Zero, groundSize, MapArt.GroundColour(area), "white", keepTint: true);
+        for (int k = 0; k < 2; k++)
+        {
+            float px = ((index * 37 + k * 53) % 10) * 90f - 400f, py = k == 0 ? -230 : 210;
+            Picture("patch" + (k + 1), content.Transform, new Vector3(px, py, 0), new Vector2(420 + k * 90, 200 + k * 40), Color.White, MapArt.Patch(area));
+        }
         // the scenery keeps to the map's edges, where the path does not go; it is placed by a fixed
         // hash of the section so every visit shows the same map
         uint h = (uint)(index * 2654435761u + 97);
@@ -131,7 +143,7 @@ public static partial class StageSceneBuilder
         {
             var d = MapLayout.NodeLocal(index + 1) - at;
             for (int k = 1; k <= 3; k++)
-                Picture("path" + no + "_" + k, n, new Vector3(d * (k / 4f), 0), new Vector2(54, 34), Color.White, MapArt.Path(area));
+                Picture("path" + no + "_" + k, n, new Vector3(d * (k / 4f), 0), new Vector2(62, 40), Color.White, MapArt.Path(area));
         }
 
         l.light_white = Picture("light_white" + no, n, new Vector3(0, -22, 0), new Vector2(230, 115), Color.White.WithAlpha(0.8f), MapArt.RingWhite).GameObject;
@@ -153,7 +165,7 @@ public static partial class StageSceneBuilder
 
         l.btn = TapTarget("level" + no, n, new Vector3(0, 60, 0), new Vector2(200, 260), l, 1, Color.Clear, null, pictures.Transform);
 
-        l.monster = TapTarget("monster" + no, n, new Vector3(0, 70, 0), new Vector2(170, 170), l, 3, Color.White, ArtKit.Find(BattleSprites.Monster((no - 1) % 7 + 1)), null);
+        l.monster = TapTarget("monster" + no, n, new Vector3(64, 108, 0), new Vector2(150, 150), l, 3, Color.White, ArtKit.Find(BattleSprites.Monster((no - 1) % 7 + 1)), null);
         l.monster.SetActive(false);
         l.coin = TapTarget("coin" + no, n, new Vector3(-78, 150, 0), new Vector2(96, 96), l, 2, Color.White, ArtKit.Find("coin_gold"), null);
         l.coinGroup = l.coin.AddComponent<FadeGroup>();

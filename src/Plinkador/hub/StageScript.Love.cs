@@ -55,7 +55,7 @@ public sealed partial class StageScript
     public void setReview() => DialogPopIn.Close(ReviewParts, () =>
     {
         ReviewLightsOff();
-        OpenLink(StoreLinks.ReviewPage);
+        OpenLink(ReviewPage);
     });
 
     void ReviewLightsOff()
@@ -64,5 +64,5 @@ public sealed partial class StageScript
         reviewLight2.SetActive(false);
     }
 
-    public void openNewRelease() => OpenLink(StoreLinks.GamePage);
+    public void openNewRelease() => OpenLink(GamePage);
 }

@@ -32,7 +32,23 @@ public sealed partial class StageScript
         scrl.LocalPosition = scrl.LocalPosition with { Y = MapLayout.FocusY(y) };
         scrollView.NormalizedPosition = scrollView.NormalizedPosition; // clamps to the edges, stops coasting
         prevPositionY = scrollView.NormalizedPosition;
+        _lastContentY = scrl.LocalPosition.Y;
         CullAll();
+    }
+
+    /// <summary>A move this far in one frame is a jump, not a scroll (a script's or a dialog's): everything is checked at once.</summary>
+    const float JumpDistance = 600f;
+    float _lastContentY;
+
+    /// <summary>The per-frame work of the map: culling, and the menus when the scroll position moved.</summary>
+    void UpdateMap()
+    {
+        var y = scrl.LocalPosition.Y;
+        if (MathF.Abs(y - _lastContentY) > JumpDistance) CullAll();
+        _lastContentY = y;
+        Cull();
+        var position = scrollView.NormalizedPosition;
+        if (position != prevPositionY) OnChangedScrollPosition(position);
     }
 
     /// <summary>Every sixth frame each node and section is checked against the screen, a sixth of them per frame.</summary>

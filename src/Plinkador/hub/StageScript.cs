@@ -74,12 +74,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         StartVersionCheck();
     }
 
-    protected override void Update()
-    {
-        Cull();
-        var y = scrollView.NormalizedPosition;
-        if (y != prevPositionY) OnChangedScrollPosition(y);
-    }
+    protected override void Update() => UpdateMap();
 
     static int StateOf(int[] table, int level) => level < table.Length ? table[level] : -1;
 
@@ -99,6 +94,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         bossDialogText.Value = gm.getText("battle");
         lockedText.Value = gm.getText("unlock");
         peaceText.Value = gm.getText("peace");
+        loveText.Value = gm.getText("enjoy");
         SetPartLabels();
     }
 }

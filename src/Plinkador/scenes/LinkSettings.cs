@@ -11,4 +11,7 @@ public static class LinkSettings
     /// update button opens the game's download page instead of a store link.
     /// </summary>
     public static string UpdatePage { get; set; } = "https://plinkador.example/download";
+
+    /// <summary>Where a player who likes the game can leave a review (the hub's review dialog).</summary>
+    public static string ReviewPage { get; set; } = "https://plinkador.example/review";
 }

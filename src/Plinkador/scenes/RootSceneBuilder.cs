@@ -52,6 +52,7 @@ public static class RootSceneBuilder
         gm.soundHone = Effect("soundHone");
 
         BuildOverlay(gm, root.Transform);
+        gm.saveNotice = SaveNoticeBuilder.Build(root.Transform);
     }
 
     static void BuildOverlay(GameManager gm, Transform parent)

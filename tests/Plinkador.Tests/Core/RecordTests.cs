@@ -85,12 +85,15 @@ public class RecordTests
         first.saveData();
         first.saveSetting();
 
-        var second = Load(store);
+        // The stored form itself, read back: values this far out of range are clamped by a load
+        // (see RecordLimitsTests), which must not hide a field that is written or read wrongly.
+        Assert.True(RecordJson.TryRead(store.FlushedValue(GameData.CharaKey)!, out CharaData chara, out _));
+        Assert.True(RecordJson.TryRead(store.FlushedValue(GameData.SoundKey)!, out SoundData sound, out _));
         foreach (var f in fields.Where(f => f.FieldType != typeof(List<int>)))
-            Assert.True(Equals(f.GetValue(first.charaData), f.GetValue(second.charaData)), f.Name);
-        Assert.Equal(first.charaData.states, second.charaData.states);
-        Assert.Equal(first.charaData.ToJson(), second.charaData.ToJson());
-        Assert.Equal((2.5f, 0f, true), (second.soundData.BGM, second.soundData.SE, second.soundData.QUALITY));
+            Assert.True(Equals(f.GetValue(first.charaData), f.GetValue(chara)), f.Name);
+        Assert.Equal(first.charaData.states, chara.states);
+        Assert.Equal(first.charaData.ToJson(), chara.ToJson());
+        Assert.Equal((2.5f, 0f, true), (sound.BGM, sound.SE, sound.QUALITY));
     }
 
     [Fact]

@@ -44,27 +44,38 @@ public static class WindowHost
             if (Unavailable() is { } why) return _problem = why;
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { _ready = true; return null; }
             var xvfb = XvfbPaths.First(File.Exists);
-            var psi = new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x1024x24 -nolisten tcp")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            _xvfb = Process.Start(psi)!;
+            // A shell watches this process and ends Xvfb when it is gone, however it ends: a crash
+            // or a kill -9 runs no exit handler, and an orphaned Xvfb would stay for good.
+            _xvfb = StartWatched($"{xvfb} -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp", Environment.ProcessId);
             _xvfb.ErrorDataReceived += (_, _) => { };
             _xvfb.BeginErrorReadLine();
             var line = _xvfb.StandardOutput.ReadLineAsync();
             if (!line.Wait(TimeSpan.FromSeconds(15)) || !int.TryParse(line.Result, out var display))
             {
-                try { _xvfb.Kill(); } catch (InvalidOperationException) { }
-                return _problem = "Xvfb did not report a display";
+                try { _xvfb.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+                return _problem = "Xvfb did not report a display; window tests skipped";
             }
             // The native side (GLFW) reads the process environment, not .NET's copy of it.
             setenv("DISPLAY", $":{display}", 1);
             Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
             var started = _xvfb;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { started.Kill(); } catch (InvalidOperationException) { } };
+            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { started.Kill(entireProcessTree: true); } catch (InvalidOperationException) { } };
             _ready = true;
             return null;
         }
+    }
+
+    /// <summary>Run a command under a shell that ends it as soon as the process <paramref name="watched"/> is gone.</summary>
+    public static Process StartWatched(string command, int watched)
+    {
+        var watch = $"{command} & x=$!; " +
+                    "trap 'kill $x 2>/dev/null' EXIT HUP INT TERM; " +
+                    $"while kill -0 {watched} 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done";
+        var psi = new ProcessStartInfo("/bin/sh", ["-c", watch])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        return Process.Start(psi)!;
     }
 
     public static void OnWindowThread(Action work)

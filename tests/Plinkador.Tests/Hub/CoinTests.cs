@@ -15,7 +15,7 @@ public class CoinTests
         var h = WithCoins(1);
         int gold = h.Chara.gold;
         Assert.True(h.Stage.collectBtn.ActiveSelf);
-        h.Seconds(1.7);
+        h.SkipEntry();
         h.Tap("coin1");
         h.Node(1).coinGet();
         Assert.Equal(gold + 10, h.Chara.gold);

@@ -9,7 +9,7 @@ public class StageEntryTests
     {
         var h = new HubFixture();
         Assert.True(h.Stage.startDialog.ActiveSelf);
-        Assert.Equal(h.Root.Gm.getText("first"), h.Stage.startDialogText.Value);
+        Assert.Equal(h.Gm.getText("first"), h.Stage.startDialogText.Value);
         Assert.False(h.Stage.park1.ActiveSelf || h.Stage.park2.ActiveSelf || h.Stage.park3.ActiveSelf);
         Assert.Equal(0, h.Chara.shotNum0);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
@@ -25,9 +25,7 @@ public class StageEntryTests
     public void ANodeTapOpensTheBattleDialogAndItsStartLeavesForTheBattle()
     {
         var h = new HubFixture(c => c.level0 = 1);
-        h.Seconds(1.7); // the cover lifts
-        h.Stage.infoDialog.SetActive(false);
-        foreach (var d in new[] { h.Stage.generalDialog, h.Stage.hintDialog, h.Stage.hint2Dialog }) d.SetActive(false);
+        h.SkipEntry();
         h.Tap("level1");
         h.Seconds(0.7);
         Assert.True(h.Stage.battleDialog.ActiveSelf);
@@ -67,5 +65,38 @@ public class StageEntryTests
         Assert.Equal(h.Node(2).locked, h.Node(2).baseStage.Sprite); // an unknown state keeps the locked look
         Assert.True(h.Stage.levelList[0].ActiveSelf);
         h.Seconds(2);
+    }
+}
+
+public class MapScrollTests
+{
+    [Fact]
+    public void ScrollToBringsAFarNodeIntoViewAndItCanBeTapped()
+    {
+        var h = new HubFixture(c => { c.level0 = 1; for (int n = 1; n <= 200; n++) Plinkador.Core.LevelStates.Set(c, n, 1); });
+        h.SkipEntry();
+        Assert.False(h.Stage.levelList[56].ActiveSelf);
+        h.Rig.ScrollTo("level57");
+        Assert.True(h.Stage.levelList[56].ActiveSelf);
+        h.Tap("level57");
+        h.Seconds(0.7);
+        Assert.Equal("Place57", h.Stage.battleDialogNo.Value);
+        Assert.Equal(2, h.Chara.currentGameLevel);
+    }
+
+    [Fact]
+    public void MenusStepAsideWhileScrollingUpAndReturnOnTheWayDown()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.SkipEntry();
+        h.Stage.scrollView.NormalizedPosition = 0.3f;
+        h.Seconds(0.5);
+        Assert.False(h.Stage.showMenu);
+        Assert.Equal(360f, h.Stage.menu1.Transform.LocalPosition.Y, 1);
+        Assert.Equal(-480f, h.Stage.menu2.Transform.LocalPosition.Y, 1);
+        h.Stage.scrollView.NormalizedPosition = 0.2f;
+        h.Seconds(0.5);
+        Assert.True(h.Stage.showMenu);
+        Assert.Equal(0f, h.Stage.menu3.Transform.LocalPosition.Y, 1);
     }
 }

@@ -25,7 +25,7 @@ public class ServerHttpTests
     public async Task StandaloneServerAnswersBothPathsAnd404WithOneLogLineEach()
     {
         var lines = new List<string>();
-        await using var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--min-version", "1.2.3"], l => { lock (lines) lines.Add(l); });
+        await using var app = ServerApp.Build(["--urls", "http://127.0.0.1:0", "--min-version", "1.2.3", "--log-requests", "true"], l => { lock (lines) lines.Add(l); });
         await app.StartAsync();
         var baseUrl = new Uri(app.Urls.Single().TrimEnd('/') + "/");
         Assert.Equal("127.0.0.1", baseUrl.Host);
@@ -55,6 +55,22 @@ public class ServerHttpTests
             Assert.StartsWith("GET /program/ver_android 200", lines[1]);
             Assert.StartsWith("GET /program/other.php 404", lines[2]);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("--log-requests=false")]
+    public async Task StandaloneServerLogsNoRequestLinesUnlessAsked(string extra)
+    {
+        var lines = new List<string>();
+        string[] args = extra.Length == 0 ? ["--urls", "http://127.0.0.1:0"] : ["--urls", "http://127.0.0.1:0", extra];
+        await using var app = ServerApp.Build(args, l => { lock (lines) lines.Add(l); });
+        await app.StartAsync();
+        var baseUrl = new Uri(app.Urls.Single().TrimEnd('/') + "/");
+        using var http = new HttpGetClient();
+        for (int i = 0; i < 3; i++) Assert.True(Await(http.Get(new Uri(baseUrl, GameEndpoints.TimePath).AbsoluteUri)).Succeeded);
+        await app.StopAsync();
+        lock (lines) Assert.Empty(lines);
     }
 
     [Theory]

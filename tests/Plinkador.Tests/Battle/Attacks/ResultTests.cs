@@ -25,6 +25,13 @@ public class ResultTests
         Assert.Equal("GET 250G橙\nMISSILE COIN ×2", ResultRules.TreasureText(250, 3, 0, 2));
     }
 
+    [Theory]
+    [InlineData(0f, "saved\n橙0G\nORANGE COIN ×0\nMISSILE COIN ×0")]   // the lines are there from the start
+    [InlineData(0.5f, "saved\n橙75G\nORANGE COIN ×2\nMISSILE COIN ×0")]
+    [InlineData(1f, "saved\n橙150G\nORANGE COIN ×4\nMISSILE COIN ×1")]
+    public void TheClearTextCountsTheRewardsUp(float shown, string expected) =>
+        Assert.Equal(expected, ResultRules.ClearText(2, "saved", "chest", 1, 4, 1, shown));
+
     [Fact]
     public void TheTreasureReelShows29PicturesAndItsPrizesAreEquallyLikely()
     {

@@ -43,6 +43,7 @@ public class VictoryTests
 
         ep.nextStepWon();
         ep.nextStepWon(); // a second quick press pays nothing more
+        Assert.True(a.B.Gm.loading.ActiveSelf, "the loading screen fades in as the card closes: no empty frame between");
         a.Seconds(0.35);
         var c = a.Chara;
         Assert.Equal((1000 + gold, 6, starLevel, 0), (c.gold, c.star, c.level50, c.level51));

@@ -66,4 +66,24 @@ public class BossWindowTests(ITestOutputHelper output)
             Assert.True(ring > 600 && far < 50, $"ring blast: {ring} pink pixels around it, {far} far off");
         });
     }
+
+    [Fact]
+    public void TheBossStandsOverItsGuardRowsUnderItsLifeBar()
+    {
+        Shoot("boss-guards", """{"currentGameID":12,"currentGameLevel":3}""", (ep, seconds) =>
+        {
+            ep.turnNum = ep.turnMax;
+            var last = ep.placeMonster(ep.enemyObject, 2, 10)!;
+            seconds(0.5);
+            last.attack(1000);
+            seconds(12);
+            ep.Engine.Input.QueueKey(Key.Space);
+            seconds(8);
+        }, shot =>
+        {
+            // the red boss bar under the top bar, and the crowned boss's gold above the guards
+            Assert.True(shot.Count(540, 1690, 900, 50, p => p.R > 200 && p.G < 110 && p.B < 130) > 3000, "boss life bar");
+            Assert.True(shot.Count(540, 1400, 400, 300, p => p.R > 200 && p.G > 110 && p.B < 90 && p.G > p.B + 60) > 200, "the boss's crown");
+        });
+    }
 }

@@ -16,7 +16,7 @@ public sealed class ParkRun
     public static readonly Dictionary<string, int> Park1 = new()
     {
         ["parkLevel"] = 1, ["currentGameID"] = 112, ["currentGameLevel"] = 112, ["level112"] = 1,
-        ["skillLevel10"] = 6, ["skillLevel1"] = 5, ["shotNum1"] = 3,
+        ["skillLevel10"] = 3, ["skillLevel1"] = 12, ["shotNum1"] = 3,
     };
 
     readonly MemoryKeyValueStore _store = new();
@@ -122,7 +122,7 @@ public class ParkSecretAreaRunTests
     public void ARunPastFiftyWavesOpensTheSecretArea()
     {
         // strong orange shots and twelve hearts; the bonuses up to 40 waves were taken in earlier runs
-        var run = new ParkRun(("skillLevel10", 10), ("skillLevel1", 30), ("shotNum1", 8), ("park1Best", 40), ("park1Box", 5), ("star", 4));
+        var run = new ParkRun(("skillLevel10", 3), ("skillLevel1", 30), ("shotNum1", 8), ("park1Best", 40), ("park1Box", 5), ("star", 4));
         int w = run.PlayUntilTheFall();
         Assert.InRange(w, 50, 200);
         Assert.Equal(ParkRun.Result("NEW RECORD", w), run.Text("parkText"));

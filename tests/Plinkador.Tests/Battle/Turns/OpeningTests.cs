@@ -21,6 +21,7 @@ public class OpeningTests
         Assert.Equal(expected, TypingSteps.Steps("AB橙CD", orangeMarker: true));
         Assert.Equal(new[] { "A", "AB", "AB橙" }, TypingSteps.Steps("AB橙", orangeMarker: false));
         Assert.Equal(new[] { "\n", "\n橙", "\n橙1" }, TypingSteps.Steps("\n橙1", orangeMarker: false));
+        Assert.Equal(new[] { "ก", "ก\u200Bข" }, TypingSteps.Steps("ก\u200Bข", orangeMarker: false)); // the Thai word-break mark is no step
         // an accent or an emoji is one step, never split
         Assert.Equal(new[] { "e\u0301", "e\u0301\U0001F600" }, TypingSteps.Steps("e\u0301\U0001F600", orangeMarker: false));
         Assert.Empty(TypingSteps.Steps("", orangeMarker: true));

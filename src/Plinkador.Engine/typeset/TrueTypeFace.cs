@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>
 /// The metrics of one TrueType file read straight from its tables: the character map, advances and
@@ -19,13 +19,43 @@ public sealed class TrueTypeFace
     public int Descender { get; }
     public int LineGap { get; }
 
-    /// <summary>The file's bytes, for the rasteriser.</summary>
+    /// <summary>The file's bytes, pinned: the shaper and the rasteriser keep pointers into them.</summary>
     public byte[] Data => _data;
+
+    /// <summary>How much the distance-field pictures thicken the strokes, in em (a bold stand-in for a file
+    /// that has only one weight).</summary>
+    public float EmboldenEm { get; init; }
+
+    HarfBuzzSharp.Font? _shaper;
+    readonly object _shaperGate = new();
+
+    /// <summary>The HarfBuzz font for this file, scaled to font units.</summary>
+    internal unsafe HarfBuzzSharp.Font Shaper
+    {
+        get
+        {
+            lock (_shaperGate)
+            {
+                if (_shaper != null) return _shaper;
+                fixed (byte* p = _data)
+                {
+                    // the array is pinned for the face's life, so the blob may point straight at it
+                    var blob = new HarfBuzzSharp.Blob((IntPtr)p, _data.Length, HarfBuzzSharp.MemoryMode.ReadOnly);
+                    var face = new HarfBuzzSharp.Face(blob, 0);
+                    var font = new HarfBuzzSharp.Font(face);
+                    font.SetScale(UnitsPerEm, UnitsPerEm);
+                    font.SetFunctionsOpenType();
+                    return _shaper = font;
+                }
+            }
+        }
+    }
 
     public TrueTypeFace(string name, byte[] data)
     {
         Name = name;
-        _data = data;
+        _data = GC.AllocateArray<byte>(data.Length, pinned: true);
+        data.CopyTo(_data, 0);
         if (data.Length < 12) throw new InvalidDataException($"{name}: not a TrueType file");
         uint tag = U32(0);
         if (tag == 0x74746366) throw new InvalidDataException($"{name}: a font collection; use a single .ttf");
@@ -52,7 +82,8 @@ public sealed class TrueTypeFace
         ReadCmap(Need("cmap"));
     }
 
-    public static TrueTypeFace Load(string path) => new(Path.GetFileName(path), File.ReadAllBytes(path));
+    public static TrueTypeFace Load(string path, float emboldenEm = 0) =>
+        new(Path.GetFileName(path), File.ReadAllBytes(path)) { EmboldenEm = emboldenEm };
 
     /// <summary>The glyph index for a codepoint, 0 when the file has none.</summary>
     public int GlyphIndex(int codepoint) => _cmap.TryGetValue(codepoint, out var g) ? g : 0;

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Plinkador.Platform.UI;
 
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 public enum HAlign { Left, Center, Right }
 public enum VAlign { Top, Middle, Bottom }
@@ -27,22 +27,36 @@ public sealed class TextLayoutResult
     public List<float> LineLefts { get; } = new();
 }
 
+/// <summary>Rich text split into paragraphs and shaped; sizes are applied when it is laid out.</summary>
+public sealed class ShapedText
+{
+    public required FontChain Chain { get; init; }
+    public required IReadOnlyList<RichRun> Runs { get; init; }
+    public required List<ShapedParagraph> Paragraphs { get; init; }
+}
+
 /// <summary>
-/// Lays out rich text with the font chain: NFC, Arabic forms, greedy wrapping (at spaces, between CJK
-/// characters with the usual no-start/no-end punctuation, and inside a word only when nothing else fits),
-/// line breaks, alignment and visual reordering of right-to-left runs. Pure: it needs no window.
+/// Lays out rich text with the font chain: NFC, shaping (HarfBuzz), greedy wrapping (at spaces, at
+/// zero-width spaces between Thai words, between CJK characters with the usual no-start/no-end
+/// punctuation, and inside a word only when nothing else fits), line breaks, alignment and visual
+/// reordering of right-to-left runs. Pure: it needs no window.
 /// </summary>
 public static class TextLayout
 {
     const string NoLineStart = "、。，．,.!?！？)）]］}｝」』】〉》〕ー～…‥々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ:;：；%％";
     const string NoLineEnd = "(（[［{｛「『【〈《〔";
+    const int ZeroWidthSpace = 0x200B;
 
     public static TextLayoutResult Layout(string? markup, FontChain chain, TextSettings s) =>
         Layout(RichText.Parse(markup), chain, s);
 
-    public static TextLayoutResult Layout(IReadOnlyList<RichRun> runs, FontChain chain, TextSettings s)
+    public static TextLayoutResult Layout(IReadOnlyList<RichRun> runs, FontChain chain, TextSettings s) =>
+        Layout(Shape(runs, chain), s);
+
+    /// <summary>Shapes once; a label that shrinks to fit lays the same shapes out at several sizes.</summary>
+    public static ShapedText Shape(IReadOnlyList<RichRun> runs, FontChain chain)
     {
-        var result = new TextLayoutResult { Runs = runs };
+        var paragraphs = new List<ShapedParagraph>();
         var chars = new List<StyledChar>();
         for (int r = 0; r < runs.Count; r++)
         {
@@ -51,52 +65,50 @@ public static class TextLayout
             {
                 int cp = NextCodepoint(t, ref i);
                 if (cp == '\r') continue;
+                if (cp == '\n') { paragraphs.Add(TextShaper.Shape(chars, chain)); chars = new(); continue; }
                 chars.Add(new StyledChar(cp, r));
             }
         }
-        chars = ArabicShaper.Shape(chars);
+        paragraphs.Add(TextShaper.Shape(chars, chain));
+        return new ShapedText { Chain = chain, Runs = runs, Paragraphs = paragraphs };
+    }
 
+    public static TextLayoutResult Layout(ShapedText text, TextSettings s)
+    {
+        var runs = text.Runs;
+        var result = new TextLayoutResult { Runs = runs };
         float Size(StyledChar c) => runs.Count == 0 ? s.FontSize : runs[c.Style].SizeFor(s.FontSize);
-        float Advance(StyledChar c) => c.Codepoint == '\t'
-            ? chain.Resolve(' ').AdvanceEm * Size(c) * 4
-            : chain.Resolve(c.Codepoint).AdvanceEm * Size(c);
+        var chain = text.Chain;
 
         // Break into lines in logical order.
-        var lines = new List<List<StyledChar>>();
-        var paragraph = new List<StyledChar>();
-        void EndParagraph()
+        var lines = new List<(ShapedParagraph P, int Start, int End)>();
+        foreach (var p in text.Paragraphs)
         {
+            float Advance(int i) => p.AdvanceEm[i] * Size(p.Chars[i]);
             int start = 0;
             while (true)
             {
-                int end = s.Wrap && s.Width > 0 ? FitLine(paragraph, start, s.Width, Advance) : paragraph.Count;
-                lines.Add(paragraph.GetRange(start, end - start));
+                int end = s.Wrap && s.Width > 0 ? FitLine(p, start, s.Width, Advance) : p.Chars.Count;
+                lines.Add((p, start, end));
                 start = end;
-                while (start < paragraph.Count && IsSpace(paragraph[start].Codepoint)) start++;
-                if (start >= paragraph.Count) break;
+                while (start < p.Chars.Count && IsSpace(p.Chars[start].Codepoint)) start++;
+                if (start >= p.Chars.Count) break;
             }
-            paragraph.Clear();
         }
-        foreach (var c in chars)
-        {
-            if (c.Codepoint == '\n') { EndParagraph(); continue; }
-            paragraph.Add(c);
-        }
-        EndParagraph();
 
         // Measure and place.
         var metrics = new List<(float Width, float Box, float BaselineDown)>();
         float total = 0;
         for (int li = 0; li < lines.Count; li++)
         {
-            var line = lines[li];
+            var (p, a, b) = lines[li];
             float maxSize = 0;
-            foreach (var c in line) maxSize = Math.Max(maxSize, Size(c));
+            for (int i = a; i < b; i++) maxSize = Math.Max(maxSize, Size(p.Chars[i]));
             if (maxSize <= 0) maxSize = s.FontSize;
-            int last = line.Count;
-            while (last > 0 && IsSpace(line[last - 1].Codepoint)) last--;
+            int last = b;
+            while (last > a && IsSpace(p.Chars[last - 1].Codepoint)) last--;
             float w = 0;
-            for (int i = 0; i < last; i++) w += Advance(line[i]);
+            for (int i = a; i < last; i++) w += p.AdvanceEm[i] * Size(p.Chars[i]);
             float box = maxSize * chain.LineHeightEm;
             float baseline = maxSize * (chain.AscentEm + (chain.LineHeightEm - chain.AscentEm - chain.DescentEm) / 2);
             metrics.Add((w, box, baseline));
@@ -111,20 +123,34 @@ public static class TextLayout
         };
         for (int li = 0; li < lines.Count; li++)
         {
+            var (p, a, b) = lines[li];
             var (w, box, baseline) = metrics[li];
-            float x = s.H switch
+            // a right-to-left paragraph starts at the right edge of a box that starts at the left
+            var h = p.Rtl && s.H == HAlign.Left ? HAlign.Right : s.H;
+            float x = h switch
             {
                 HAlign.Left => 0,
                 HAlign.Right => s.Width - w,
                 _ => (s.Width - w) / 2,
             };
             result.LineLefts.Add(x);
-            foreach (var c in Bidi.Visual(lines[li]))
+            foreach (var (rs, re, level) in Bidi.VisualRuns(p.Levels, a, b, p.Rtl, i => IsSpace(p.Chars[i].Codepoint)))
             {
-                var g = chain.Resolve(c.Codepoint);
-                float adv = Advance(c);
-                if (g.Glyph > 0 || g.Missing) result.Glyphs.Add(new PlacedGlyph(g, x, y + baseline, Size(c), c.Style));
-                x += adv;
+                bool backwards = level % 2 == 1;
+                for (int k = 0; k < p.Runs.Count; k++)
+                {
+                    var run = p.Runs[backwards ? p.Runs.Count - 1 - k : k];
+                    if (run.End <= rs || run.Start >= re) continue;
+                    foreach (var g in run.Glyphs)
+                    {
+                        if (g.Cluster < rs || g.Cluster >= re) continue;
+                        var c = p.Chars[g.Cluster];
+                        float size = Size(c);
+                        var glyph = new GlyphRef(c.Codepoint, run.Face, g.Glyph, g.AdvanceEm);
+                        result.Glyphs.Add(new PlacedGlyph(glyph, x + g.OffsetXEm * size, y + baseline - g.OffsetYEm * size, size, c.Style));
+                        x += g.AdvanceEm * size;
+                    }
+                }
             }
             result.Width = Math.Max(result.Width, w);
             y += box * s.LineSpacing;
@@ -135,38 +161,42 @@ public static class TextLayout
     }
 
     /// <summary>The end (exclusive) of the line that starts at <paramref name="start"/>.</summary>
-    static int FitLine(List<StyledChar> p, int start, float maxWidth, Func<StyledChar, float> advance)
+    static int FitLine(ShapedParagraph p, int start, float maxWidth, Func<int, float> advance)
     {
+        var chars = p.Chars;
         float w = 0;
         int lastBreak = -1;
-        for (int k = start; k < p.Count; k++)
+        for (int k = start; k < chars.Count; k++)
         {
-            if (k > start && CanBreakBefore(p, k)) lastBreak = k;
-            int cp = p[k].Codepoint;
-            float adv = advance(p[k]);
+            if (k > start && p.ClusterStart[k] && CanBreakBefore(chars, k)) lastBreak = k;
+            int cp = chars[k].Codepoint;
+            float adv = advance(k);
             if (k > start && !IsSpace(cp) && w + adv > maxWidth + 0.01f)
             {
                 if (lastBreak > start) return lastBreak;
-                // No opportunity: cut inside the word, keeping marks on their letter.
+                // No opportunity: cut inside the word, between clusters, never after a Thai leading vowel.
                 int cut = k;
-                while (cut > start + 1 && IsMark(p[cut].Codepoint)) cut--;
+                while (cut > start + 1 && (!p.ClusterStart[cut] || IsLeadingVowel(chars[cut - 1].Codepoint))) cut--;
                 return cut;
             }
             w += adv;
         }
-        return p.Count;
+        return chars.Count;
     }
 
     static bool CanBreakBefore(List<StyledChar> p, int k)
     {
         int prev = p[k - 1].Codepoint, cur = p[k].Codepoint;
         if (IsSpace(cur)) return false;
-        if (IsSpace(prev)) return true;
-        if (IsMark(cur)) return false;
+        if (IsSpace(prev) || prev == ZeroWidthSpace) return true;
+        if (IsMark(cur) || IsLeadingVowel(prev)) return false;
         if (NoLineStart.Contains((char)Math.Min(cur, 0xFFFF)) && cur <= 0xFFFF) return false;
         if (NoLineEnd.Contains((char)Math.Min(prev, 0xFFFF)) && prev <= 0xFFFF) return false;
         return IsCjk(cur) || IsCjk(prev);
     }
+
+    /// <summary>Thai and Lao vowels written before their consonant: a line never ends on one.</summary>
+    static bool IsLeadingVowel(int cp) => cp is >= 0x0E40 and <= 0x0E44 or >= 0x0EC0 and <= 0x0EC4;
 
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
 

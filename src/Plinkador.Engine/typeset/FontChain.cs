@@ -1,4 +1,4 @@
-namespace Plinkador.Platform.Desktop.Text;
+namespace Plinkador.Platform.Typeset;
 
 /// <summary>Where a codepoint's glyph comes from: the face in the chain, its glyph index, its advance in em.</summary>
 public readonly record struct GlyphRef(int Codepoint, int Face, int Glyph, float AdvanceEm)
@@ -17,6 +17,12 @@ public sealed class FontChain
     {
         "NotoSans-Bold.ttf", "MTLmr3m.ttf", "NanumSquareRoundB.ttf",
         "DroidSansFallbackFull.ttf", "NotoSansThai-Bold.ttf", "NotoSansArabic-Bold.ttf",
+    };
+
+    /// <summary>Files lighter than the bold Latin and with no bolder weight shipped: thickened to match (em).</summary>
+    static readonly Dictionary<string, float> Embolden = new()
+    {
+        ["MTLmr3m.ttf"] = 0.022f, ["DroidSansFallbackFull.ttf"] = 0.025f, ["NanumSquareRoundB.ttf"] = 0.014f,
     };
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
@@ -48,7 +54,7 @@ public sealed class FontChain
     }
 
     public static FontChain Load(string folder, IEnumerable<string> files) =>
-        new(files.AsParallel().AsOrdered().Select(f => TrueTypeFace.Load(Path.Combine(folder, f))).ToList());
+        new(files.AsParallel().AsOrdered().Select(f => TrueTypeFace.Load(Path.Combine(folder, f), Embolden.GetValueOrDefault(f))).ToList());
 
     /// <summary>Height above the baseline, in em, of the first file.</summary>
     public float AscentEm { get; }

@@ -1,0 +1,89 @@
+using Plinkador.Core;
+
+namespace Plinkador.Tests.Hub;
+
+public class HubDialogTests
+{
+    [Fact]
+    public void TheFirstWinOfLevel28AnnouncesTheNewNodeThenAsksForLoveThenReview()
+    {
+        var h = new HubFixture(c =>
+        {
+            c.level0 = 1;
+            for (int n = 1; n <= 28; n++) LevelStates.Set(c, n, 1);
+            LevelStates.Set(c, 29, 0);
+            (c.currentGameID, c.currentGameLevel, c.nextOpen) = (28, 1, true);
+        });
+        h.Seconds(1.7);
+        Assert.True(h.Stage.infoDialog.ActiveSelf);
+        Assert.True(h.Stage.infoContent1.ActiveSelf);
+        Assert.False(h.Chara.nextOpen);
+        h.Rig.UntilShown("infoCloseBtn");
+        Assert.True(h.Stage.infoLight1.ActiveSelf);
+        h.Tap("infoCloseBtn");
+        h.Seconds(1);
+        Assert.False(h.Stage.infoDialog.ActiveSelf);
+        Assert.False(h.Stage.infoLight1.ActiveSelf);
+        Assert.True(h.Stage.loveDialog.ActiveSelf);
+        Assert.Equal(h.Gm.getText("enjoy"), h.Stage.loveText.Value);
+        int stars = h.Chara.star;
+        h.Tap("nextLoveDialog");
+        h.Stage.nextLoveDialog(); // a second press while the frame flattens pays nothing more
+        h.Seconds(1);
+        Assert.Equal(stars + 5, h.Chara.star);
+        Assert.True(h.Stage.reviewDialog.ActiveSelf);
+        Assert.True(h.Stage.reviewLight1.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10, "infoContentPark")]
+    [InlineData(3, "infoContent3")]
+    [InlineData(8, null)]
+    public void InfoShowsExactlyItsPicture(int type, string? shown)
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.SkipEntry();
+        h.Stage.showInfo("x", false, type);
+        var pictures = new[] { h.Stage.infoContent1, h.Stage.infoContent2, h.Stage.infoContent3, h.Stage.infoContent4, h.Stage.infoContent5, h.Stage.infoContent6, h.Stage.infoContent7, h.Stage.infoContentPark };
+        Assert.Equal(shown, pictures.SingleOrDefault(p => p.ActiveSelf)?.Name);
+    }
+
+    [Fact]
+    public void VolumeStepsStopAtTheEndsAndBothPanelsShowThem()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.SkipEntry();
+        h.Gm.changeBGMVolume(4);
+        h.Stage.bgmPlus();
+        Assert.Equal("BGM : 5", h.Stage.settingBGM.Value);
+        Assert.Equal("BGM : 5", h.Stage.soundDialogBGM.Value);
+        h.Stage.bgmPlus();
+        Assert.Equal(5f, h.Gm.gamedata.soundData.BGM);
+        h.Gm.changeSEVolume(0);
+        h.Stage.seMinus();
+        Assert.Equal(0f, h.Gm.gamedata.soundData.SE);
+        h.Stage.sePlus();
+        Assert.Equal("SE : 1", h.Stage.settingSE.Value);
+    }
+
+    [Fact]
+    public void TheGuidesGoldButtonOnlyClosesAndTheMusicSetSwitchesOnce()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.SkipEntry();
+        h.Stage.openGuideDialog("CHECK", "no gold", 2);
+        h.Seconds(0.7);
+        Assert.Equal("GOLD", h.Stage.guideBtnText.Value);
+        h.Tap("nextGuideDialog");
+        h.Seconds(0.7);
+        Assert.False(h.Stage.guideDialog.ActiveSelf);
+
+        h.Stage.openSoundDialog();
+        Assert.True(h.Stage.soundButton1.ActiveSelf);
+        h.Stage.selectSong(2);
+        Assert.Equal(2, h.Chara.soundType);
+        Assert.True(h.Stage.soundButton2.ActiveSelf && !h.Stage.soundButton1.ActiveSelf);
+        h.Stage.selectSong(7);
+        Assert.True(h.Stage.soundButton2.ActiveSelf); // an unknown set is stored but leaves the buttons
+    }
+}

@@ -1,0 +1,121 @@
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Storage;
+using Plinkador.Platform.UI;
+using Plinkador.Scenes;
+using Plinkador.Tests.Engine;
+
+namespace Plinkador.Tests.Root;
+
+/// <summary>The player hears about a save that could not be read or written, in their language, over any scene.</summary>
+public class SaveNoticeTests
+{
+    sealed class Game
+    {
+        public Game(MemoryKeyValueStore store, string lang = "en")
+        {
+            F = new EngineFixture();
+            F.Engine.Services.Set(new GameContext
+            {
+                Store = store,
+                Language = DeviceLanguage.Source(lang),
+                LoadTexts = LocalizeLoader.LoadShipped,
+                DataFolder = "/data/Plinkador",
+            });
+            SceneCatalog.RegisterAll(F.Engine);
+            F.Engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+            Gm = GameManager.Instance!;
+            F.Frames(2);
+        }
+
+        public EngineFixture F { get; }
+        public GameManager Gm { get; }
+        public SaveNotice Notice => Gm.saveNotice!;
+        public bool Shown => Notice.saveNoticeDialog.ActiveInHierarchy;
+        public string Text => Notice.saveNoticeText.Value;
+        public void TapOk() => Notice.saveNoticeFrame.Find("closeSaveNotice")!.GameObject.GetComponent<Button>()!.Invoke();
+    }
+
+    static MemoryKeyValueStore Damaged(bool withBackup)
+    {
+        var store = new MemoryKeyValueStore();
+        store.Set(GameData.CharaKey, "{\"gold\":\"12\"}");
+        if (withBackup) store.Backup[GameData.CharaKey] = "{\"gold\":12}";
+        return store;
+    }
+
+    [Theory]
+    [InlineData(true, "en", "saveunreadable")]
+    [InlineData(false, "en", "savereset")]
+    [InlineData(false, "ja", "savereset")]
+    public void AnUnreadableSaveIsToldOnceInThePlayersLanguage(bool withBackup, string lang, string key)
+    {
+        var game = new Game(Damaged(withBackup), lang);
+        Assert.True(game.Shown);
+        Assert.Equal(game.Gm.getText(key), game.Text);
+        Assert.NotEqual("", game.Text);
+        Assert.Equal(game.Gm.getText("savetitle"), game.Notice.saveNoticeTitle.Value);
+        Assert.Equal("memory:CHARA.bad", game.Notice.saveNoticePath.Value);
+        if (lang == "ja") Assert.Contains("セーブデータ", game.Text);
+
+        game.TapOk();
+        game.F.Seconds(1);
+        Assert.False(game.Shown);
+        game.F.Seconds(5);
+        Assert.False(game.Shown);
+    }
+
+    [Fact]
+    public void ACleanStartShowsNothing()
+    {
+        var store = new MemoryKeyValueStore();
+        store.Set(GameData.CharaKey, "{\"gold\":12}");
+        var game = new Game(store);
+        Assert.False(game.Shown);
+    }
+
+    [Fact]
+    public void AFailedSaveShowsANoticeOncePerRunOfFailuresAndPlayGoesOn()
+    {
+        var store = new MemoryKeyValueStore { FailFlush = true };
+        var game = new Game(store);
+        game.Gm.gamedata.charaData.gold = 4321;
+        game.Gm.gamedata.saveData();
+        game.F.Frames(1);
+        Assert.True(game.Shown);
+        Assert.Equal(game.Gm.getText("savefailed"), game.Text);
+        Assert.Equal("/data/Plinkador", game.Notice.saveNoticePath.Value);
+        game.TapOk();
+        game.F.Seconds(1);
+
+        game.Gm.changeSEVolume(2); // still failing: no second dialog
+        game.F.Seconds(1);
+        Assert.False(game.Shown);
+        Assert.Equal(4321, game.Gm.gamedata.charaData.gold);
+
+        store.FailFlush = false;
+        game.Gm.gamedata.saveData();
+        store.FailFlush = true;
+        game.Gm.gamedata.saveData();
+        game.F.Seconds(1);
+        Assert.True(game.Shown);
+    }
+
+    [Fact]
+    public void ASecondNoticeFollowsTheFirst()
+    {
+        var store = Damaged(withBackup: false);
+        store.FailFlush = true;
+        var game = new Game(store);
+        game.Gm.gamedata.saveData();
+        game.F.Seconds(1);
+        Assert.Equal(game.Gm.getText("savereset"), game.Text);
+        game.TapOk();
+        game.F.Seconds(1);
+        Assert.True(game.Shown);
+        Assert.Equal(game.Gm.getText("savefailed"), game.Text);
+        game.TapOk();
+        game.F.Seconds(1);
+        Assert.False(game.Shown);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Reflection;
+using Plinkador.Battle;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Ads;
+using Plinkador.Platform.Analytics;
+using Plinkador.Platform.Storage;
+using Plinkador.Platform.UI;
+using Plinkador.Scenes;
+
+namespace Plinkador.Soak;
+
+public enum Outcome { Won, Lost, ParkStopped, BossStopped, Failed }
+
+public sealed record BattleResult(Outcome Outcome, string Detail);
+
+/// <summary>
+/// Plays one battle on the virtual clock the way a careless player would: random aims, every
+/// dialog answered with one of its buttons, revivals taken or declined. Whatever the game offers
+/// (items, the skip button) is used only when it exists, so the runner works on any build.
+/// </summary>
+public sealed class SoakBattle
+{
+    const double Step = 1.0 / 60.0;
+    const double VolleyBudget = 120;   // game seconds from a release to the next aim
+    const double StallBudget = 180;    // game seconds with nothing to press and no aim
+
+    // Buttons a player can meet in a battle, the ones that move the battle on first.
+    static readonly string[] Buttons =
+    [
+        "closeSaveNotice", "generalCloseBtn", "treasureSpinBtn", "adClose", "gamefinNext",
+    ];
+
+    // The battle items, by their handlers: cat wall, rapid fire, chicken bomb.
+    static readonly string[] ItemHandlers = ["fireSkill_1", "fireSkill_2", "fireSkill_3"];
+
+    readonly BattlePlan _plan;
+    readonly SoakOptions _options;
+    readonly GameRandom _player;
+    readonly Engine _engine;
+    readonly List<string> _problems = new();
+    GameManager _gm = null!;
+    EpisodeScript _ep = null!;
+    bool _left;
+    int _reviveTries;
+
+    SoakBattle(BattlePlan plan, SoakOptions options)
+    {
+        _plan = plan;
+        _options = options;
+        _player = new GameRandom(plan.Seed ^ 0x5EED);
+        _engine = new Engine(plan.Seed);
+    }
+
+    public static BattleResult Play(BattlePlan plan, SoakOptions options)
+    {
+        var battle = new SoakBattle(plan, options);
+        using var listening = Log.Listen(battle.Heard);
+        try { return battle.Run(); }
+        catch (Exception e) { return new BattleResult(Outcome.Failed, "exception: " + e); }
+    }
+
+    void Heard(string line)
+    {
+        if (line.StartsWith("Exception in", StringComparison.Ordinal)) _problems.Add(line);
+        else if (line.StartsWith("SCENE LOAD", StringComparison.Ordinal)) _left |= line.StartsWith("SCENE LOAD START", StringComparison.Ordinal)
+            || line.Contains("no scene named stage", StringComparison.Ordinal) || line.Contains("no scene named ending", StringComparison.Ordinal);
+        if (line.StartsWith("SCENE LOAD FAILED", StringComparison.Ordinal) && !_left) _problems.Add(line);
+    }
+
+    BattleResult Run()
+    {
+        _engine.Services.Set(new GameContext
+        {
+            Store = new MemoryKeyValueStore(),
+            Language = DeviceLanguage.Source("en"),
+            LoadTexts = LocalizeLoader.LoadShipped,
+        });
+        _engine.Services.Set<IAnalytics>(new MemoryAnalytics());
+        _engine.Services.Set<IRewardedAdService>(new HouseAdService(_engine, fill: _plan.AdsFill));
+        SceneCatalog.RegisterAll(_engine);
+        _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
+        _gm = GameManager.Instance ?? throw new InvalidOperationException("no game root");
+        var chara = _gm.gamedata.charaData;
+        _plan.Apply(chara);
+        _gm.parkMode = _plan.Kind == BattleKind.Park;
+        int winsBefore = chara.winNum;
+        _engine.Scenes.LoadScene(EpisodeSceneBuilder.SceneName);
+        _engine.Step(Step);
+        _ep = Find<EpisodeScript>() ?? throw new InvalidOperationException("no battle controller");
+
+        var clock = Stopwatch.StartNew();
+        double lastProgress = 0, releasedAt = -1;
+        int volleys = 0, pressesSinceAim = 0;
+        while (true)
+        {
+            if (_problems.Count > 0) return Failed(_problems[0]);
+            double now = _engine.Time.UnscaledTime;
+            if (clock.Elapsed.TotalSeconds > _options.BattleRealSeconds) return Failed($"hang: still running after {_options.BattleRealSeconds} real seconds, {now:0} game seconds, {volleys} volleys ({State()})");
+            if (_left || _ep.GameObject.IsDestroyed)
+            {
+                var range = RecordLimits.OutOfRange(chara);
+                if (range.Count > 0) return Failed("record out of range: " + string.Join(", ", range));
+                return chara.winNum > winsBefore
+                    ? new BattleResult(Outcome.Won, $"{volleys} volleys")
+                    : new BattleResult(Outcome.Lost, $"{volleys} volleys");
+            }
+
+            if (_ep.prepare && !_ep.isDead)
+            {
+                if (_plan.Kind == BattleKind.Park && volleys >= _options.ParkVolleys)
+                    return new BattleResult(Outcome.ParkStopped, $"{volleys} volleys, wave {_ep.turnNum}");
+                releasedAt = -1;
+                pressesSinceAim = 0;
+                Act();
+                volleys++;
+                releasedAt = now;
+                lastProgress = now;
+            }
+            else if (PressAButton())
+            {
+                lastProgress = now;
+                // dialogs that only lead to more dialogs are a hang the player cannot leave
+                if (++pressesSinceAim > 300) return Failed($"300 dialog presses without a turn ({State()})");
+            }
+            else if (releasedAt >= 0 && now - releasedAt > VolleyBudget)
+                return InBossPhase() ? BossStopped() : Failed($"volley {volleys} did not end within {VolleyBudget} s ({State()})");
+            else if (now - lastProgress > StallBudget)
+            {
+                return InBossPhase() ? BossStopped() : Failed($"stalled for {StallBudget} s with nothing to press ({State()})");
+            }
+            // a few frames at a time: the battle's own timings are much longer than that
+            for (int i = 0; i < 6; i++) _engine.Step(Step);
+        }
+    }
+
+    string State() =>
+        $"wave {_ep.turnNum + 1}/{_ep.turnMax}, returns {_ep.returnNum}/{_ep.VolleySize}, dead {_ep.isDead}, boss {_ep.bossBattle}, " +
+        $"finished {_ep.gamefinishflag}, buttons shown: {string.Join(" ", ShownButtons())}";
+
+    IEnumerable<string> ShownButtons()
+    {
+        foreach (var scene in _engine.Scenes.LiveScenes())
+            foreach (var go in scene.AllObjects())
+                if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Button>() is not null) yield return go.Name;
+    }
+
+    // Until the bosses are built, a boss level stops once its last wave is gone: report it apart.
+    bool InBossPhase() => _ep.bossBattle || (_plan.Kind != BattleKind.Park && _plan.GameId % 4 == 0 && _ep.turnNum >= _ep.turnMax - 1);
+
+    BattleResult BossStopped() => new(Outcome.BossStopped, "stopped in the boss phase: " + State());
+
+    BattleResult Failed(string why) => new(Outcome.Failed, why);
+
+    /// <summary>The player's turn: maybe an item or a skip, then a random aim and release.</summary>
+    void Act()
+    {
+        if (_options.Items && _player.Range(0, 5) == 0)
+        {
+            var handler = ItemHandlers[_player.Range(0, ItemHandlers.Length)];
+            typeof(EpisodeScript).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(_ep, null);
+            if (!_ep.prepare) return;
+        }
+        if (_options.Skips && _player.Range(0, 8) == 0 && (Press("skip1") || Press("skip2")
+            || Invoke("skipHandler")) && !_ep.prepare) return;
+
+        var from = new Vector2(540, 900);
+        var to = new Vector2(_player.Range(120f, 960f), _player.Range(1150f, 1800f));
+        _engine.Input.QueuePointer(new PointerInput(PointerAction.Down, from));
+        _engine.Step(Step);
+        for (int i = 1; i <= 8; i++)
+        {
+            _engine.Input.QueuePointer(new PointerInput(PointerAction.Move, Vector2.Lerp(from, to, i / 8f)));
+            _engine.Step(Step);
+        }
+        _engine.Input.QueuePointer(new PointerInput(PointerAction.Up, to));
+        _engine.Step(Step);
+    }
+
+    bool Invoke(string handler)
+    {
+        var m = typeof(EpisodeScript).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (m is null) return false;
+        m.Invoke(_ep, null);
+        return true;
+    }
+
+    /// <summary>Answer whatever dialog is up; the revival is taken or declined by the plan's odds.</summary>
+    bool PressAButton()
+    {
+        // an error or message over the recovery dialog is answered first
+        if (Press("generalCloseBtn")) return true;
+        if (Shown("recoveryNext") && Shown("recoveryCloseBtn"))
+        {
+            // a player whose revival failed (no medicine, no ad) tries once more, then declines
+            bool revive = _reviveTries < 2 && _player.NextDouble() < _plan.ReviveChance;
+            if (revive) _reviveTries++;
+            return Press(revive ? "recoveryNext" : "recoveryCloseBtn");
+        }
+        foreach (var name in Buttons)
+            if (Press(name)) return true;
+        return false;
+    }
+
+    bool Shown(string name) => FindButton(name) is not null;
+
+    bool Press(string name)
+    {
+        var button = FindButton(name);
+        if (button is null) return false;
+        button.Invoke();
+        return true;
+    }
+
+    Button? FindButton(string name)
+    {
+        foreach (var scene in _engine.Scenes.LiveScenes())
+            foreach (var go in scene.AllObjects())
+                if (go.Name == name && !go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Button>() is { Interactable: true } b)
+                    return b;
+        return null;
+    }
+
+    T? Find<T>() where T : Component
+    {
+        foreach (var scene in _engine.Scenes.LiveScenes())
+            foreach (var go in scene.AllObjects())
+                if (!go.IsDestroyed && go.GetComponent<T>() is { } c) return c;
+        return null;
+    }
+}
