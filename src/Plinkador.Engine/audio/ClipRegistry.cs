@@ -27,7 +27,11 @@ public sealed class ClipRegistry
     /// <summary>True once the clip is made (or the path is unknown): loading it will not wait.</summary>
     public bool IsReady(string path) => !_clips.TryGetValue(path, out var c) || c.IsValueCreated;
 
+    // two workers at most: clips asked for together must not take every core from the frame
+    static readonly TaskScheduler Workers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
+
     /// <summary>Makes the clip on a worker thread; a clip already made completes at once.</summary>
     public Task<AudioClip?> LoadAsync(string path) =>
-        IsReady(path) ? Task.FromResult(Load(path)) : Task.Run(() => Load(path));
+        IsReady(path) ? Task.FromResult(Load(path))
+        : Task.Factory.StartNew(() => Load(path), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
 }
