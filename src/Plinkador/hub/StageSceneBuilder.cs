@@ -30,6 +30,7 @@ public static partial class StageSceneBuilder
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildParts(s, c);
+        BuildMissions(s, c);
         BuildCoverAndWelcome(s, c);
     }
 

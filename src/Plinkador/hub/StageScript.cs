@@ -96,5 +96,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         peaceText.Value = gm.getText("peace");
         loveText.Value = gm.getText("enjoy");
         SetPartLabels();
+        SetUpMissions();
     }
 }
