@@ -30,7 +30,7 @@ public sealed class SoakBattle
     // Buttons a player can meet in a battle, the ones that move the battle on first.
     static readonly string[] Buttons =
     [
-        "closeSaveNotice", "generalCloseBtn", "treasureSpinBtn", "adClose", "gamefinNext",
+        "closeSaveNotice", "generalCloseBtn", "treasureSpinBtn", "adClose", "gamefinNext", "supportDoneCloseBtn",
     ];
 
     // The battle items, by their handlers: cat wall, rapid fire, chicken bomb.
@@ -147,7 +147,7 @@ public sealed class SoakBattle
                 if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Button>() is not null) yield return go.Name;
     }
 
-    // Until the bosses are built, a boss level stops once its last wave is gone: report it apart.
+    // A stall once the last wave is gone is still reported apart from the failures.
     bool InBossPhase() => _ep.bossBattle || (_plan.Kind != BattleKind.Park && _plan.GameId % 4 == 0 && _ep.turnNum >= _ep.turnMax - 1);
 
     BattleResult BossStopped() => new(Outcome.BossStopped, "stopped in the boss phase: " + State());
@@ -199,8 +199,20 @@ public sealed class SoakBattle
             if (revive) _reviveTries++;
             return Press(revive ? "recoveryNext" : "recoveryCloseBtn");
         }
+        // the support hero before the boss: taken or declined at even odds
+        if (Shown("supportNext") && Shown("supportCloseBtn"))
+            return Press(_player.Range(0, 2) == 0 ? "supportNext" : "supportCloseBtn");
         foreach (var name in Buttons)
             if (Press(name)) return true;
+        // the boss intro's prompt is no button: it waits for a touch anywhere
+        if (_ep.next is { IsDestroyed: false, ActiveInHierarchy: true })
+        {
+            _engine.Input.QueuePointer(new PointerInput(PointerAction.Down, new Vector2(540, 1200)));
+            _engine.Step(Step);
+            _engine.Input.QueuePointer(new PointerInput(PointerAction.Up, new Vector2(540, 1200)));
+            _engine.Step(Step);
+            return true;
+        }
         return false;
     }
 
