@@ -59,7 +59,9 @@ public static class GameHost
             engine.Services.Set<IPlatformBridge>(options.ScriptPath is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
-            SoundLibrary.RegisterAll(engine.Clips);
+            SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
+            // a player's frame never waits for a sound; a script's frames stay exact
+            engine.Clips.Deferred = options.ScriptPath is null;
             // render the tunes in the background so the first one plays without a stall
             var stopWarming = new CancellationTokenSource();
             session.OnDispose(stopWarming.Cancel);

@@ -16,4 +16,22 @@ public sealed class ClipRegistry
     public AudioClip? Load(string path) => _clips.TryGetValue(path, out var c) ? c.Value : null;
 
     public IEnumerable<string> Paths => _clips.Keys;
+
+    /// <summary>
+    /// When set, a <see cref="ClipsWhenReady"/> hands a clip over once it is made instead of waiting
+    /// for it in the frame (the player's window). Unset, every clip is made where it is asked for,
+    /// which keeps scripted and test runs frame-exact.
+    /// </summary>
+    public bool Deferred { get; set; }
+
+    /// <summary>True once the clip is made (or the path is unknown): loading it will not wait.</summary>
+    public bool IsReady(string path) => !_clips.TryGetValue(path, out var c) || c.IsValueCreated;
+
+    // two workers at most: clips asked for together must not take every core from the frame
+    static readonly TaskScheduler Workers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
+
+    /// <summary>Makes the clip on a worker thread; a clip already made completes at once.</summary>
+    public Task<AudioClip?> LoadAsync(string path) =>
+        IsReady(path) ? Task.FromResult(Load(path))
+        : Task.Factory.StartNew(() => Load(path), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
 }

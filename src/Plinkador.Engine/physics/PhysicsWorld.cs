@@ -18,7 +18,11 @@ public sealed class PhysicsWorld
     static readonly ConditionalWeakTable<Engine, PhysicsWorld> Worlds = new();
 
     readonly List<Action> _deferred = new();
-    readonly List<(Collider2D Self, Collider2D Other, Vector2 Point, Vector2 Normal, bool Trigger)> _events = new();
+    List<(Collider2D Self, Collider2D Other, Vector2 Point, Vector2 Normal, bool Trigger)> _events = new();
+    // spare lists, so a step allocates nothing; a nested delivery takes fresh ones
+    List<(Collider2D Self, Collider2D Other, Vector2 Point, Vector2 Normal, bool Trigger)>? _spareEvents;
+    readonly Stack<List<Component>> _receiverLists = new();
+    readonly List<BodyHandle> _handleScratch = new();
     bool _stepping;
 
     PhysicsWorld(Engine engine)
@@ -55,12 +59,16 @@ public sealed class PhysicsWorld
         _stepping = true;
         try
         {
-            foreach (var h in Handles.ToArray()) h.SyncIn();
+            // a copy: a sync may add or drop a handle (a step never nests, so one scratch list does)
+            _handleScratch.AddRange(Handles);
+            foreach (var h in _handleScratch) h.SyncIn();
+            _handleScratch.Clear();
             Aether.Step(dt);
             RunDeferred();
-            foreach (var h in Handles.ToArray()) h.SyncOut();
+            _handleScratch.AddRange(Handles);
+            foreach (var h in _handleScratch) h.SyncOut();
         }
-        finally { _stepping = false; }
+        finally { _handleScratch.Clear(); _stepping = false; }
         Deliver();
         RunDeferred();
     }
@@ -93,36 +101,44 @@ public sealed class PhysicsWorld
     void Deliver()
     {
         if (_events.Count == 0) return;
-        var list = _events.ToArray();
-        _events.Clear();
-        foreach (var (self, other, point, normal, trigger) in list)
+        var list = _events;
+        _events = _spareEvents ?? new();
+        _spareEvents = null;
+        var targets = _receiverLists.Count > 0 ? _receiverLists.Pop() : new List<Component>();
+        try
         {
-            if (!self || !other || self.GameObject.IsDestroyed) continue;
-            var targets = Receivers(self);
-            if (trigger)
-                foreach (var r in targets) Call(() => ((ITriggerEnter2D)r).OnTriggerEnter2D(other), r, typeof(ITriggerEnter2D));
-            else
+            foreach (var (self, other, point, normal, trigger) in list)
             {
-                var c = new Collision2D(self, other, point, normal);
-                foreach (var r in targets) Call(() => ((ICollisionEnter2D)r).OnCollisionEnter2D(c), r, typeof(ICollisionEnter2D));
+                if (!self || !other || self.GameObject.IsDestroyed) continue;
+                Receivers(self, targets);
+                Collision2D? c = null;
+                foreach (var r in targets)
+                {
+                    if (!r.IsActiveAndEnabled) continue;
+                    try
+                    {
+                        if (trigger) { if (r is ITriggerEnter2D t) t.OnTriggerEnter2D(other); }
+                        else if (r is ICollisionEnter2D h) h.OnCollisionEnter2D(c ??= new Collision2D(self, other, point, normal));
+                    }
+                    catch (Exception e) { Engine.Report(e, $"contact handler of {r}"); }
+                }
+                targets.Clear();
             }
+        }
+        finally
+        {
+            targets.Clear();
+            _receiverLists.Push(targets);
+            list.Clear();
+            _spareEvents = list;
         }
     }
 
-    /// <summary>The collider's object and, when the body sits higher up, the body's object.</summary>
-    static List<Component> Receivers(Collider2D self)
+    /// <summary>The collider's object and, when the body sits higher up, the body's object (copied: a handler may add components).</summary>
+    static void Receivers(Collider2D self, List<Component> into)
     {
-        var list = new List<Component>();
-        foreach (var c in self.GameObject.Components) list.Add(c);
+        foreach (var c in self.GameObject.Components) into.Add(c);
         var owner = self.Handle?.Owner;
-        if (owner != null && owner != self.GameObject) foreach (var c in owner.Components) list.Add(c);
-        return list;
-    }
-
-    void Call(Action call, Component receiver, Type kind)
-    {
-        if (!kind.IsInstanceOfType(receiver) || !receiver.IsActiveAndEnabled) return;
-        try { call(); }
-        catch (Exception e) { Engine.Report(e, $"contact handler of {receiver}"); }
+        if (owner != null && owner != self.GameObject) foreach (var c in owner.Components) into.Add(c);
     }
 }

@@ -65,8 +65,6 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     public bool checkFire(float col, int row, int dist)
     {
         float d = BlastRules.Distance(col, row, column, level);
-        Log.Write("NUM:" + MathF.Abs(col - column) + ":" + Math.Abs(row - level));
-        Log.Write("DIFF:" + dist);
         return BlastRules.Reaches(d, dist);
     }
 

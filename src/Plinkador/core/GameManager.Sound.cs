@@ -11,8 +11,12 @@ public sealed partial class GameManager
 
     float MusicVolume => gamedata.soundData.BGM / 5f * MusicGain;
 
+    // the tune asked for last while it is still being made; a later call replaces or cancels it
+    string? _tuneWaited;
+
     public void setBGM(AudioClip? clip, float pitch)
     {
+        _tuneWaited = null;
         soundBGM.Clip = clip;
         soundBGM.Play();
         soundBGM.Pitch = pitch;
@@ -20,8 +24,14 @@ public sealed partial class GameManager
         FadeMusic(MusicVolume, MusicFadeSeconds);
     }
 
-    /// <summary>Looks the clip up by resource path; a missing clip leaves the source without one.</summary>
-    public void setBGM(string path, float pitch = 1f) => setBGM(Engine.Clips.Load(path), pitch);
+    /// <summary>Looks the clip up by resource path; a missing clip leaves the source without one.
+    /// A tune still being made starts when it is ready, not in this frame.</summary>
+    public void setBGM(string path, float pitch = 1f)
+    {
+        if (GameObject.GetComponent<ClipsWhenReady>() is not { } clips) { setBGM(Engine.Clips.Load(path), pitch); return; }
+        _tuneWaited = path;
+        clips.Load(path, c => { if (_tuneWaited == path) setBGM(c, pitch); });
+    }
 
     /// <summary>Plays the tune of the stored music set: the first path for set 1, the second for set 2.</summary>
     public void setBGMBySet(string animePath, string bitPath, float pitch = 1f)
@@ -33,9 +43,9 @@ public sealed partial class GameManager
         }
     }
 
-    public void fadeOutBGM() => FadeMusic(0f, MusicFadeSeconds);
+    public void fadeOutBGM() { _tuneWaited = null; FadeMusic(0f, MusicFadeSeconds); }
     public void fadeInBGM() => FadeMusic(MusicVolume, MusicFadeSeconds);
-    public void stopBGM() => FadeMusic(0f, 0.2f);
+    public void stopBGM() { _tuneWaited = null; FadeMusic(0f, 0.2f); }
 
     public void changeBGMVolume(float value)
     {

@@ -19,12 +19,13 @@ public static class RootSceneBuilder
     {
         var root = new GameObject("GameManager");
         var gm = root.AddComponent<GameManager>();
+        var clips = root.AddComponent<ClipsWhenReady>();
 
         AudioSource Source(string name, string? clipPath)
         {
             var go = new GameObject(name, root.Transform);
             var s = go.AddComponent<AudioSource>();
-            if (clipPath != null) s.Clip = root.Engine.Clips.Load(clipPath);
+            if (clipPath != null) clips.Load(clipPath, c => s.Clip = c);
             return s;
         }
 

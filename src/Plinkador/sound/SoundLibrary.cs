@@ -15,30 +15,36 @@ public static class SoundLibrary
 
     public static IEnumerable<string> MusicPaths => TuneCatalog.All.Select(t => t.Path);
 
-    public static void RegisterAll(ClipRegistry registry)
+    /// <summary>Registers every clip; with a <paramref name="cache"/>, a clip rendered by an earlier
+    /// run of the same build is read from the disk instead.</summary>
+    public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null)
     {
         foreach (var (path, compose) in TuneCatalog.All)
-            registry.Register(path, () => compose().Render(Rate));
+            Register(registry, cache, path, () => compose().Render(Rate));
         foreach (var (_, path) in EffectClips.Table)
         {
             var make = EffectClips.Makers[path];
-            registry.Register(path, () => make(path, Rate));
+            Register(registry, cache, path, () => make(path, Rate));
         }
     }
+
+    static void Register(ClipRegistry registry, ClipCache? cache, string path, Func<AudioClip> render) =>
+        registry.Register(path, cache is null ? render : () => cache.GetOrRender(path, render));
 
     public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
 
     /// <summary>
     /// Renders the given clips (default: every registered one, the start scene's tune first,
-    /// then the effects, the hub tunes and the rest) on worker threads, leaving one core to the
-    /// game. Cheap to start; a clip asked for meanwhile is rendered once either way.
+    /// then the effects, the hub tunes and the rest) on a few worker threads, so the game's own
+    /// start keeps most cores (read from the cache, a clip costs little). Cheap to start; a clip
+    /// asked for meanwhile is rendered once either way.
     /// </summary>
     public static Task Prewarm(ClipRegistry registry, IEnumerable<string>? paths = null, CancellationToken cancel = default)
     {
         var order = (paths ?? WarmOrder(registry)).ToArray();
         var options = new ParallelOptions
         {
-            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
             CancellationToken = cancel,
         };
         return Task.Run(() =>

@@ -1,0 +1,106 @@
+using Plinkador.Platform.Audio;
+using Plinkador.Sound;
+
+namespace Plinkador.Tests.Sound;
+
+public sealed class ClipCacheTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "plk-clipcache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
+
+    static AudioClip Clip(string name, bool loop = false) =>
+        new(name, Enumerable.Range(0, 5000).Select(i => (short)(i * 37 % 65536 - 32768)).ToArray(), SoundLibrary.Rate, loop);
+
+    (AudioClip Clip, int Renders) Get(ClipCache cache, string path, AudioClip made)
+    {
+        int renders = 0;
+        var clip = cache.GetOrRender(path, () => { renders++; return made; });
+        return (clip, renders);
+    }
+
+    [Fact]
+    public void AClipRenderedOnceIsReadBackIdenticalByTheNextRun()
+    {
+        var made = Clip("tune", loop: true);
+        Assert.Equal(1, Get(new ClipCache(_dir, "v1"), "audio/x", made).Renders);
+        var (read, renders) = Get(new ClipCache(_dir, "v1"), "audio/x", Clip("other"));
+        Assert.Equal(0, renders);
+        Assert.NotSame(made, read);
+        Assert.Equal(made.Samples, read.Samples);
+        Assert.Equal((made.Name, made.SampleRate, made.Loop), (read.Name, read.SampleRate, read.Loop));
+    }
+
+    public static TheoryData<string> Damage => new() { "flip a sample", "truncate", "empty", "other build" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ABadOrStaleEntryIsIgnoredAndRenderedAgain(string damage)
+    {
+        var made = Clip("fx");
+        Get(new ClipCache(_dir, "v1"), "se/x", made);
+        var file = Assert.Single(Directory.GetFiles(_dir));
+        var bytes = File.ReadAllBytes(file);
+        var version = "v1";
+        switch (damage)
+        {
+            case "flip a sample": bytes[^3] ^= 0x40; File.WriteAllBytes(file, bytes); break;
+            case "truncate": File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]); break;
+            case "empty": File.WriteAllBytes(file, []); break;
+            case "other build": version = "v2"; break;
+        }
+        var again = new ClipCache(_dir, version);
+        var (clip, renders) = Get(again, "se/x", made);
+        Assert.Equal(1, renders);
+        Assert.Same(made, clip);
+        // the fresh render replaced the bad entry: the next run reads it
+        Assert.Equal(0, Get(new ClipCache(_dir, version), "se/x", Clip("unused")).Renders);
+    }
+
+    [Fact]
+    public void EntriesOfOnePathNeverAnswerForAnother()
+    {
+        var cache = new ClipCache(_dir, "v1");
+        Get(cache, "se/a", Clip("a"));
+        var file = Assert.Single(Directory.GetFiles(_dir));
+        // the same bytes placed under the other path's file name are refused by their key
+        var b = Get(cache, "se/b", Clip("b"));
+        File.Copy(file, Directory.GetFiles(_dir).Single(f => f != file), overwrite: true);
+        Assert.Equal(1, Get(new ClipCache(_dir, "v1"), "se/b", Clip("b")).Renders);
+        Assert.Equal(1, b.Renders);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenOnlyCostsTheRender()
+    {
+        var blocker = Path.Combine(Path.GetTempPath(), "plk-clipcache-file-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(blocker, "not a folder");
+        try
+        {
+            var cache = new ClipCache(Path.Combine(blocker, "clips"), "v1");
+            var made = Clip("fx");
+            Assert.Same(made, Get(cache, "se/x", made).Clip);
+            Assert.Equal(1, Get(cache, "se/x", made).Renders);
+        }
+        finally { File.Delete(blocker); }
+    }
+
+    [Fact]
+    public void TheLibraryThroughTheCacheGivesTheSameClipsAsRenderingThem()
+    {
+        var plain = new ClipRegistry();
+        SoundLibrary.RegisterAll(plain);
+        var first = new ClipRegistry();
+        SoundLibrary.RegisterAll(first, new ClipCache(_dir, "v1"));
+        var second = new ClipRegistry();
+        SoundLibrary.RegisterAll(second, new ClipCache(_dir, "v1"));
+        foreach (var path in new[] { "se/tap", "se/coin" })
+        {
+            first.Load(path);
+            var expected = plain.Load(path)!;
+            var read = second.Load(path)!;
+            Assert.Equal(expected.Samples, read.Samples);
+            Assert.Equal((expected.Name, expected.Loop, expected.SampleRate), (read.Name, read.Loop, read.SampleRate));
+        }
+    }
+}
