@@ -1,8 +1,6 @@
-using System.Numerics;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
-using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
