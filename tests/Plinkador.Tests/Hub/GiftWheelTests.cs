@@ -73,7 +73,7 @@ public class GiftWheelTests
     [Fact]
     public void WithoutServerTimeTheGiftExplainsInsteadOfOpening()
     {
-        var h = new HubFixture(c => c.level0 = 1);
+        var h = new HubFixture(c => c.level0 = 1, noServer: true);
         h.SkipEntry();
         h.Tap("openGiftDialog");
         h.Seconds(1);

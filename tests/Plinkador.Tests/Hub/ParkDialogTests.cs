@@ -15,6 +15,7 @@ public class ParkDialogTests
             c.shotNum0 = 1;
             foreach (int n in new[] { 112, 224, 336 }) LevelStates.Set(c, n, 1);
             (c.park1Best, c.park2Best, c.park3Best, c.lastHeart) = (best1, best2, best3, hearts);
+            Plinkador.Hub.HubClock.WriteHeart(c, HubFixture.DefaultServerTime); // no refill during the test
         });
         if (ads != null) h.Engine.Services.Set<IRewardedAdService>(ads);
         h.SkipEntry();
