@@ -79,7 +79,7 @@ static class WheelSprites
     {
         var p = new Painter(Size, Size);
         var wedge = Sdf.Intersect(Sdf.Circle(C, C, R - Rim + 2), (x, y) => WedgeAt(x, y) == 0 ? -1f : 1f);
-        p.Fill(wedge, Color.White.WithAlpha(0.55f));
+        p.Fill(wedge, Color.White); // drawn opaque; the cover picture fades it
         p.Fill(Sdf.Intersect(wedge, Sdf.Circle(C, C, R - Rim + 2).InnerBand(10)), Palette.Lemon);
         return p.ToSprite(name);
     }
