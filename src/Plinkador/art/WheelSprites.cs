@@ -9,7 +9,7 @@ namespace Plinkador.Art;
 /// that sits over its top, the glow that lights one wedge and the hub in its middle. Wedge s is
 /// centred s × 45° clockwise from the top, so turning the wheel s × 45° brings it under the pointer.
 /// </summary>
-static class WheelSprites
+public static class WheelSprites
 {
     const int Size = 512;
     const float C = Size / 2f, R = 236f, Rim = 26f;
@@ -74,13 +74,19 @@ static class WheelSprites
         return p.ToSprite(name);
     }
 
-    /// <summary>The light over one wedge (the top one; the scene turns it onto its wedge).</summary>
+    /// <summary>Size of the wedge light in wheel-sprite pixels; its tip is the wheel's centre at the bottom middle.</summary>
+    public const int GlowWidth = 166, GlowHeight = 214;
+
+    /// <summary>The light over one wedge (the top one; the scene turns it onto its wedge). Drawn opaque; the scene shows it see-through.</summary>
     public static Sprite WedgeGlow(string name)
     {
-        var p = new Painter(Size, Size);
-        var wedge = Sdf.Intersect(Sdf.Circle(C, C, R - Rim + 2), (x, y) => WedgeAt(x, y) == 0 ? -1f : 1f);
-        p.Fill(wedge, Color.White); // drawn opaque; the cover picture fades it
-        p.Fill(Sdf.Intersect(wedge, Sdf.Circle(C, C, R - Rim + 2).InnerBand(10)), Palette.Lemon);
+        var p = new Painter(GlowWidth, GlowHeight);
+        float cx = GlowWidth / 2f, cy = GlowHeight;
+        Shape inWedge = (x, y) => MathF.Abs(MathF.Atan2(x - cx, cy - y)) * 180f / MathF.PI - 22.5f;
+        var disc = Sdf.Circle(cx, cy, R - Rim + 2);
+        var wedge = Sdf.Intersect(disc, inWedge);
+        p.Fill(wedge, Paints.Radial(cx, cy, R - Rim, Color.White, Palette.Lemon));
+        p.Fill(Sdf.Intersect(wedge, disc.InnerBand(12)), Palette.Gold);
         return p.ToSprite(name);
     }
 

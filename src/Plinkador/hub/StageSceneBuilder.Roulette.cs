@@ -88,7 +88,9 @@ public static partial class StageSceneBuilder
             float a = k * RouletteRules.SegmentDegrees * MathF.PI / 180f;
             var dir = new Vector3(MathF.Sin(a), MathF.Cos(a), 0);
             var turn = new Vector3(0, 0, -k * RouletteRules.SegmentDegrees);
-            var cover = Picture(name + "Cover" + (k + 1), disc.Transform, Vector3.Zero, new Vector2(diameter, diameter), Color.White.WithAlpha(0.55f), "wheel_glow");
+            float px = diameter / 512f; // wheel-sprite pixels to scene units
+            var cover = Picture(name + "Cover" + (k + 1), disc.Transform, dir * (WheelSprites.GlowHeight / 2f * px),
+                new Vector2(WheelSprites.GlowWidth * px, WheelSprites.GlowHeight * px), Color.White.WithAlpha(0.65f), "wheel_glow");
             cover.Transform.LocalEulerAngles = turn;
             covers.Add(cover.GameObject.Hidden());
             if (icons != null)
