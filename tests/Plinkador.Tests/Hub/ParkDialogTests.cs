@@ -1,4 +1,5 @@
 using Plinkador.Core;
+using Plinkador.Hub;
 using Plinkador.Platform.Ads;
 using Plinkador.Tests.Battle.Attacks;
 
@@ -19,6 +20,9 @@ public class ParkDialogTests
         });
         if (ads != null) h.Engine.Services.Set<IRewardedAdService>(ads);
         h.SkipEntry();
+        // the refill clock starts now, so the hearts stay as the test set them
+        HubClock.WriteHeart(h.Chara, h.Stage.timeScript.Date);
+        h.Chara.lastHeart = hearts;
         return h;
     }
 
