@@ -117,3 +117,13 @@ public sealed partial class StageScript
     /// <summary>The level labels of the skill sheet (level-up dialog).</summary>
     partial void LevelLabelsChanged();
 }
+
+public sealed partial class StageScript
+{
+    // The level-up dialog's prize button lands here: its dialog folds away, then the slot opens.
+    partial void OpenPrizeSlot(ref bool opened)
+    {
+        SpinStart(LevelupParts);
+        opened = true;
+    }
+}
