@@ -103,7 +103,9 @@ public static partial class StageSceneBuilder
         Picture("lifePicture", f, new Vector3(0, 200, 0), new Vector2(200, 200), Color.White, "heart");
         Label("lifeCaption", f, new Vector3(0, 40, 0), new Vector2(700, 70), 46, Palette.Ink, "STAMINA +1");
         Button("buyLife", f, new Vector3(0, -120, 0), new Vector2(440, 140), "button_orange", "1000G", 60).AddListener(s.buyLife);
-        s.lifeAdBtn = Button("lifeAdBtn", f, new Vector3(0, -290, 0), new Vector2(440, 130), "button_green", "VIDEO", 56).GameObject.Hidden();
+        var lifeAd = Button("lifeAdBtn", f, new Vector3(0, -290, 0), new Vector2(440, 130), "button_green", "VIDEO", 56);
+        lifeAd.AddListener(s.movLife);
+        s.lifeAdBtn = lifeAd.GameObject;
         d.CloseButton.AddListener(s.closeLifeDialog);
         (s.lifeDialog, s.lifeDialogBg, s.lifeDialogFrame) = (d.Root, d.Background, d.Frame);
     }

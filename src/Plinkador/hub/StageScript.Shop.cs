@@ -49,6 +49,17 @@ public sealed partial class StageScript
 
     public void closeLifeDialog() { _shopBusy = true; DialogPopIn.Close(LifeParts); }
 
+    /// <summary>The stamina dialog's video button: one heart more, with no upper limit, once the ad has paid.</summary>
+    public void movLife() => startReward(AdHeart, () =>
+    {
+        Chara.lastHeart = RecordLimits.Add(Chara.lastHeart, 1);
+        var gm = Gm!;
+        gm.gamedata.saveData();
+        DialogPopIn.Close(LifeParts, null, DialogSound.None);
+        gm.playSoundLevelup();
+        showGeneral2("STAMINA", gm.getText("fullrecover"), 14, true);
+    });
+
     public void buyLife() => Buy(LifeParts, ShopItem.Heart);
 
     void Buy(DialogParts dialog, ShopItem item)

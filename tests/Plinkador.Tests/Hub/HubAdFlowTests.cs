@@ -82,4 +82,26 @@ public class HubAdFlowTests
         ads.Last.Closes();
         Assert.True(paid);
     }
+
+    [Fact]
+    public void The_stamina_video_adds_one_heart_past_the_maximum_and_says_so()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        var ads = new ScriptedAds();
+        h.Engine.Services.Set<IRewardedAdService>(ads);
+        h.SkipEntry();
+        h.Stage.openLifeDialog();
+        h.Seconds(1);
+        int hearts = h.Chara.lastHeart;
+        h.Tap("lifeAdBtn");
+        ads.Last.Loads();
+        h.Seconds(1.2);
+        ads.Last.Pays();
+        ads.Last.Closes();
+        h.Seconds(1);
+        Assert.Equal(hearts + 1, h.Chara.lastHeart);
+        Assert.False(h.Stage.lifeDialog.ActiveSelf);
+        Assert.True(h.Stage.general2Dialog.ActiveSelf);
+        Assert.Equal("STAMINA", h.Stage.general2TTL.Value);
+    }
 }
