@@ -30,6 +30,21 @@ public abstract class RewardedAd
     public abstract bool IsLoaded();
     public abstract void Show();
 
+    /// <summary>
+    /// Passes this ad's notifications on while it is still the ad the caller waits on
+    /// (<paramref name="current"/>): a flow that has moved on to a newer ad never hears the old one's.
+    /// </summary>
+    public void ForwardWhileCurrent(Func<RewardedAd?> current, Action loaded, Action<string> failedToLoad,
+        Action opening, Action<string> failedToShow, Action<AdReward> earned, Action closed)
+    {
+        OnAdLoaded += () => { if (current() == this) loaded(); };
+        OnAdFailedToLoad += m => { if (current() == this) failedToLoad(m); };
+        OnAdOpening += () => { if (current() == this) opening(); };
+        OnAdFailedToShow += m => { if (current() == this) failedToShow(m); };
+        OnUserEarnedReward += r => { if (current() == this) earned(r); };
+        OnAdClosed += () => { if (current() == this) closed(); };
+    }
+
     protected void RaiseLoaded() => OnAdLoaded?.Invoke();
     protected void RaiseFailedToLoad(string message) => OnAdFailedToLoad?.Invoke(message);
     protected void RaiseOpening() => OnAdOpening?.Invoke();

@@ -24,13 +24,8 @@ public sealed partial class EpisodeScript
         rewardedAd = ad;
         if (ad != null)
         {
-            // an earlier ad's late notifications are not this one's
-            ad.OnAdLoaded += () => { if (ad == rewardedAd) HandleRewardedAdLoaded(); };
-            ad.OnAdFailedToLoad += m => { if (ad == rewardedAd) HandleRewardedAdFailedToLoad(m); };
-            ad.OnAdOpening += () => { if (ad == rewardedAd) HandleRewardedAdOpening(); };
-            ad.OnAdFailedToShow += m => { if (ad == rewardedAd) HandleRewardedAdFailedToShow(m); };
-            ad.OnUserEarnedReward += r => { if (ad == rewardedAd) HandleUserEarnedReward(r); };
-            ad.OnAdClosed += () => { if (ad == rewardedAd) HandleRewardedAdClosed(); };
+            ad.ForwardWhileCurrent(() => rewardedAd, HandleRewardedAdLoaded, HandleRewardedAdFailedToLoad,
+                HandleRewardedAdOpening, HandleRewardedAdFailedToShow, HandleUserEarnedReward, HandleRewardedAdClosed);
             ad.LoadAd(AdRequest.Default);
         }
         StartCoroutine(startRewardIE());

@@ -45,13 +45,8 @@ public sealed partial class StageScript
         rewardedAd = ad;
         if (ad != null)
         {
-            // an earlier ad's late notifications belong to a flow that has ended
-            ad.OnAdLoaded += () => { if (ad == rewardedAd) HandleRewardedAdLoaded(); };
-            ad.OnAdFailedToLoad += m => { if (ad == rewardedAd) HandleRewardedAdFailedToLoad(m); };
-            ad.OnAdOpening += () => { if (ad == rewardedAd) HandleRewardedAdOpening(); };
-            ad.OnAdFailedToShow += m => { if (ad == rewardedAd) HandleRewardedAdFailedToShow(m); };
-            ad.OnUserEarnedReward += _ => { if (ad == rewardedAd) HandleUserEarnedReward(); };
-            ad.OnAdClosed += () => { if (ad == rewardedAd) HandleRewardedAdClosed(); };
+            ad.ForwardWhileCurrent(() => rewardedAd, HandleRewardedAdLoaded, HandleRewardedAdFailedToLoad,
+                HandleRewardedAdOpening, HandleRewardedAdFailedToShow, _ => HandleUserEarnedReward(), HandleRewardedAdClosed);
             ad.LoadAd(AdRequest.Default);
         }
         StartCoroutine(startRewardIE());
