@@ -29,10 +29,17 @@ public sealed partial class DesktopFrontend : IFrontend
     readonly List<(Canvas Canvas, int Order)> _canvases = new();
     Letterbox _box;
     Vector2 _lastMouse = new(float.NaN);
-    bool _audioAttached, _firstFrameLogged, _disposed;
+    bool _audioAttached, _disposed;
 
     public DesktopFrontend(GameOptions options, bool openAudio = true)
     {
+        // the fonts are read and the first glyphs rasterised while the window and its GL context come up
+        var atlas = Task.Run(() =>
+        {
+            var a = new GlyphAtlas(FontChain.Shared);
+            a.Prepare(Enumerable.Range(0x20, 0x5F));
+            return a;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -43,8 +50,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.SetTargetFPS(options.ScriptPath is null ? 60 : 0);
         Rlgl.DisableBackfaceCulling(); // mirrored objects must still show
 
-        _atlas = new GlyphAtlas(FontChain.Shared);
-        _atlas.Prepare(Enumerable.Range(0x20, 0x5F));
+        _atlas = atlas.Result;
         _text = new TextDrawer(_atlas);
         _tree = new TreeRenderer(_sprites, _text);
         _cameras = new CameraRenderer(_tree);
@@ -52,8 +58,9 @@ public sealed partial class DesktopFrontend : IFrontend
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    /// <summary>The window's icon, from the game's art (the window layer knows no sprites by name).</summary>
-    public Sprite? Icon { set { if (value != null) SetIcon(value); } }
+    /// <summary>The window's icon, from the game's art (the window layer knows no sprites by name); set
+    /// at the first frame after it is painted, so painting it never holds up the window.</summary>
+    public Task<Sprite?>? Icon { get; init; }
 
     public bool CloseRequested { get; private set; }
 
@@ -65,6 +72,8 @@ public sealed partial class DesktopFrontend : IFrontend
     public double Poll(Engine engine, bool realInput)
     {
         _lastEngine = engine;
+        BeginFrameTiming();
+        SetIconWhenPainted();
         AttachAudio(engine);
         if (Raylib.WindowShouldClose()) CloseRequested = true;
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -116,12 +125,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.BeginDrawing();
         DrawFrame(engine);
         Raylib.EndDrawing();
-        if (!_firstFrameLogged)
-        {
-            _firstFrameLogged = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Write($"window: first frame {since.TotalSeconds:0.00} s after start");
-        }
+        EndFrameTiming(engine);
     }
 
     void DrawFrame(Engine engine)

@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -33,6 +34,7 @@ public static class GameHost
 
     public static GameSession Launch(GameOptions options)
     {
+        UseDiskCaches();
         var engine = new Engine(options.Seed);
         var session = new GameSession(engine);
         try
@@ -115,8 +117,13 @@ public static class GameHost
         engine.Scenes.LoadScene(first);
     }
 
+    // Pictures and clips the game makes are kept in the user's cache folder; the window's icon is painted
+    // before the launch, so both ask for it.
+    static void UseDiskCaches() => ArtCache.Disk ??= new ArtCache(ArtCache.DefaultFolder(), CacheFile.CodeVersion);
+
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)
     {
+        UseDiskCaches();
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
         else if (WindowFactory is { } make) frontend = make(options);

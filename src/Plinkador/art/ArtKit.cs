@@ -67,7 +67,7 @@ public static class ArtKit
             if (!Cache.TryGetValue(name, out lazy!))
             {
                 if (!Makers.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no sprite named \"{name}\" in the art kit");
-                lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                lazy = new Lazy<Sprite>(() => ArtCache.Paint(name, () => make(name))!, LazyThreadSafetyMode.ExecutionAndPublication);
                 Cache[name] = lazy;
             }
         }
@@ -87,8 +87,8 @@ public static class ArtKit
         {
             if (!Found.TryGetValue(name, out lazy!))
             {
-                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
-                    : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? MapArt.Make(name)
+                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? ArtCache.Paint(name, () => BattleArt.Make(name))
+                    : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? ArtCache.Paint(name, () => MapArt.Make(name))
                     : Has(name) ? Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
                 Found[name] = lazy;
             }

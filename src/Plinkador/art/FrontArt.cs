@@ -36,7 +36,7 @@ public static partial class FrontArt
             if (!Cache.TryGetValue(name, out lazy!))
             {
                 var make = Maker(name) ?? throw new KeyNotFoundException($"no front picture named \"{name}\"");
-                lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                lazy = new Lazy<Sprite>(() => ArtCache.Paint(name, () => make(name))!, LazyThreadSafetyMode.ExecutionAndPublication);
                 Cache[name] = lazy;
             }
         }

@@ -1,0 +1,64 @@
+using Plinkador.Art;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Tests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "plk-artcache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
+
+    static Sprite Picture(string name) =>
+        new(name, 5, 3, Enumerable.Range(0, 5 * 3 * 4).Select(i => (byte)(i * 29)).ToArray()) { Border = (1, 2, 0, 1) };
+
+    static (Sprite? Sprite, int Paints) Get(ArtCache cache, string name, Sprite made)
+    {
+        int paints = 0;
+        var sprite = cache.GetOrPaint(name, () => { paints++; return made; });
+        return (sprite, paints);
+    }
+
+    [Fact]
+    public void APicturePaintedOnceIsReadBackIdenticalByTheNextRun()
+    {
+        // the name the picture carries may differ from the one it is asked for by
+        var made = Picture("star");
+        Assert.Equal(1, Get(new ArtCache(_dir, "v1"), "battle/progress", made).Paints);
+        var (read, paints) = Get(new ArtCache(_dir, "v1"), "battle/progress", Picture("unused"));
+        Assert.Equal(0, paints);
+        Assert.NotSame(made, read);
+        Assert.Equal(made.Rgba, read!.Rgba);
+        Assert.Equal((made.Name, made.Width, made.Height, made.Border), (read.Name, read.Width, read.Height, read.Border));
+    }
+
+    public static TheoryData<string> Damage => new() { "flip a pixel", "truncate", "other build", "another picture's file" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ABadOrStaleEntryIsIgnoredAndPaintedAgain(string damage)
+    {
+        var made = Picture("a");
+        Get(new ArtCache(_dir, "v1"), "a", made);
+        var file = Assert.Single(Directory.GetFiles(_dir));
+        var bytes = File.ReadAllBytes(file);
+        var version = "v1";
+        var name = "a";
+        switch (damage)
+        {
+            case "flip a pixel": bytes[^5] ^= 0x10; File.WriteAllBytes(file, bytes); break;
+            case "truncate": File.WriteAllBytes(file, bytes[..(bytes.Length - 7)]); break;
+            case "other build": version = "v2"; break;
+            case "another picture's file":
+                name = "b";
+                Get(new ArtCache(_dir, "v1"), name, Picture("b"));
+                File.Copy(file, Directory.GetFiles(_dir).Single(f => f != file), overwrite: true);
+                break;
+        }
+        var (sprite, paints) = Get(new ArtCache(_dir, version), name, made);
+        Assert.Equal(1, paints);
+        Assert.Same(made, sprite);
+        // the fresh paint replaced the bad entry: the next run reads it
+        Assert.Equal(0, Get(new ArtCache(_dir, version), name, Picture("unused")).Paints);
+    }
+}
