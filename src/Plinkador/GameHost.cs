@@ -18,12 +18,17 @@ namespace Plinkador;
 public sealed class GameSession : IDisposable
 {
     readonly List<IDisposable> _owned = new();
+    readonly CancellationTokenSource _ending = new();
     internal GameSession(Engine engine) { Engine = engine; }
     public Engine Engine { get; }
+    /// <summary>Cancelled when the session ends: background work for it stops.</summary>
+    internal CancellationToken Ending => _ending.Token;
     internal T Own<T>(T d) where T : IDisposable { _owned.Add(d); return d; }
-    internal void OnDispose(Action a) => _owned.Add(new Callback(a));
-    sealed class Callback(Action a) : IDisposable { public void Dispose() => a(); }
-    public void Dispose() { for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose(); }
+    public void Dispose()
+    {
+        _ending.Cancel();
+        for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+    }
 }
 
 /// <summary>Builds the engine for the options, launches the first scene and runs the loop or a script.</summary>
@@ -32,7 +37,8 @@ public static class GameHost
     /// <summary>Creates the window frontend; set by the desktop layer. Null: no window support.</summary>
     public static Func<GameOptions, IFrontend>? WindowFactory { get; set; }
 
-    public static GameSession Launch(GameOptions options)
+    /// <summary>Builds the engine and boots the game; clips asked for on a worker wait for <paramref name="soundsAfter"/>.</summary>
+    public static GameSession Launch(GameOptions options, Task? soundsAfter = null)
     {
         UseDiskCaches();
         var engine = new Engine(options.Seed);
@@ -64,10 +70,7 @@ public static class GameHost
             SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
             // a player's frame never waits for a sound; a script's frames stay exact
             engine.Clips.Deferred = options.ScriptPath is null;
-            // render the tunes in the background so the first one plays without a stall
-            var stopWarming = new CancellationTokenSource();
-            session.OnDispose(stopWarming.Cancel);
-            SoundLibrary.Prewarm(engine.Clips, cancel: stopWarming.Token);
+            if (soundsAfter != null) engine.Clips.WorkersStartAfter = soundsAfter;
             Boot(engine, options.Scene);
             return session;
         }
@@ -121,9 +124,29 @@ public static class GameHost
     // before the launch, so both ask for it.
     static void UseDiskCaches() => ArtCache.Disk ??= new ArtCache(ArtCache.DefaultFolder(), CacheFile.CodeVersion);
 
+    /// <summary>
+    /// The pictures of the start, then the hub's, then the battle's, in the order a player meets them.
+    /// The start's are painted while the window opens, the rest while the player looks at the scenes
+    /// before them, so no scene change waits for a brush.
+    /// </summary>
+    public static readonly string[] StartPictures =
+    [
+        FrontArt.Backdrop, FrontArt.SlideFrame, "star", "white", "button", "button_blue", "button_pink",
+        "button_green", "button_orange", "button_grey", "panel_pink", "dialog_frame", "dialog_frame_blue", "ribbon",
+        "ribbon_blue", "battle/hero", "battle/shot_dragon", "battle/shot_red",
+    ];
+
+    public static IEnumerable<string> LaterPictures() =>
+        MapArt.Names().Concat(ArtKit.Names).Concat(BattleSprites.SceneNames())
+            .Concat(Enumerable.Range(1, 7).SelectMany(BattleSprites.StageNames))
+            .Concat(FrontArt.Slides).Append(FrontArt.TalkTown);
+
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)
     {
         UseDiskCaches();
+        // headless runs are tests and tools: they paint only what their scenes show
+        using var painting = options.Headless ? null : PaintAhead.Start(Math.Clamp(Environment.ProcessorCount / 2, 1, 4), StartPictures);
+        var firstDrawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
         else if (WindowFactory is { } make) frontend = make(options);
@@ -132,7 +155,7 @@ public static class GameHost
         using (frontend)
         {
             GameSession session;
-            try { session = Launch(options); }
+            try { session = Launch(options, firstDrawn.Task); }
             catch (Exception e) when (e is ArgumentException or FormatException)
             {
                 Console.Error.WriteLine(e.Message);
@@ -148,6 +171,13 @@ public static class GameHost
                 {
                     Busy = () => http is { InFlight: > 0 },
                     QuitRequested = () => bridge is { QuitRequested: true },
+                };
+                // what the first frame does not show is made after it, so it never competes with that frame
+                driver.FirstDrawn = () =>
+                {
+                    firstDrawn.SetResult();
+                    SoundLibrary.Prewarm(engine.Clips, cancel: session.Ending);
+                    painting?.Then(LaterPictures());
                 };
                 if (options.ScriptPath is null)
                 {

@@ -11,6 +11,7 @@ namespace Plinkador.Art;
 /// </summary>
 public static partial class FrontArt
 {
+    public const string Prefix = "front/";
     public const string Backdrop = "front/backdrop";
     public const string SlideFrame = "front/slide_frame";
     public const string TalkTown = "front/talk_town";
