@@ -50,7 +50,7 @@ public sealed partial class DesktopFrontend
 
     void LogChange()
     {
-        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms ");
+        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms");
         _changedTo = null;
     }
 }

@@ -146,20 +146,25 @@ public sealed partial class DesktopFrontend : IFrontend
     {
         _canvases.Clear();
         int order = 0;
-        foreach (var scene in engine.Scenes.LiveScenes())
-            for (int i = 0; i < scene.Roots.Count; i++)
-                Collect(scene.Roots[i].Transform, ref order);
-        _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
-            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order));
+        var scenes = engine.Scenes;
+        for (int s = 0; s < scenes.LiveSceneCount; s++)
+        {
+            var roots = scenes.LiveScene(s).Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, ref order);
+        }
+        _canvases.Sort(DrawOrder);
         return _canvases;
     }
+
+    static readonly Comparison<(Canvas Canvas, int Order)> DrawOrder = (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+        ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order);
 
     void Collect(Transform t, ref int order)
     {
         if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return;
         var c = t.GameObject.GetComponent<Canvas>();
         if (c is { Enabled: true }) { _canvases.Add((c, order++)); return; }
-        foreach (var child in t.Children) Collect(child, ref order);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), ref order);
     }
 
     Engine? _lastEngine;

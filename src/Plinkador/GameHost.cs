@@ -137,7 +137,8 @@ public static class GameHost
     ];
 
     public static IEnumerable<string> LaterPictures() =>
-        MapArt.Names().Concat(ArtKit.Names).Concat(BattleSprites.SceneNames())
+        // a new player goes from the start to the first battle, anyone else to the hub and then a battle
+        BattleSprites.SceneNames().Concat(MapArt.Names()).Concat(ArtKit.Names)
             .Concat(Enumerable.Range(1, 7).SelectMany(BattleSprites.StageNames))
             .Concat(FrontArt.Slides).Append(FrontArt.TalkTown);
 
