@@ -1,0 +1,224 @@
+using System.Numerics;
+
+namespace Plinkador.Platform.UI;
+
+/// <summary>
+/// Walks the buttons with keys. The focusable buttons are those a tap at their centre would click
+/// right now, so an open dialog's backdrop leaves only the dialog's own buttons. The arrows move to
+/// the nearest button in that direction, Tab cycles in reading order, Enter and Space tap the focused
+/// button through the pointer path. The first key only shows where the focus is; a pointer hides it.
+/// </summary>
+public sealed class FocusNavigator
+{
+    /// <summary>A held arrow starts repeating after this long, then steps at this interval (unscaled seconds).</summary>
+    public const float RepeatDelay = 0.45f, RepeatEvery = 0.12f;
+    /// <summary>Sideways offset weighs this much more than distance along the arrow (keeps moves in line).</summary>
+    const float SideWeight = 2f;
+    /// <summary>A button fainter than this is not there for the player.</summary>
+    const float FaintAlpha = 0.05f;
+
+    readonly Engine _engine;
+    readonly EventSystem _events;
+    readonly List<GameObject> _found = new();
+    readonly List<Canvas> _canvases = new();
+    Key? _repeatKey;
+    float _repeatIn;
+
+    internal FocusNavigator(Engine engine, EventSystem events) { _engine = engine; _events = events; }
+
+    /// <summary>The button the keys act on, or null.</summary>
+    public GameObject? Focused { get; private set; }
+
+    /// <summary>The player steers with keys: the focus is to be shown. Any pointer press or move hides it.</summary>
+    public bool Visible { get; private set; }
+
+    /// <summary>
+    /// While this answers true the arrows and Space belong to the game (the battle's aim); Tab and
+    /// Enter still walk and press the buttons.
+    /// </summary>
+    public Func<bool>? ArrowsTaken { get; set; }
+
+    internal void Process()
+    {
+        var input = _engine.Input;
+        foreach (var p in input.FramePointer)
+            if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; }
+
+        bool taken = ArrowsTaken?.Invoke() == true;
+        foreach (var k in input.FrameKeys)
+        {
+            if (k.Action == KeyAction.Up) continue;
+            switch (k.Key)
+            {
+                case Key.Tab: Step(null); break;
+                case Key.Enter: Press(); break;
+                case Key.Space when !taken: Press(); break;
+                case Key.Left or Key.Right or Key.Up or Key.Down when !taken:
+                    Step(k.Key);
+                    _repeatKey = k.Action == KeyAction.Down ? k.Key : null;
+                    _repeatIn = RepeatDelay;
+                    break;
+            }
+        }
+        RepeatHeld(taken);
+        if (Visible && (Focused is null || !CanTap(Focused))) Focused = Default(Focused);
+    }
+
+    void RepeatHeld(bool taken)
+    {
+        if (_repeatKey is not { } key) return;
+        var input = _engine.Input;
+        if (taken || !input.GetKey(key)) { _repeatKey = null; return; }
+        if (input.GetKeyDown(key)) return; // the press itself moved this frame
+        _repeatIn -= _engine.Time.UnscaledDeltaTime;
+        if (_repeatIn > 0) return;
+        _repeatIn += RepeatEvery;
+        Step(key);
+    }
+
+    /// <summary>An arrow (or Tab, when null) moves the focus; the first key after a pointer only shows it.</summary>
+    void Step(Key? arrow)
+    {
+        bool wasVisible = Visible;
+        Visible = true;
+        if (Focused is null || !CanTap(Focused)) { Focused = Default(Focused); return; }
+        if (!wasVisible) return;
+        var all = Focusable();
+        Focused = arrow is { } a ? Nearest(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+    }
+
+    void Press()
+    {
+        if (!Visible || Focused is null || !CanTap(Focused)) { Step(null); return; }
+        if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
+        _events.TapAt(Bounds(Focused).Center);
+    }
+
+    /// <summary>Where the focus goes when it has none, or its button went away: the largest button (most often the main one).</summary>
+    GameObject? Default(GameObject? old)
+    {
+        GameObject? best = null;
+        float bestArea = -1;
+        foreach (var go in Focusable())
+        {
+            var b = Bounds(go);
+            float area = b.Size.X * b.Size.Y;
+            if (area > bestArea + 1f) { best = go; bestArea = area; }
+        }
+        return best ?? (old is not null && CanTap(old) ? old : null);
+    }
+
+    static Vector2 Direction(Key arrow) => arrow switch
+    {
+        Key.Left => -Vector2.UnitX,
+        Key.Right => Vector2.UnitX,
+        Key.Up => Vector2.UnitY, // canvas y grows upwards
+        _ => -Vector2.UnitY,
+    };
+
+    /// <summary>The button whose centre lies that way and is closest, counting sideways offset double.</summary>
+    public static GameObject? Nearest(IReadOnlyList<GameObject> all, GameObject from, Vector2 direction)
+    {
+        var at = Bounds(from).Center;
+        var side = new Vector2(-direction.Y, direction.X);
+        GameObject? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var go in all)
+        {
+            if (go == from) continue;
+            var d = Bounds(go).Center - at;
+            float along = Vector2.Dot(d, direction);
+            if (along < 1f) continue;
+            float score = along + SideWeight * MathF.Abs(Vector2.Dot(d, side));
+            if (score < bestScore) { best = go; bestScore = score; }
+        }
+        return best;
+    }
+
+    /// <summary>The next button top to bottom, left to right (rows share a band of half a button's height), wrapping.</summary>
+    public static GameObject? NextInReadingOrder(IReadOnlyList<GameObject> all, GameObject? from)
+    {
+        if (all.Count == 0) return null;
+        var order = all.OrderBy(g => g, ReadingOrder.Instance).ToList();
+        int i = from is null ? -1 : order.IndexOf(from);
+        return order[(i + 1) % order.Count];
+    }
+
+    sealed class ReadingOrder : IComparer<GameObject>
+    {
+        public static readonly ReadingOrder Instance = new();
+        public int Compare(GameObject? a, GameObject? b)
+        {
+            var ba = Bounds(a!);
+            var bb = Bounds(b!);
+            float band = MathF.Min(ba.Size.Y, bb.Size.Y) / 2;
+            if (MathF.Abs(ba.Center.Y - bb.Center.Y) > band) return bb.Center.Y.CompareTo(ba.Center.Y);
+            return ba.Center.X.CompareTo(bb.Center.X);
+        }
+    }
+
+    /// <summary>Every button a tap could click now, in tree order.</summary>
+    public List<GameObject> Focusable()
+    {
+        _found.Clear();
+        _events.CanvasesTopFirst(_canvases);
+        foreach (var canvas in _canvases)
+            Collect(canvas.Transform, 1f);
+        return new List<GameObject>(_found);
+    }
+
+    void Collect(Transform t, float alpha)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf || go.IsDestroyed) return;
+        if (go.GetComponent<FadeGroup>() is { Enabled: true } g)
+        {
+            if (!g.BlocksRaycasts || !g.Interactable) return;
+            alpha *= g.Alpha;
+        }
+        if (alpha >= FaintAlpha && IsClickable(go) && CanTap(go)) _found.Add(go);
+        foreach (var child in t.Children) Collect(child, alpha);
+    }
+
+    static bool IsClickable(GameObject go)
+    {
+        if (go.GetComponent<Button>() is { Interactable: false }) return false;
+        foreach (var c in go.Components)
+            if (c is IPointerClickHandler && c.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>A tap at the button's centre would reach it: it is on screen, shown and on top there.</summary>
+    public bool CanTap(GameObject go)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return false;
+        var c = Bounds(go).Center;
+        if (c.X < 0 || c.X > Screen.Width || c.Y < 0 || c.Y > Screen.Height) return false;
+        return _events.ClickTargetAt(c) == go && go.GetComponent<Button>() is not { Interactable: false };
+    }
+
+    /// <summary>The button's rectangle on the canvas (the box around its turned and scaled corners).</summary>
+    public static Rect Bounds(GameObject go)
+    {
+        var t = go.Transform;
+        var m = t.LocalToWorld;
+        var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        float x0 = -t.Pivot.X * t.Size.X, y0 = -t.Pivot.Y * t.Size.Y;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(x0, y0), new(x0 + t.Size.X, y0), new(x0, y0 + t.Size.Y), new(x0 + t.Size.X, y0 + t.Size.Y)])
+        {
+            var p = Vector2.Transform(corner, flat);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new Rect(min, max);
+    }
+}
+
+/// <summary>An axis-aligned rectangle on the canvas.</summary>
+public readonly record struct Rect(Vector2 Min, Vector2 Max)
+{
+    public Vector2 Center => (Min + Max) / 2;
+    public Vector2 Size => Max - Min;
+}
