@@ -33,10 +33,10 @@ public sealed class FocusNavigator
     public bool Visible { get; private set; }
 
     /// <summary>
-    /// While this answers true the arrows and Space belong to the game (the battle's aim); Tab and
-    /// Enter still walk and press the buttons.
+    /// Sees the keys first each frame (the battle's aim); while it takes them the arrows and Space are
+    /// its own, and Tab and Enter still walk and press the buttons.
     /// </summary>
-    public Func<bool>? ArrowsTaken { get; set; }
+    public IKeyHandler? KeyOwner { get; set; }
 
     internal void Process()
     {
@@ -44,7 +44,7 @@ public sealed class FocusNavigator
         foreach (var p in input.FramePointer)
             if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; }
 
-        bool taken = ArrowsTaken?.Invoke() == true;
+        bool taken = KeyOwner is Component { IsActiveAndEnabled: true } && KeyOwner.OnKeys(input);
         foreach (var k in input.FrameKeys)
         {
             if (k.Action == KeyAction.Up) continue;
@@ -214,6 +214,16 @@ public sealed class FocusNavigator
         }
         return new Rect(min, max);
     }
+}
+
+/// <summary>
+/// Takes the keys before the button focus does, in the frame's input phase right after the pointer
+/// events (so a key acts at the very point of the frame a tap or a release would).
+/// </summary>
+public interface IKeyHandler
+{
+    /// <summary>Handles this frame's keys; true when the arrows and Space are taken.</summary>
+    bool OnKeys(InputState input);
 }
 
 /// <summary>An axis-aligned rectangle on the canvas.</summary>

@@ -74,14 +74,15 @@ public class FocusNavigatorTests
         Key(f, Platform.Key.Space);
         Assert.Equal(new[] { "b", "b" }, clicks);
 
-        bool taken = true;
-        nav.ArrowsTaken = () => taken;
+        var owner = f.Make<KeyOwner>();
+        nav.KeyOwner = owner;
         Key(f, Platform.Key.Left);
         Key(f, Platform.Key.Space);
         Assert.Equal("b", nav.Focused?.Name);
         Key(f, Platform.Key.Enter);
         Assert.Equal(new[] { "b", "b", "b" }, clicks);
-        taken = false;
+        Assert.Equal(1, owner.Spaces);
+        owner.Enabled = false;
         Key(f, Platform.Key.Left);
         Assert.Equal("a", nav.Focused?.Name);
     }
@@ -117,6 +118,16 @@ public class FocusNavigatorTests
         f.Engine.Input.QueueKey(new KeyInput(KeyAction.Up, Platform.Key.Right));
         f.Seconds(1);
         Assert.Equal("d", nav.Focused?.Name);
+    }
+
+    sealed class KeyOwner : Component, IKeyHandler
+    {
+        public int Spaces;
+        public bool OnKeys(InputState input)
+        {
+            if (input.GetKeyDown(Platform.Key.Space)) Spaces++;
+            return true;
+        }
     }
 
     static void Key(EngineFixture f, Key k)
