@@ -21,6 +21,8 @@ public sealed class FocusNavigator
     readonly EventSystem _events;
     readonly List<GameObject> _found = new();
     readonly List<Canvas> _canvases = new();
+    /// <summary>The buttons the focus left when dialogs opened over them, newest last.</summary>
+    readonly List<GameObject> _openers = new();
     Key? _repeatKey;
     float _repeatIn;
 
@@ -29,8 +31,11 @@ public sealed class FocusNavigator
     /// <summary>The button the keys act on, or null.</summary>
     public GameObject? Focused { get; private set; }
 
-    /// <summary>The player steers with keys: the focus is to be shown. Any pointer press or move hides it.</summary>
+    /// <summary>The player steers with keys. Any pointer press or move ends it; the first key starts it again.</summary>
     public bool Visible { get; private set; }
+
+    /// <summary>The focus is to be drawn: the player steers with keys and the focused button can be tapped now.</summary>
+    public bool Shown { get; private set; }
 
     /// <summary>
     /// Sees the keys first each frame (the battle's aim); while it takes them the arrows and Space are
@@ -42,7 +47,7 @@ public sealed class FocusNavigator
     {
         var input = _engine.Input;
         foreach (var p in input.FramePointer)
-            if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; }
+            if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; _openers.Clear(); }
 
         bool taken = KeyOwner is Component { IsActiveAndEnabled: true } && KeyOwner.OnKeys(input);
         foreach (var k in input.FrameKeys)
@@ -61,7 +66,48 @@ public sealed class FocusNavigator
             }
         }
         RepeatHeld(taken);
-        if (Visible && (Focused is null || !CanTap(Focused))) Focused = Default(Focused);
+        Refresh();
+    }
+
+    /// <summary>
+    /// Follows the focus when its button can no longer be tapped. Covered by something new (a dialog
+    /// opened over it): it moves into the new layer and is remembered. Gone (its dialog closed): it
+    /// goes back to the button it came from once that can be tapped again, or is hidden when there is
+    /// none. While nothing can be tapped (a dialog popping in) it waits.
+    /// </summary>
+    void Refresh()
+    {
+        Shown = false;
+        if (!Visible) return;
+        if (Focused is not null && CanTap(Focused)) { Shown = true; return; }
+        _openers.RemoveAll(go => !IsPresent(go));
+        for (int i = _openers.Count - 1; i >= 0; i--)
+            if (CanTap(_openers[i]))
+            {
+                Focused = _openers[i];
+                _openers.RemoveRange(i, _openers.Count - i);
+                Shown = true;
+                return;
+            }
+        if (Focused is null)
+        {
+            // a key came while nothing could be tapped (a dialog popping in): the focus lands once it can
+            Focused = Default();
+            Shown = Focused is not null;
+            return;
+        }
+        bool covered = IsPresent(Focused);
+        if (!covered && _openers.Count == 0)
+        {
+            // what it was on went away and there is nothing to go back to: the next key shows it again
+            Visible = false;
+            Focused = null;
+            return;
+        }
+        if (Default() is not { } next) return;
+        if (covered) _openers.Add(Focused);
+        Focused = next;
+        Shown = true;
     }
 
     void RepeatHeld(bool taken)
@@ -81,21 +127,28 @@ public sealed class FocusNavigator
     {
         bool wasVisible = Visible;
         Visible = true;
-        if (Focused is null || !CanTap(Focused)) { Focused = Default(Focused); return; }
+        Refresh();
+        if (!Shown)
+        {
+            // it was hidden for good: the key brings it back on the main button (or once there is one)
+            Visible = true;
+            Refresh();
+            return;
+        }
         if (!wasVisible) return;
         var all = Focusable();
-        Focused = arrow is { } a ? Nearest(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+        Focused = arrow is { } a ? Nearest(all, Focused!, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
     }
 
     void Press()
     {
-        if (!Visible || Focused is null || !CanTap(Focused)) { Step(null); return; }
+        if (!Shown || Focused is null) { Step(null); return; }
         if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
         _events.TapAt(Bounds(Focused).Center);
     }
 
-    /// <summary>Where the focus goes when it has none, or its button went away: the largest button (most often the main one).</summary>
-    GameObject? Default(GameObject? old)
+    /// <summary>Where the focus goes when it has none, or a dialog opened: the largest button (most often the main one).</summary>
+    GameObject? Default()
     {
         GameObject? best = null;
         float bestArea = -1;
@@ -105,7 +158,7 @@ public sealed class FocusNavigator
             float area = b.Size.X * b.Size.Y;
             if (area > bestArea + 1f) { best = go; bestArea = area; }
         }
-        return best ?? (old is not null && CanTap(old) ? old : null);
+        return best;
     }
 
     static Vector2 Direction(Key arrow) => arrow switch
@@ -189,12 +242,24 @@ public sealed class FocusNavigator
     }
 
     /// <summary>A tap at the button's centre would reach it: it is on screen, shown and on top there.</summary>
-    public bool CanTap(GameObject go)
+    public bool CanTap(GameObject go) =>
+        IsPresent(go) && _events.ClickTargetAt(Bounds(go).Center) == go;
+
+    /// <summary>The button is there, on screen and usable, whether or not something covers it.</summary>
+    static bool IsPresent(GameObject go)
     {
-        if (go.IsDestroyed || !go.ActiveInHierarchy) return false;
+        if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is { Interactable: false }) return false;
         var c = Bounds(go).Center;
         if (c.X < 0 || c.X > Screen.Width || c.Y < 0 || c.Y > Screen.Height) return false;
-        return _events.ClickTargetAt(c) == go && go.GetComponent<Button>() is not { Interactable: false };
+        if (go.GetComponent<Graphic>() is not { Enabled: true } g || !g.Contains(c)) return false; // folded away
+        float alpha = 1f;
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<FadeGroup>() is { Enabled: true } f)
+            {
+                if (!f.Interactable || !f.BlocksRaycasts) return false;
+                alpha *= f.Alpha;
+            }
+        return alpha >= FaintAlpha;
     }
 
     /// <summary>The button's rectangle on the canvas (the box around its turned and scaled corners).</summary>

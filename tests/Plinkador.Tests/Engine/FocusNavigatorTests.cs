@@ -35,7 +35,7 @@ public class FocusNavigatorTests
             seen.Add(f.Engine.Events.Focus.Focused?.Name ?? "-");
         }
         Assert.Equal(expected, string.Join(' ', seen));
-        Assert.True(f.Engine.Events.Focus.Visible);
+        Assert.True(f.Engine.Events.Focus.Shown);
     }
 
     [Fact]
@@ -47,17 +47,34 @@ public class FocusNavigatorTests
         var nav = f.Engine.Events.Focus;
         Assert.Equal(new[] { "a", "b" }, nav.Focusable().Select(g => g.Name));
 
-        // a dialog: a backdrop over the whole screen and one button; the scene's buttons are covered
-        var dialog = Make(canvas.Transform, "dialog", Screen.Center, new Vector2(Screen.Width, Screen.Height), clicks, button: false);
-        Make(dialog.Transform, "dialogOk", new Vector2(0, -200), new Vector2(300, 120), clicks);
+        // a dialog over the focus: a backdrop over the whole screen and its button; the scene's are covered
         Key(f, Platform.Key.Right);
+        Key(f, Platform.Key.Right);
+        Assert.Equal("b", nav.Focused?.Name);
+        var dialog = Make(canvas.Transform, "dialog", Screen.Center, new Vector2(Screen.Width, Screen.Height), clicks, button: false);
+        var ok = Make(dialog.Transform, "dialogOk", new Vector2(0, -200), new Vector2(300, 120), clicks);
+        ok.Transform.LocalScale = Vector3.Zero; // popping in: nothing to tap yet, the focus waits unseen
+        f.Frames(1);
+        Assert.False(nav.Shown);
+        ok.Transform.LocalScale = Vector3.One;
+        f.Frames(1);
         Assert.Equal("dialogOk", nav.Focused?.Name);
         Key(f, Platform.Key.Left);
         Assert.Equal("dialogOk", nav.Focused?.Name);
 
-        // closing it gives the focus back to the scene, on its own
+        // it folds and closes: the focus goes back to the button it came from
+        ok.Transform.LocalScale = new Vector3(1, 0, 1);
+        f.Frames(1);
         dialog.SetActive(false);
         f.Frames(1);
+        Assert.True(nav.Shown);
+        Assert.Equal("b", nav.Focused?.Name);
+
+        // a button that goes with nothing to go back to hides the focus until the next key
+        nav.Focused!.SetActive(false);
+        f.Frames(1);
+        Assert.False(nav.Visible || nav.Shown);
+        Key(f, Platform.Key.Down);
         Assert.Equal("a", nav.Focused?.Name);
         Assert.Empty(clicks);
     }

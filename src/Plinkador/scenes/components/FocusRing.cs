@@ -19,7 +19,7 @@ public sealed class FocusRing : Component
     protected override void LateUpdate()
     {
         var focus = Engine.Events.Focus;
-        bool show = focus.Visible && focus.Focused is { IsDestroyed: false } f && f.ActiveInHierarchy;
+        bool show = focus.Shown && focus.Focused is { IsDestroyed: false };
         if (ring.GameObject.ActiveSelf != show) ring.GameObject.SetActive(show);
         if (!show) return;
         var b = FocusNavigator.Bounds(focus.Focused!);
