@@ -14,6 +14,8 @@ public sealed class FocusNavigator
     public const float RepeatDelay = 0.45f, RepeatEvery = 0.12f;
     /// <summary>Sideways offset weighs this much more than distance along the arrow (keeps moves in line).</summary>
     const float SideWeight = 2f;
+    /// <summary>A button covering this share of the screen is a tap-anywhere surface.</summary>
+    const float SurfaceShare = 0.5f;
     /// <summary>A button fainter than this is not there for the player.</summary>
     const float FaintAlpha = 0.05f;
 
@@ -79,21 +81,29 @@ public sealed class FocusNavigator
     {
         Shown = false;
         if (!Visible) return;
-        if (Focused is not null && CanTap(Focused)) { Shown = true; return; }
+        bool tappable = Focused is not null && CanTap(Focused);
+        if (!tappable)
+        {
+            Follow();
+            tappable = Focused is not null && CanTap(Focused);
+        }
+        Shown = tappable && !IsSurface(Focused!);
+    }
+
+    void Follow()
+    {
         _openers.RemoveAll(go => !IsPresent(go));
         for (int i = _openers.Count - 1; i >= 0; i--)
             if (CanTap(_openers[i]))
             {
                 Focused = _openers[i];
                 _openers.RemoveRange(i, _openers.Count - i);
-                Shown = true;
                 return;
             }
         if (Focused is null)
         {
             // a key came while nothing could be tapped (a dialog popping in): the focus lands once it can
             Focused = Default();
-            Shown = Focused is not null;
             return;
         }
         bool covered = IsPresent(Focused);
@@ -107,7 +117,6 @@ public sealed class FocusNavigator
         if (Default() is not { } next) return;
         if (covered) _openers.Add(Focused);
         Focused = next;
-        Shown = true;
     }
 
     void RepeatHeld(bool taken)
@@ -125,26 +134,43 @@ public sealed class FocusNavigator
     /// <summary>An arrow (or Tab, when null) moves the focus; the first key after a pointer only shows it.</summary>
     void Step(Key? arrow)
     {
-        bool wasVisible = Visible;
+        bool wasShown = Shown;
+        Show();
+        if (Focused is null || !CanTap(Focused)) return; // nothing to tap yet: it lands when there is
+        if (!wasShown && !IsSurface(Focused)) return;
+        var all = Focusable();
+        Focused = arrow is { } a ? Nearest(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+        Refresh();
+    }
+
+    /// <summary>The player steers with keys from now: the focus shows where it is, or on the main button.</summary>
+    void Show()
+    {
         Visible = true;
         Refresh();
-        if (!Shown)
-        {
-            // it was hidden for good: the key brings it back on the main button (or once there is one)
-            Visible = true;
-            Refresh();
-            return;
-        }
-        if (!wasVisible) return;
-        var all = Focusable();
-        Focused = arrow is { } a ? Nearest(all, Focused!, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+        if (Visible) return;
+        // it had been hidden for good: back on the main button
+        Visible = true;
+        Refresh();
     }
 
     void Press()
     {
-        if (!Shown || Focused is null) { Step(null); return; }
+        if (!Shown)
+        {
+            Show();
+            // a tap-anywhere surface needs no ring: the key taps it at once
+            if (Focused is null || !IsSurface(Focused) || !CanTap(Focused)) return;
+        }
         if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
-        _events.TapAt(Bounds(Focused).Center);
+        _events.TapAt(Bounds(Focused!).Center);
+    }
+
+    /// <summary>A button over most of the screen ("tap anywhere"): it is tapped without being ringed.</summary>
+    static bool IsSurface(GameObject go)
+    {
+        var size = Bounds(go).Size;
+        return size.X * size.Y >= SurfaceShare * Screen.Width * Screen.Height;
     }
 
     /// <summary>Where the focus goes when it has none, or a dialog opened: the largest button (most often the main one).</summary>

@@ -105,6 +105,20 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void ATapAnywhereSurfaceIsTappedAtOnceAndNeverRinged()
+    {
+        var (f, _, clicks) = Build("screen 540 960 1080 1920; privacy 540 200 400 100");
+        var nav = f.Engine.Events.Focus;
+        Key(f, Platform.Key.Space);
+        Assert.Equal(new[] { "screen" }, clicks);
+        Assert.False(nav.Shown);
+        Key(f, Platform.Key.Down); // from the surface the arrows go on at once
+        Assert.True(nav.Shown);
+        Key(f, Platform.Key.Enter);
+        Assert.Equal(new[] { "screen", "privacy" }, clicks);
+    }
+
+    [Fact]
     public void APointerHidesTheFocusAndTheNextKeyShowsItWhereItWas()
     {
         var (f, _, _) = Build("a 300 1400; b 700 1400");
