@@ -48,10 +48,10 @@ public static class CueArt
             CueGlyph.Moon => Sdf.Subtract(Sdf.Circle(cx - r * 0.08f, cy, r * 0.9f), Sdf.Circle(cx + r * 0.42f, cy - r * 0.28f, r * 0.7f)),
             CueGlyph.Drop => Sdf.SmoothUnion(Sdf.Circle(cx, cy + r * 0.3f, r * 0.62f),
                 Sdf.Polygon(P(0, -1.0f), P(-0.5f, 0.05f), P(0.5f, 0.05f)), k),
-            CueGlyph.Sparkle => Sdf.Polygon(P(0, -1.05f), P(0.24f, -0.24f), P(1.05f, 0), P(0.24f, 0.24f),
-                P(0, 1.05f), P(-0.24f, 0.24f), P(-1.05f, 0), P(-0.24f, -0.24f)),
-            _ => Sdf.Polygon(P(0.28f, -1.0f), P(-0.55f, 0.12f), P(-0.04f, 0.12f), P(-0.28f, 1.0f),
-                P(0.55f, -0.12f), P(0.04f, -0.12f)),
+            CueGlyph.Sparkle => Sdf.Polygon(P(0, -1.05f), P(0.3f, -0.3f), P(1.05f, 0), P(0.3f, 0.3f),
+                P(0, 1.05f), P(-0.3f, 0.3f), P(-1.05f, 0), P(-0.3f, -0.3f)),
+            _ => Sdf.Polygon(P(0.3f, -0.92f), P(-0.56f, 0.14f), P(-0.1f, 0.14f), P(-0.3f, 0.92f),
+                P(0.56f, -0.14f), P(0.1f, -0.14f)).Grow(k * 0.8f),
         };
     }
 
