@@ -68,7 +68,9 @@ public static class CueArt
         var shape = Glyph(glyph, 48, 48, 24);
         p.Outlined(shape, 4, Ink, Paints.Vertical(colour.Lighten(0.25f), colour.Darken(0.08f), 24, 72));
         p.Fill(Sdf.Ellipse(34, 26, 11, 5).Rotate(-0.6f, 34, 26), Color.White.WithAlpha(0.7f));
-        return p.ToSprite("cue/badge_" + glyph.ToString().ToLowerInvariant());
+        // named by shape and colour, so two pins never share a name
+        var hex = $"{(int)MathF.Round(colour.R * 255):x2}{(int)MathF.Round(colour.G * 255):x2}{(int)MathF.Round(colour.B * 255):x2}";
+        return p.ToSprite("cue/badge_" + glyph.ToString().ToLowerInvariant() + "_" + hex);
     }
 
     static Sprite BoldDot()
