@@ -68,6 +68,12 @@ public sealed partial class EpisodeScript
         }
         // below the pivot: the aim is called off and the release launches nothing
         drag = false;
+        callOffAim();
+    }
+
+    /// <summary>The guide goes, the hero and the bars come back; nothing is launched.</summary>
+    void callOffAim()
+    {
         leadFlag = false;
         deleteLead();
         cinema_3.SetActive(true);

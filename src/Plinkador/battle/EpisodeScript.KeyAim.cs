@@ -15,7 +15,7 @@ public sealed partial class EpisodeScript : IKeyHandler
     float _keyHeldFor;
 
     /// <summary>The menu button of the top bar (the back key presses it).</summary>
-    public GameObject? menuButton;
+    internal GameObject? menuButton;
 
     /// <summary>While the hero may aim, the arrows and Space turn and launch instead of walking the buttons.</summary>
     bool AimKeysTaken => prepare && !gamefinishflag && !settingBool;
@@ -74,15 +74,10 @@ public sealed partial class EpisodeScript : IKeyHandler
         guideUp();
     }
 
-    /// <summary>The keys' aim is called off: the guide goes, the hero and the bars come back.</summary>
     void dropKeyAim()
     {
         keyAiming = false;
-        leadFlag = false;
-        deleteLead();
-        cinema_3.SetActive(true);
-        charaReset();
-        barsBack();
+        callOffAim();
     }
 
     /// <summary>The back key: closes the menu when it is open, otherwise opens it where its button could be tapped.</summary>
