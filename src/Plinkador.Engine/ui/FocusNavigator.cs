@@ -14,6 +14,8 @@ public sealed class FocusNavigator
     public const float RepeatDelay = 0.45f, RepeatEvery = 0.12f;
     /// <summary>Sideways offset weighs this much more than distance along the arrow (keeps moves in line).</summary>
     const float SideWeight = 2f;
+    /// <summary>How much of a scroll view one arrow past its last button in sight scrolls.</summary>
+    const float ScrollShare = 0.35f;
     /// <summary>A button covering this share of the screen is a tap-anywhere surface.</summary>
     const float SurfaceShare = 0.5f;
     /// <summary>A button fainter than this is not there for the player.</summary>
@@ -139,8 +141,56 @@ public sealed class FocusNavigator
         if (Focused is null || !CanTap(Focused)) return; // nothing to tap yet: it lands when there is
         if (!wasShown && !IsSurface(Focused)) return;
         var all = Focusable();
-        Focused = arrow is { } a ? Nearest(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+        Focused = arrow is { } a ? Move(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
         Refresh();
+    }
+
+    /// <summary>
+    /// Inside a scroll view the arrows keep to its buttons: the nearest that way in sight, else the
+    /// nearest beyond sight, scrolled to the middle. Where the view has culled what lies beyond, it
+    /// scrolls on a step so the next press finds it; past the view's end they leave it.
+    /// </summary>
+    GameObject? Move(List<GameObject> all, GameObject from, Vector2 direction)
+    {
+        if (ViewOf(from) is { } view)
+        {
+            if (Nearest(all.FindAll(g => ViewOf(g) == view), from, direction) is { } inSight) return inSight;
+            if (Nearest(ButtonsIn(view), from, direction) is { } beyond)
+            {
+                view.CentreOn(beyond.Transform);
+                return beyond;
+            }
+            if (view.ScrollToward(direction, ScrollShare)) return from;
+        }
+        return Nearest(all, from, direction);
+    }
+
+    /// <summary>The shown, usable buttons of a scroll view's content, in sight or not.</summary>
+    static List<GameObject> ButtonsIn(ScrollView view)
+    {
+        var found = new List<GameObject>();
+        void Walk(Transform t)
+        {
+            if (!t.GameObject.ActiveSelf || t.GameObject.GetComponent<FadeGroup>() is { Enabled: true, Interactable: false }) return;
+            if (IsClickable(t.GameObject)) found.Add(t.GameObject);
+            foreach (var child in t.Children) Walk(child);
+        }
+        Walk(view.Content);
+        return found;
+    }
+
+    /// <summary>The scroll view whose content holds the button, if any.</summary>
+    static ScrollView? ViewOf(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollView>() is { } v && v.Content is { } c && IsUnder(go.Transform, c)) return v;
+        return null;
+    }
+
+    static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.Parent) if (p == root) return true;
+        return false;
     }
 
     /// <summary>The player steers with keys from now: the focus shows where it is, or on the main button.</summary>

@@ -119,6 +119,35 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void ArrowsWalkAScrollViewScrollingItOnAndLeaveItPastItsEnd()
+    {
+        var (f, canvas, _) = Build("");
+        var viewport = Make(canvas.Transform, "viewport", new Vector2(540, 960), new Vector2(1000, 1600), new(), button: false);
+        var content = new GameObject("content", viewport.Transform);
+        content.Transform.Pivot = Vector2.Zero;
+        content.Transform.Size = new Vector2(1000, 6000);
+        var view = viewport.AddComponent<ScrollView>();
+        view.Content = content.Transform;
+        view.NormalizedPosition = 0;
+        var clicks = new List<string>();
+        for (int i = 0; i < 10; i++) Make(content.Transform, "node" + i, new Vector2(500, 300 + 600 * i), new Vector2(200, 100), clicks);
+        Make(canvas.Transform, "header", new Vector2(540, 1850), new Vector2(100, 50), clicks); // above the view, nearer than node 3
+        f.Frames(1);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 16; i++)
+        {
+            Key(f, Platform.Key.Up);
+            var name = f.Engine.Events.Focus.Focused?.Name ?? "-";
+            if (seen.Count == 0 || seen[^1] != name) seen.Add(name);
+        }
+        Assert.Equal(Enumerable.Range(0, 10).Select(i => "node" + i).Append("header"), seen);
+        Assert.Equal(1f, view.NormalizedPosition);
+        Key(f, Platform.Key.Down);
+        Assert.Equal("node9", f.Engine.Events.Focus.Focused?.Name);
+    }
+
+    [Fact]
     public void APointerHidesTheFocusAndTheNextKeyShowsItWhereItWas()
     {
         var (f, _, _) = Build("a 300 1400; b 700 1400");
@@ -179,7 +208,7 @@ public class FocusNavigatorTests
         var canvas = new GameObject("canvas");
         canvas.AddComponent<Canvas>();
         var clicks = new List<string>();
-        foreach (var entry in layout.Split(';', StringSplitOptions.TrimEntries))
+        foreach (var entry in layout.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             var p = entry.Split(' ');
             var size = p.Length > 3 ? new Vector2(float.Parse(p[3]), float.Parse(p[4])) : new Vector2(200, 100);
