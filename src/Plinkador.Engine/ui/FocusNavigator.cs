@@ -12,8 +12,6 @@ public sealed class FocusNavigator
 {
     /// <summary>A held arrow starts repeating after this long, then steps at this interval (unscaled seconds).</summary>
     public const float RepeatDelay = 0.45f, RepeatEvery = 0.12f;
-    /// <summary>Sideways offset weighs this much more than distance along the arrow (keeps moves in line).</summary>
-    const float SideWeight = 2f;
     /// <summary>How much of a scroll view one arrow past its last button in sight scrolls.</summary>
     const float ScrollShare = 0.35f;
     /// <summary>A button covering this share of the screen is a tap-anywhere surface.</summary>
@@ -141,7 +139,7 @@ public sealed class FocusNavigator
         if (Focused is null || !CanTap(Focused)) return; // nothing to tap yet: it lands when there is
         if (!wasShown && !IsSurface(Focused)) return;
         var all = Focusable();
-        Focused = arrow is { } a ? Move(all, Focused, Direction(a)) ?? Focused : NextInReadingOrder(all, Focused);
+        Focused = arrow is { } a ? Move(all, Focused, Direction(a)) ?? Focused : FocusLayout.NextInReadingOrder(all, Focused);
         Refresh();
     }
 
@@ -154,15 +152,15 @@ public sealed class FocusNavigator
     {
         if (ViewOf(from) is { } view)
         {
-            if (Nearest(all.FindAll(g => ViewOf(g) == view), from, direction) is { } inSight) return inSight;
-            if (Nearest(ButtonsIn(view), from, direction) is { } beyond)
+            if (FocusLayout.Nearest(all.FindAll(g => ViewOf(g) == view), from, direction) is { } inSight) return inSight;
+            if (FocusLayout.Nearest(ButtonsIn(view), from, direction) is { } beyond)
             {
                 view.CentreOn(beyond.Transform);
                 return beyond;
             }
             if (view.ScrollToward(direction, ScrollShare)) return from;
         }
-        return Nearest(all, from, direction);
+        return FocusLayout.Nearest(all, from, direction);
     }
 
     /// <summary>The shown, usable buttons of a scroll view's content, in sight or not.</summary>
@@ -213,13 +211,13 @@ public sealed class FocusNavigator
             if (Focused is null || !IsSurface(Focused) || !CanTap(Focused)) return;
         }
         if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
-        _events.TapAt(Bounds(Focused!).Center);
+        _events.TapAt(FocusLayout.Bounds(Focused!).Center);
     }
 
     /// <summary>A button over most of the screen ("tap anywhere"): it is tapped without being ringed.</summary>
     static bool IsSurface(GameObject go)
     {
-        var size = Bounds(go).Size;
+        var size = FocusLayout.Bounds(go).Size;
         return size.X * size.Y >= SurfaceShare * Screen.Width * Screen.Height;
     }
 
@@ -230,7 +228,7 @@ public sealed class FocusNavigator
         float bestArea = -1;
         foreach (var go in Focusable())
         {
-            var b = Bounds(go);
+            var b = FocusLayout.Bounds(go);
             float area = b.Size.X * b.Size.Y;
             if (area > bestArea + 1f) { best = go; bestArea = area; }
         }
@@ -245,68 +243,23 @@ public sealed class FocusNavigator
         _ => -Vector2.UnitY,
     };
 
-    /// <summary>The button whose centre lies that way and is closest, counting sideways offset double.</summary>
-    public static GameObject? Nearest(IReadOnlyList<GameObject> all, GameObject from, Vector2 direction)
-    {
-        var at = Bounds(from).Center;
-        var side = new Vector2(-direction.Y, direction.X);
-        GameObject? best = null;
-        float bestScore = float.MaxValue;
-        foreach (var go in all)
-        {
-            if (go == from) continue;
-            var d = Bounds(go).Center - at;
-            float along = Vector2.Dot(d, direction);
-            if (along < 1f) continue;
-            float score = along + SideWeight * MathF.Abs(Vector2.Dot(d, side));
-            if (score < bestScore) { best = go; bestScore = score; }
-        }
-        return best;
-    }
-
-    /// <summary>The next button top to bottom, left to right (rows share a band of half a button's height), wrapping.</summary>
-    public static GameObject? NextInReadingOrder(IReadOnlyList<GameObject> all, GameObject? from)
-    {
-        if (all.Count == 0) return null;
-        var order = all.OrderBy(g => g, ReadingOrder.Instance).ToList();
-        int i = from is null ? -1 : order.IndexOf(from);
-        return order[(i + 1) % order.Count];
-    }
-
-    sealed class ReadingOrder : IComparer<GameObject>
-    {
-        public static readonly ReadingOrder Instance = new();
-        public int Compare(GameObject? a, GameObject? b)
-        {
-            var ba = Bounds(a!);
-            var bb = Bounds(b!);
-            float band = MathF.Min(ba.Size.Y, bb.Size.Y) / 2;
-            if (MathF.Abs(ba.Center.Y - bb.Center.Y) > band) return bb.Center.Y.CompareTo(ba.Center.Y);
-            return ba.Center.X.CompareTo(bb.Center.X);
-        }
-    }
-
     /// <summary>Every button a tap could click now, in tree order.</summary>
     public List<GameObject> Focusable()
     {
         _found.Clear();
         _events.CanvasesTopFirst(_canvases);
         foreach (var canvas in _canvases)
-            Collect(canvas.Transform, 1f);
+            Collect(canvas.Transform);
         return new List<GameObject>(_found);
     }
 
-    void Collect(Transform t, float alpha)
+    void Collect(Transform t)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        if (go.GetComponent<FadeGroup>() is { Enabled: true } g)
-        {
-            if (!g.BlocksRaycasts || !g.Interactable) return;
-            alpha *= g.Alpha;
-        }
-        if (alpha >= FaintAlpha && IsClickable(go) && CanTap(go)) _found.Add(go);
-        foreach (var child in t.Children) Collect(child, alpha);
+        if (go.GetComponent<FadeGroup>() is { Enabled: true } g && (!g.BlocksRaycasts || !g.Interactable)) return;
+        if (IsClickable(go) && CanTap(go)) _found.Add(go);
+        foreach (var child in t.Children) Collect(child);
     }
 
     static bool IsClickable(GameObject go)
@@ -319,13 +272,13 @@ public sealed class FocusNavigator
 
     /// <summary>A tap at the button's centre would reach it: it is on screen, shown and on top there.</summary>
     public bool CanTap(GameObject go) =>
-        IsPresent(go) && _events.ClickTargetAt(Bounds(go).Center) == go;
+        IsPresent(go) && _events.ClickTargetAt(FocusLayout.Bounds(go).Center) == go;
 
     /// <summary>The button is there, on screen and usable, whether or not something covers it.</summary>
     static bool IsPresent(GameObject go)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy || go.GetComponent<Button>() is { Interactable: false }) return false;
-        var c = Bounds(go).Center;
+        var c = FocusLayout.Bounds(go).Center;
         if (c.X < 0 || c.X > Screen.Width || c.Y < 0 || c.Y > Screen.Height) return false;
         if (go.GetComponent<Graphic>() is not { Enabled: true } g || !g.Contains(c)) return false; // folded away
         float alpha = 1f;
@@ -337,39 +290,4 @@ public sealed class FocusNavigator
             }
         return alpha >= FaintAlpha;
     }
-
-    /// <summary>The button's rectangle on the canvas (the box around its turned and scaled corners).</summary>
-    public static Rect Bounds(GameObject go)
-    {
-        var t = go.Transform;
-        var m = t.LocalToWorld;
-        var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
-        float x0 = -t.Pivot.X * t.Size.X, y0 = -t.Pivot.Y * t.Size.Y;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in (ReadOnlySpan<Vector2>)[new(x0, y0), new(x0 + t.Size.X, y0), new(x0, y0 + t.Size.Y), new(x0 + t.Size.X, y0 + t.Size.Y)])
-        {
-            var p = Vector2.Transform(corner, flat);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return new Rect(min, max);
-    }
-}
-
-/// <summary>
-/// Takes the keys before the button focus does, in the frame's input phase right after the pointer
-/// events (so a key acts at the very point of the frame a tap or a release would).
-/// </summary>
-public interface IKeyHandler
-{
-    /// <summary>Handles this frame's keys; true when the arrows and Space are taken.</summary>
-    bool OnKeys(InputState input);
-}
-
-/// <summary>An axis-aligned rectangle on the canvas.</summary>
-public readonly record struct Rect(Vector2 Min, Vector2 Max)
-{
-    public Vector2 Center => (Min + Max) / 2;
-    public Vector2 Size => Max - Min;
 }

@@ -44,7 +44,7 @@ public class KeyPlayWindowTests(ITestOutputHelper output)
             var next = Find(engine, "gamefinNext");
             for (int i = 0; i < 60 * 20 && !next.ActiveInHierarchy; i++) Frames(1);
             Frames(60); // past the button's pop-in
-            var around = FocusNavigator.Bounds(next);
+            var around = FocusLayout.Bounds(next);
             int GoldAround(Shot s) => s.Count(around.Center.X, around.Center.Y, around.Size.X + 90, around.Size.Y + 90, Gold);
             int before = GoldAround(Photo("card.png"));
             Key(Platform.Key.Enter); // the first key shows the focus on the card's button

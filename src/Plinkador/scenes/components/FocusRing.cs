@@ -22,7 +22,7 @@ public sealed class FocusRing : Component
         bool show = focus.Shown && focus.Focused is { IsDestroyed: false };
         if (ring.GameObject.ActiveSelf != show) ring.GameObject.SetActive(show);
         if (!show) return;
-        var b = FocusNavigator.Bounds(focus.Focused!);
+        var b = FocusLayout.Bounds(focus.Focused!);
         float grow = Margin + BreatheBy * (0.5f + 0.5f * MathF.Sin((float)Engine.Time.UnscaledTime * BreatheSpeed));
         ring.Transform.LocalPosition = new Vector3(b.Center, 0);
         ring.Transform.Size = b.Size + new Vector2(2 * grow);
