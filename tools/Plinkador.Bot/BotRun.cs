@@ -6,6 +6,8 @@ namespace Plinkador.Bot;
 /// </summary>
 public static class BotRun
 {
+    public static int Count(BotOptions o) => o.Stars.Count * (o.LastLevel - o.FirstLevel + 1) * o.Seeds;
+
     public static List<BotResult> Play(BotOptions o, Action<int>? progress = null)
     {
         var jobs = (from star in o.Stars

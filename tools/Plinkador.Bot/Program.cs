@@ -26,9 +26,10 @@ public static class Program
         }
 
         var clock = Stopwatch.StartNew();
+        int every = Math.Max(25, BotRun.Count(options) / 20);
         var results = BotRun.Play(options, done =>
         {
-            if (done % 25 == 0) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: {done} battles in {clock.Elapsed.TotalMinutes:0.0} min"));
+            if (done % every == 0) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: {done} battles in {clock.Elapsed.TotalMinutes:0.0} min"));
         });
         foreach (var r in results.Where(r => r.Outcome is BotOutcome.Failed or BotOutcome.Stalled))
             Console.WriteLine($"{r.Outcome.ToString().ToUpperInvariant()} level {r.Level} at {r.Star}, seed {r.Seed}: {r.Detail}");

@@ -84,8 +84,8 @@ public static class ReportPlot
         }
         canvas.Text("level", new Vector2((left + right) / 2, axis + 56), 20, Ink, HAlign.Center);
 
-        // legend, top right of the first panel
-        float lx = right - 20, ly = top + 20;
+        // legend on the first panel's title line, right-aligned, clear of the data
+        float lx = right, ly = top - 18;
         for (int i = stars.Count - 1; i >= 0; i--)
         {
             var label = string.Create(CultureInfo.InvariantCulture, $"star level {stars[i]}");
@@ -96,8 +96,9 @@ public static class ReportPlot
             canvas.Disc(new Vector2(lx - w - 28, ly), 2.6f, colour.WithAlpha(0.45f));
             lx -= w + 70;
         }
-        canvas.Text(string.Create(CultureInfo.InvariantCulture, $"dots: each level; lines: mean over {2 * Smoothing + 1} levels; dashes: area borders"),
-            new Vector2(right, Height - 24), 16, Area, HAlign.Right);
+        var note = string.Create(CultureInfo.InvariantCulture, $"dots: each level; lines: mean over {2 * Smoothing + 1} levels");
+        if (last > CharaData.AreaSize && first <= CharaData.NodeCount - CharaData.AreaSize) note += "; dashes: area borders";
+        canvas.Text(note, new Vector2(right, Height - 24), 16, Area, HAlign.Right);
         return canvas;
     }
 
