@@ -25,9 +25,13 @@ public sealed class BotBattle
 
     static readonly float[] Candidates = AimChoice.Candidates(Angles);
 
+    /// <summary>What the bot presses between turns, first found first: no revival, no support hero, notices closed.</summary>
+    static readonly string[] Answers = ["recoveryCloseBtn", "supportCloseBtn", "generalCloseBtn", "closeSaveNotice", "supportDoneCloseBtn"];
+    const int MissedAimsCap = 5;
+
     readonly GameRig _rig;
     readonly int _level, _star, _seed;
-    int _volleys;
+    int _volleys, _missedAims;
 
     BotBattle(int level, int star, int seed, Loadout loadout)
     {
@@ -64,6 +68,7 @@ public sealed class BotBattle
             if (ep.gamefinishflag) return Result(BotOutcome.Won);
             if (ep.isDead) return Result(BotOutcome.Lost);
             if (_rig.Engine.Time.UnscaledTime > end || _volleys >= VolleyCap) return Result(BotOutcome.Stalled, $"wave {ep.turnNum + 1}, boss {ep.bossBattle}");
+            if (_missedAims >= MissedAimsCap) return Result(BotOutcome.Stalled, $"{MissedAimsCap} releases in a row launched nothing (wave {ep.turnNum + 1})");
             if (ep.prepare && !ep.isDeading)
             {
                 TakeTurn(ep);
@@ -91,7 +96,12 @@ public sealed class BotBattle
         float rad = AimChoice.Best(runs, go => rows.TryGetValue(go, out var r) ? r : null)
             ?? AimChoice.Towards(new Vector2(ep.HeroX, ep.BALL_START), Lowest(rows.Keys));
         _rig.AimRelease(rad);
-        if (!ep.prepare) _volleys++;
+        if (ep.prepare) _missedAims++;
+        else
+        {
+            _volleys++;
+            _missedAims = 0;
+        }
     }
 
     /// <summary>The monster nearest the hero's row (straight up when the field is empty).</summary>
@@ -107,10 +117,10 @@ public sealed class BotBattle
         return best;
     }
 
-    /// <summary>Answers what the battle shows between turns: declines the revival and the support hero, closes notices, touches through the boss's entrance.</summary>
+    /// <summary>Answers what the battle shows between turns, and touches through the boss's entrance.</summary>
     void Answer(EpisodeScript ep)
     {
-        foreach (var name in new[] { "recoveryCloseBtn", "supportCloseBtn", "generalCloseBtn", "closeSaveNotice", "supportDoneCloseBtn" })
+        foreach (var name in Answers)
             if (_rig.Shown(name))
             {
                 // a button still popping in may sit under its dialog's dimmer for a moment: try again later
