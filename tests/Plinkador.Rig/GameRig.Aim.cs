@@ -55,8 +55,8 @@ public sealed partial class GameRig
         try
         {
             int column = ep.positionNum;
-            // straight up from the pivot, far enough for the press to become a drag at the first move
-            var press = AimPoint(MathF.PI, column);
+            // straight up, short of every aim point: the first move is far enough to begin the drag, whatever its angle
+            var press = new Vector2(AimRules.MovePivotX(Screen.Width, column), AimRules.PivotY(Screen.Width, Screen.Height) + AimReach * 0.6f);
             Engine.Input.QueuePointer(new PointerInput(PointerAction.Down, press));
             foreach (var rad in angles) Engine.Input.QueuePointer(new PointerInput(PointerAction.Move, AimPoint(rad, column)));
             Frames(1);

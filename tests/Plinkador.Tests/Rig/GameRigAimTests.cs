@@ -26,11 +26,12 @@ public class GameRigAimTests
     {
         var rig = GameRig.Battle(gameId: 3, gameLevel: 1);
         rig.PlayOpening();
-        float[] angles = [1.9f, 2.4f, 2.9f, -2.9f, -2.4f, -1.9f];
+        float[] angles = [MathF.PI, 1.9f, 2.4f, 2.9f, -2.9f, -2.4f, -1.9f];
         var runs = rig.AimSweep(angles);
 
         Assert.Equal(angles.Length, runs.Count);
-        for (int i = 0; i < angles.Length; i++) Assert.Equal(angles[i], runs[i].Rad, 3);
+        // straight up first: the press must not stand where that move goes, or the drag would begin a run late
+        for (int i = 0; i < angles.Length; i++) Assert.Equal(0, Math.IEEERemainder(angles[i] - runs[i].Rad, 2 * Math.PI), 3);
         Assert.All(runs, r => Assert.True(r.Points.Count > 1));
         // the two opening monsters stand in the middle columns: some path meets one, some only walls
         var monsters = rig.Monsters().Select(m => m.GameObject).ToHashSet();
