@@ -7,6 +7,9 @@ namespace Plinkador.Bot;
 
 public enum BotOutcome { Won, Lost, Stalled, Failed }
 
+/// <summary>How the bot picks its angle: by the guide's runs, or at random among the same angles (a baseline).</summary>
+public enum BotAim { Guide, Random }
+
 /// <summary>One battle the bot played: how it ended, the volleys it took, hearts lost of the hearts it had, waves reached.</summary>
 public sealed record BotResult(int Level, int Star, int Seed, BotOutcome Outcome, int Volleys, int HeartsLost, int Hearts, int Waves, string Detail = "");
 
@@ -14,7 +17,9 @@ public sealed record BotResult(int Level, int Star, int Seed, BotOutcome Outcome
 /// Plays one battle on the virtual clock as a careful player: each turn it sweeps the finger over a
 /// few dozen angles, reads where the aim guide's ball goes at each, and lets go at the best one.
 /// It declines the revival and the support hero and uses no items, so a result shows the level and
-/// the loadout, not the luck of an extra life.
+/// the loadout, not the luck of an extra life. With <see cref="BotAim.Random"/> it still drags through
+/// the angles but lets go at one drawn from its own seeded source (never the game's, so the battle's
+/// waves stay those of its seed).
 /// </summary>
 public sealed class BotBattle
 {
@@ -31,25 +36,28 @@ public sealed class BotBattle
 
     readonly GameRig _rig;
     readonly int _level, _star, _seed;
+    readonly GameRandom? _randomAims;
     int _volleys, _missedAims;
 
-    BotBattle(int level, int star, int seed, Loadout loadout)
+    BotBattle(int level, int star, int seed, Loadout loadout, BotAim aim)
     {
         _level = level;
         _star = star;
         _seed = seed;
+        if (aim == BotAim.Random) _randomAims = new GameRandom(seed ^ 0x5EED);
         _rig = GameRig.Battle(level, star, edit: loadout.Apply, seed: seed);
     }
 
     /// <summary>Plays <paramref name="level"/> at <paramref name="star"/> with the loadout a player would have then.</summary>
-    public static BotResult Play(int level, int star, int seed) => Play(level, star, seed, LoadoutRules.For(level, star));
+    public static BotResult Play(int level, int star, int seed, BotAim aim = BotAim.Guide) =>
+        Play(level, star, seed, LoadoutRules.For(level, star), aim);
 
-    public static BotResult Play(int level, int star, int seed, Loadout loadout)
+    public static BotResult Play(int level, int star, int seed, Loadout loadout, BotAim aim = BotAim.Guide)
     {
         BotBattle? battle = null;
         try
         {
-            battle = new BotBattle(level, star, seed, loadout);
+            battle = new BotBattle(level, star, seed, loadout, aim);
             return battle.Run();
         }
         catch (Exception e)
@@ -93,8 +101,9 @@ public sealed class BotBattle
         var rows = new Dictionary<GameObject, int>();
         foreach (var go in ep.enemyList.Concat(ep.bossList))
             if (go && !go.DestroyRequested && go.GetComponent<EnemyScript>() is { } e && !e.isDead()) rows[go] = e.level;
-        float rad = AimChoice.Best(runs, go => rows.TryGetValue(go, out var r) ? r : null)
-            ?? AimChoice.Towards(new Vector2(ep.HeroX, ep.BALL_START), Lowest(rows.Keys));
+        float rad = _randomAims is { } random ? Candidates[random.Range(0, Candidates.Length)]
+            : AimChoice.Best(runs, go => rows.TryGetValue(go, out var r) ? r : null)
+              ?? AimChoice.Towards(new Vector2(ep.HeroX, ep.BALL_START), Lowest(rows.Keys));
         _rig.AimRelease(rad);
         if (ep.prepare) _missedAims++;
         else

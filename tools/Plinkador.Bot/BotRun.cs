@@ -22,7 +22,7 @@ public static class BotRun
             while ((j = Interlocked.Increment(ref next)) < jobs.Count)
             {
                 var (level, star, seed) = jobs[j];
-                results[j] = BotBattle.Play(level, star, seed);
+                results[j] = BotBattle.Play(level, star, seed, o.Aim);
                 progress?.Invoke(Interlocked.Increment(ref done));
             }
         }) { IsBackground = true, Name = "bot" }).ToList();

@@ -20,7 +20,7 @@ public static class Program
         {
             var rows = LevelReport.FromCsv(File.ReadAllText(csv));
             var png = Path.ChangeExtension(csv, ".png");
-            File.WriteAllBytes(png, ReportPlot.Draw(rows, Title(rows)).ToPng());
+            File.WriteAllBytes(png, ReportPlot.Draw(rows, Title(rows, "Bot")).ToPng());
             Console.WriteLine("bot: drew " + png);
             return 0;
         }
@@ -38,7 +38,7 @@ public static class Program
         Directory.CreateDirectory(options.Out);
         var csvPath = Path.Combine(options.Out, "bot-report.csv");
         File.WriteAllText(csvPath, LevelReport.ToCsv(table));
-        File.WriteAllBytes(Path.ChangeExtension(csvPath, ".png"), ReportPlot.Draw(table, Title(table)).ToPng());
+        File.WriteAllBytes(Path.ChangeExtension(csvPath, ".png"), ReportPlot.Draw(table, Title(table, options.Aim == BotAim.Random ? "Random aims" : "Bot")).ToPng());
         int won = results.Count(r => r.Outcome == BotOutcome.Won), failed = results.Count(r => r.Outcome == BotOutcome.Failed);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bot: {results.Count} battles on {options.Threads} threads in {clock.Elapsed.TotalMinutes:0.0} min: {won} won ({100.0 * won / results.Count:0.#} %), " +
@@ -46,11 +46,11 @@ public static class Program
         return failed == 0 ? 0 : 1;
     }
 
-    static string Title(IReadOnlyList<LevelRow> rows)
+    static string Title(IReadOnlyList<LevelRow> rows, string who)
     {
         int first = rows.Min(r => r.Level), last = rows.Max(r => r.Level);
         var stars = string.Join(", ", rows.Select(r => r.Star).Distinct().Order());
         int battles = rows.Max(r => r.Battles);
-        return string.Create(CultureInfo.InvariantCulture, $"Bot over levels {first}–{last}, star level {stars}: {battles} battles per level");
+        return string.Create(CultureInfo.InvariantCulture, $"{who} over levels {first}–{last}, star level {stars}: {battles} battles per level");
     }
 }

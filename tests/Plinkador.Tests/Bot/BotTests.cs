@@ -7,16 +7,21 @@ namespace Plinkador.Tests.Bot;
 
 public class BotTests
 {
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void TheBotWinsTheFirstLevelAtTheFirstStarLevel(int seed)
+    [Fact]
+    public void TheBotWinsTheFirstLevelEveryTimeAndClearsItSoonerThanRandomAims()
     {
-        var r = BotBattle.Play(1, 1, seed);
-        Assert.True(r.Outcome == BotOutcome.Won, $"seed {seed}: {r}");
-        Assert.Equal(12, r.Waves);
-        Assert.True(r.Volleys >= 12, $"twelve waves need twelve turns: {r}");
+        int[] seeds = [1, 2, 3];
+        var bot = seeds.Select(s => BotBattle.Play(1, 1, s)).ToList();
+        foreach (var r in bot)
+        {
+            Assert.True(r.Outcome == BotOutcome.Won, r.ToString());
+            Assert.Equal(12, r.Waves);
+            Assert.True(r.Volleys >= 12, $"twelve waves need twelve turns: {r}");
+        }
+        // the same battles, let go at random among the same angles: a loss costs more than any win
+        var random = seeds.Select(s => BotBattle.Play(1, 1, s, BotAim.Random)).ToList();
+        static int Cost(BotResult r) => r.Outcome == BotOutcome.Won ? r.Volleys : 1000;
+        Assert.True(bot.Sum(Cost) < random.Sum(Cost), $"bot: {string.Join("; ", bot)}\nrandom: {string.Join("; ", random)}");
     }
 
     [Fact]
