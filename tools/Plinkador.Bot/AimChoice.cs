@@ -7,8 +7,8 @@ namespace Plinkador.Bot;
 
 /// <summary>
 /// Which of the guide's runs to launch: the one whose ball touches the most monsters, a monster of
-/// the lowest row (the next to reach the hero) counting three times; on a tie the one that reaches
-/// its first monster soonest, then the steeper.
+/// the lowest row that any run reaches (the next to reach the hero) counting three times; on a tie
+/// the one that reaches its first monster soonest, then the steeper.
 /// </summary>
 public static class AimChoice
 {
