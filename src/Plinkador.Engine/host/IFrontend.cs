@@ -31,7 +31,25 @@ public sealed class HeadlessFrontend : IFrontend
     public void Dispose() { }
 }
 
-/// <summary>Steps the engine one frame through a frontend.</summary>
+/// <summary>
+/// Watches or feeds every engine step the driver makes (a recorder writes each one down, a replay
+/// supplies each one's length and input).
+/// </summary>
+public interface IStepHook
+{
+    /// <summary>False while the hook supplies the input itself: the window's mouse and keys are ignored.</summary>
+    bool TakesRealInput { get; }
+    /// <summary>True once the hook has nothing more to step (a replay at its end).</summary>
+    bool Ended { get; }
+    /// <summary>Before a step: returns the step's length in seconds (<paramref name="dt"/> or the hook's own).</summary>
+    double BeforeStep(double dt);
+    void AfterStep();
+}
+
+/// <summary>
+/// Steps the engine one frame through a frontend: poll, then one engine step (or more while the
+/// game fast-forwards, see <see cref="GameClock.StepsPerFrame"/>), then draw.
+/// </summary>
 public sealed class FrameDriver(Engine engine, IFrontend frontend)
 {
     public const double VirtualFrame = 1.0 / 60.0;
@@ -45,6 +63,10 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public Func<bool>? Busy { get; init; }
     /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
     public Func<bool>? QuitRequested { get; init; }
+    /// <summary>A recorder or a replay around each engine step.</summary>
+    public IStepHook? Hook { get; init; }
+    /// <summary>Frames drawn (or stepped without drawing) so far; engine steps are the clock's frame count.</summary>
+    public long DriverFrames { get; private set; }
 
     /// <summary>
     /// One frame on the virtual clock (scripts, tests): real input is ignored. Without
@@ -69,10 +91,20 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     void Frame(bool realInput, bool draw)
     {
         double dt = FrameDriver.VirtualFrame;
-        try { dt = Frontend.Poll(Engine, realInput); }
+        try { dt = Frontend.Poll(Engine, realInput && (Hook?.TakesRealInput ?? true)); }
         catch (Exception e) { Engine.Report(e, "window events"); }
-        try { Engine.Step(realInput ? dt : VirtualFrame); }
-        catch (Exception e) { Engine.Report(e, "frame"); }
+        if (!realInput) dt = VirtualFrame;
+        DriverFrames++;
+        // fast-forward: more steps of the same length; the count is read again after each step, so
+        // a volley that ends mid-frame drops back to one step at once
+        for (int steps = 0; steps < Math.Max(1, Engine.Time.StepsPerFrame) && !(Hook?.Ended ?? false); steps++)
+        {
+            if (steps > 0 && QuitRequested?.Invoke() == true) break;
+            double stepDt = Hook?.BeforeStep(dt) ?? dt;
+            try { Engine.Step(stepDt); }
+            catch (Exception e) { Engine.Report(e, "frame"); }
+            Hook?.AfterStep();
+        }
         if (!draw) return;
         try { Frontend.Render(Engine); }
         catch (Exception e) { Engine.Report(e, "drawing"); }
