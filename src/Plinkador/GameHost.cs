@@ -157,12 +157,14 @@ public static partial class GameHost
         engine.Scenes.LoadScene(first);
     }
 
-    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)
+    /// <param name="stderr">Where refusals and failures are written (the console's error stream by default).</param>
+    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null)
     {
+        var err = stderr ?? Console.Error;
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
         else if (WindowFactory is { } make) frontend = make(options);
-        else { Console.Error.WriteLine("this build has no window; run with --headless"); return 2; }
+        else { err.WriteLine("this build has no window; run with --headless"); return 2; }
 
         using (frontend)
         {
@@ -170,7 +172,7 @@ public static partial class GameHost
             try { session = Launch(options); }
             catch (Exception e) when (e is ArgumentException or FormatException or ReplayFileException)
             {
-                Console.Error.WriteLine(e.Message);
+                err.WriteLine(e.Message);
                 return 2;
             }
             using (session)
@@ -188,7 +190,7 @@ public static partial class GameHost
                 if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
                 if (options.ScriptPath is null)
                 {
-                    if (options.Headless) { Console.Error.WriteLine("--headless needs --script or --replay"); return 2; }
+                    if (options.Headless) { err.WriteLine("--headless needs --script or --replay"); return 2; }
                     driver.RunInteractive();
                     return 0;
                 }
@@ -196,10 +198,10 @@ public static partial class GameHost
                 runner.AddQuery("chara", () => GameManager.Instance?.gamedata.charaData.ToJson() ?? "(no game root)");
                 runner.AddQuery("sound", () => GameManager.Instance?.gamedata.soundData.ToJson() ?? "(no game root)");
                 using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
-                if (reader is null) { Console.Error.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
+                if (reader is null) { err.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
                 var failure = runner.Run(reader);
                 if (failure is null) return 0;
-                Console.Error.WriteLine("script failed: " + failure);
+                err.WriteLine("script failed: " + failure);
                 return 1;
             }
         }

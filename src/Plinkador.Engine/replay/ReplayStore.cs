@@ -22,11 +22,22 @@ public static class StoredRecordsCapture
 /// the run saves goes into the run's own store, in its own data folder. Nothing in the recording
 /// names a file.
 /// </summary>
-public sealed class ReplayStore(IKeyValueStore target, StoredRecords start) : IKeyValueStore
+public sealed class ReplayStore : IKeyValueStore
 {
-    readonly Dictionary<string, string> _values = start.Values.Where(p => p.Value is not null)
-        .ToDictionary(p => p.Key, p => p.Value!, StringComparer.Ordinal);
+    readonly IKeyValueStore target;
+    readonly StoredRecords start;
+    readonly Dictionary<string, string> _values;
     bool _flushed;
+
+    /// <summary>Restores the recorded records into <paramref name="target"/> at once, so the folder holds them from the start.</summary>
+    public ReplayStore(IKeyValueStore target, StoredRecords start)
+    {
+        this.target = target;
+        this.start = start;
+        _values = start.Values.Where(p => p.Value is not null).ToDictionary(p => p.Key, p => p.Value!, StringComparer.Ordinal);
+        foreach (var (k, v) in _values) target.Set(k, v);
+        target.Flush();
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
     public string? Get(string key) => _values.TryGetValue(key, out var v) ? v : null;
