@@ -4,8 +4,9 @@ namespace Plinkador.Platform.Replay;
 
 /// <summary>
 /// A cheap fingerprint of the game's state after a frame: the clock, how many random draws were
-/// made, the active scene, every physics body's place and speed, and whatever the game adds (its
-/// records). Two runs that agree on it frame after frame played the same game.
+/// made, the active scene, every object's active flag and place, every physics body's place and
+/// speed, and whatever the game adds (its records). Two runs that agree on it frame after frame
+/// played the same game.
 /// </summary>
 public static class StateChecksum
 {
@@ -18,6 +19,16 @@ public static class StateChecksum
         Add(ref h, engine.Time.FrameCount);
         Add(ref h, engine.Random.Draws);
         Add(ref h, engine.Scenes.ActiveScene?.Name);
+        foreach (var scene in engine.Scenes.LiveScenes())
+        {
+            Add(ref h, scene.Name);
+            foreach (var go in scene.AllObjects())
+            {
+                var p = go.Transform.LocalPosition;
+                Add(ref h, go.ActiveSelf ? 1 : 0);
+                Add(ref h, (long)BitConverter.SingleToInt32Bits(p.X) << 32 | (uint)BitConverter.SingleToInt32Bits(p.Y));
+            }
+        }
         foreach (var body in PhysicsWorld.Of(engine).Aether.BodyList)
         {
             Add(ref h, body.Enabled ? 1 : 0);
