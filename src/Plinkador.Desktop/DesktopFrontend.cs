@@ -88,6 +88,8 @@ public sealed partial class DesktopFrontend : IFrontend
         if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(Key.Escape);
         if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.QueueKey(Key.Space);
         if (Raylib.IsKeyPressed(KeyboardKey.Enter) && !AltDown()) input.QueueKey(Key.Enter);
+        if (Raylib.IsKeyPressed(KeyboardKey.F)) input.QueueKey(new KeyInput(KeyAction.Down, Key.FastForward));
+        if (Raylib.IsKeyReleased(KeyboardKey.F)) input.QueueKey(new KeyInput(KeyAction.Up, Key.FastForward));
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if ((KeyboardKey)k is not (KeyboardKey.Escape or KeyboardKey.Space or KeyboardKey.Enter)) input.QueueKey(Key.Other);
 

@@ -72,23 +72,28 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     /// One frame on the virtual clock (scripts, tests): real input is ignored. Without
     /// <paramref name="draw"/> the frame is not drawn (nor paced to the window's frame rate): a window
     /// test steps that way and draws only the frame it photographs (a screenshot draws its own).
+    /// The frame is one engine step; with <paramref name="until"/> (a script waiting) it may be more
+    /// while the game fast-forwards, stopping at the step after which the condition holds, so a
+    /// wait ends on exactly the step it would at one step a frame.
     /// </summary>
-    public void StepVirtual(bool draw = true)
+    public void StepVirtual(bool draw = true, Func<bool>? until = null)
     {
         if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
-        Frame(realInput: false, draw);
+        Frame(realInput: false, draw, until ?? Once);
     }
+
+    static readonly Func<bool> Once = () => true;
 
     /// <summary>The interactive loop on the real clock until the window closes.</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
         quitRequested ??= QuitRequested;
-        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true, draw: true);
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false) && !(Hook?.Ended ?? false)) Frame(realInput: true, draw: true, stop: null);
     }
 
     // An error that escapes the engine's own guards (or comes from drawing) is reported and the
     // game goes on with the next frame: the window logs it, a script fails on it.
-    void Frame(bool realInput, bool draw)
+    void Frame(bool realInput, bool draw, Func<bool>? stop)
     {
         double dt = FrameDriver.VirtualFrame;
         try { dt = Frontend.Poll(Engine, realInput && (Hook?.TakesRealInput ?? true)); }
@@ -104,6 +109,7 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
             try { Engine.Step(stepDt); }
             catch (Exception e) { Engine.Report(e, "frame"); }
             Hook?.AfterStep();
+            if (stop?.Invoke() == true) break;
         }
         if (!draw) return;
         try { Frontend.Render(Engine); }
