@@ -1,6 +1,7 @@
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Host;
+using Plinkador.Platform.Http;
 using Plinkador.Platform.Replay;
 
 namespace Plinkador;
@@ -29,6 +30,27 @@ public static partial class GameHost
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         });
         return folder;
+    }
+
+    /// <summary>A replayed run: the recording steps it, and its web replies come from the recording.</summary>
+    static IHttpGet Replayed(GameSession session, ReplayFile.Recording replay, string path, string folder, out Uri? serverUrl)
+    {
+        var start = replay.Start;
+        var player = new ReplayPlayer(session.Engine, replay, RecordState);
+        session.Hook = player;
+        serverUrl = RecordedServer(start);
+        Log.Write($"replay: {path}, {replay.Frames.Count} frames, seed {start.Seed}, records restored into {folder}");
+        if (start.GameVersion != VersionRule.AppVersion)
+            Log.Write($"replay: recorded by version {start.GameVersion}, this is {VersionRule.AppVersion}: it may diverge");
+        return player.Http;
+    }
+
+    /// <summary>A recorded run: every frame and web reply is written to <paramref name="path"/> until the session ends.</summary>
+    static IHttpGet Recorded(GameSession session, string path, IHttpGet client, ReplayStart start)
+    {
+        var recorder = session.Own(new ReplayRecorder(session.Engine, path, start, RecordState));
+        session.Hook = recorder;
+        return recorder.Http(client);
     }
 
     /// <summary>The recorded server address: only its form is checked, since a replay never contacts it.</summary>

@@ -61,39 +61,24 @@ public static partial class GameHost
 
             IHttpGet http;
             Uri? serverUrl;
-            if (replay is not null)
-            {
-                var player = new ReplayPlayer(engine, replay, RecordState);
-                session.Hook = player;
-                http = player.Http;
-                serverUrl = RecordedServer(start!);
-                Log.Write($"replay: {options.ReplayPath}, {replay.Frames.Count} frames, seed {start!.Seed}, records restored into {folder}");
-                if (start.GameVersion != VersionRule.AppVersion)
-                    Log.Write($"replay: recorded by version {start.GameVersion}, this is {VersionRule.AppVersion}: it may diverge");
-            }
+            if (replay is not null) http = Replayed(session, replay, options.ReplayPath!, folder, out serverUrl);
             else
             {
                 var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));
                 var client = session.Own(new HttpGetClient());
                 engine.Services.Set(client);
-                http = client;
                 serverUrl = server.BaseUrl;
-                if (options.RecordPath is { } recordPath)
+                http = options.RecordPath is not { } recordPath ? client : Recorded(session, recordPath, client, new ReplayStart
                 {
-                    var recorder = session.Own(new ReplayRecorder(engine, recordPath, new ReplayStart
-                    {
-                        GameVersion = VersionRule.AppVersion,
-                        Seed = engine.Random.Seed!.Value,
-                        Scene = options.Scene,
-                        Language = lang ?? device.LanguageCode,
-                        TimeZone = RecordedDevice.Zone(device),
-                        AdsFill = adsFill,
-                        Server = serverUrl?.AbsoluteUri,
-                        Records = StoredRecordsCapture.Capture(fileStore, RecordKeys),
-                    }, RecordState));
-                    session.Hook = recorder;
-                    http = recorder.Http(client);
-                }
+                    GameVersion = VersionRule.AppVersion,
+                    Seed = engine.Random.Seed!.Value,
+                    Scene = options.Scene,
+                    Language = lang ?? device.LanguageCode,
+                    TimeZone = RecordedDevice.Zone(device),
+                    AdsFill = adsFill,
+                    Server = serverUrl?.AbsoluteUri,
+                    Records = StoredRecordsCapture.Capture(fileStore, RecordKeys),
+                });
             }
             engine.Services.Set(new GameServerClient(http, serverUrl));
             engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: adsFill));
