@@ -102,4 +102,14 @@ public class ReplayRefusalTests : IClassFixture<ReplayRefusalTests.OneVolley>
         Assert.True(result.Code == 2, result.Out);
         Assert.Contains(message, result.Out);
     }
+
+    [Theory]
+    [InlineData("--record a.replay --replay b.replay", "--record and --replay cannot be used together")]
+    [InlineData("--replay b.replay --script -", "it takes no --script")]
+    [InlineData("--replay", "--replay needs a value")]
+    public void TheCommandLineRefusesAReplayThatCannotBeOne(string args, string message)
+    {
+        var e = Assert.Throws<ArgumentException>(() => GameOptions.Parse(args.Split(' ')));
+        Assert.Contains(message, e.Message);
+    }
 }
