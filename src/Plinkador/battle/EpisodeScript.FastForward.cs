@@ -19,21 +19,23 @@ public sealed partial class EpisodeScript
     public int fastForwardSpeed = 1;
     float _volleySeconds;
 
-    /// <summary>A volley of a real battle is in flight (not a tutorial's scripted one), with nothing over it.</summary>
-    bool VolleyUnderWay => scripted == null && turnNum >= 0 && (is_shooting || throwFlag)
-        && !gamefinishflag && !isDead && !isDeading && !settingBool;
+    /// <summary>A volley of a real battle is in flight (not a tutorial's scripted one).</summary>
+    bool VolleyUnderWay => scripted == null && turnNum >= 0 && (is_shooting || throwFlag) && !gamefinishflag && !isDead;
+
+    /// <summary>Something is over the field (the menu, the revival offer): the volley runs at its own pace meanwhile.</summary>
+    bool VolleyCovered => settingBool || isDeading;
 
     /// <summary>The button: 1× → 2× → 3× → 1×.</summary>
     public void toggleFastForward() => fastForwardSpeed = fastForwardSpeed % FastForwardTop + 1;
 
     protected override void Update()
     {
-        bool volley = VolleyUnderWay;
+        bool volley = VolleyUnderWay, open = volley && !VolleyCovered;
         if (volley) _volleySeconds += Engine.Time.DeltaTime;
         else { _volleySeconds = 0; fastForwardSpeed = 1; }
-        bool show = volley && _volleySeconds >= FastForwardAfter;
+        bool show = open && _volleySeconds >= FastForwardAfter;
         if (fastForward.ActiveSelf != show) fastForward.SetActive(show);
-        int speed = !volley ? 1 : Engine.Input.GetKey(Key.FastForward) ? FastForwardTop : fastForwardSpeed;
+        int speed = !open ? 1 : Engine.Input.GetKey(Key.FastForward) ? FastForwardTop : fastForwardSpeed;
         fastForwardText.Value = speed == 1 ? ">>" : ">> ×" + speed;
         Engine.Time.StepsPerFrame = speed;
     }

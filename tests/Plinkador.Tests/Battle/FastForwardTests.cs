@@ -27,7 +27,7 @@ public class FastForwardTests
     }
 
     [Fact]
-    public void TheButtonShowsInALongVolleyStepsThroughTheSpeedsAndEveryVolleyStartsAtItsOwnPace()
+    public void TheButtonShowsInALongVolleyStepsThroughTheSpeedsGivesWayToTheMenuAndEveryVolleyStartsAtItsOwnPace()
     {
         // nine shots of each colour: a volley that takes its time
         var rig = GameRig.Battle(1, 1, seed: 7, edit: c => { for (int kind = 1; kind <= 7; kind++) c.ShotNumField(kind) = 9; });
@@ -44,6 +44,15 @@ public class FastForwardTests
             Assert.Equal(speed, rig.Engine.Time.StepsPerFrame);
             Assert.Equal(caption, rig.Find<Platform.UI.Text>("fastForwardText").Value);
         }
+
+        // the menu over the field: its own pace while it is open, the chosen speed again after
+        rig.Tap("callSetting");
+        Assert.Equal(1, rig.Engine.Time.StepsPerFrame);
+        Assert.False(rig.Shown("fastForward"));
+        rig.Seconds(0.7); // the menu card pops in
+        rig.Tap("closeSetting");
+        rig.UntilShown("fastForward", budget: 3);
+        Assert.Equal(2, rig.Engine.Time.StepsPerFrame);
 
         rig.Until(() => rig.Ep.prepare, budget: 60, what: "the next aim");
         Assert.False(rig.Shown("fastForward"));
