@@ -4,7 +4,8 @@ namespace Plinkador.Platform.Desktop;
 
 /// <summary>
 /// What the log tells about the window's pace: when the first frame showed, and for each scene the
-/// game changes to, how long the frame that built it took and the longest of the frames after it.
+/// game changes to, how long the frame that built it took, the longest of the frames after it and the
+/// process's memory then.
 /// </summary>
 public sealed partial class DesktopFrontend
 {
@@ -50,7 +51,8 @@ public sealed partial class DesktopFrontend
 
     void LogChange()
     {
-        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms");
+        using var me = Process.GetCurrentProcess();
+        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms; resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
         _changedTo = null;
     }
 }

@@ -205,12 +205,13 @@ public static partial class GameHost
                     QuitRequested = () => bridge is { QuitRequested: true },
                     Hook = session.Hook,
                 };
-                // what the first frame does not show is made after it, so it never competes with that frame
+                // what the first frame does not show is made after it, so it never competes with that frame, and
+                // only into the disk caches: a run keeps in memory just the clips and pictures it shows
                 driver.FirstDrawn = () =>
                 {
                     firstDrawn.SetResult();
-                    SoundLibrary.Prewarm(engine.Clips, cancel: session.Ending);
-                    painting?.Then(LaterPictures());
+                    SoundLibrary.FillCache(new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion), session.Ending);
+                    painting?.ThenToDisk(LaterPictures());
                 };
                 if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
                 if (options.ScriptPath is null)

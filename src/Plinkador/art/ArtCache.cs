@@ -33,6 +33,9 @@ public sealed class ArtCache(string folder, string version)
         return sprite;
     }
 
+    /// <summary>True when an entry for the name is on disk (whether it reads back sound is checked on reading).</summary>
+    public bool Holds(string name) => File.Exists(CacheFile.PathOf(Folder, CacheFile.Key(Version, name), ".art"));
+
     public Sprite? TryRead(string name)
     {
         var key = CacheFile.Key(Version, name);

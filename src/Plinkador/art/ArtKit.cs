@@ -77,6 +77,12 @@ public static class ArtKit
 
     static readonly Dictionary<string, Lazy<Sprite?>> Found = new(StringComparer.Ordinal);
 
+    /// <summary>Paints what <see cref="Find"/> would give, without keeping it.</summary>
+    internal static Sprite? PaintUncached(string name) =>
+        name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+        : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? MapArt.Make(name)
+        : Makers.TryGetValue(name, out var make) ? make(name) : null;
+
     /// <summary>
     /// A picture by name, or none: the battle's own ("battle/..."), the map's ("map/...") and every kit sprite. A scene that
     /// names a picture nobody draws shows its tint instead, so every object keeps a readable colour.

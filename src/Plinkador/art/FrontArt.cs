@@ -44,6 +44,10 @@ public static partial class FrontArt
         return lazy;
     }
 
+    /// <summary>Paints a picture without keeping it.</summary>
+    internal static Sprite PaintUncached(string name) =>
+        (Maker(name) ?? throw new KeyNotFoundException($"no front picture named \"{name}\""))(name);
+
     /// <summary>Paints the given pictures now, side by side on all cores.</summary>
     public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));
 

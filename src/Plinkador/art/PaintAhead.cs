@@ -1,3 +1,5 @@
+using Plinkador.Platform.UI;
+
 namespace Plinkador.Art;
 
 /// <summary>
@@ -15,6 +17,10 @@ public static class PaintAhead
         else ArtKit.Find(name);
     }
 
+    /// <summary>A fresh picture by name, not kept by the kits.</summary>
+    static Sprite? PaintUncached(string name) =>
+        name.StartsWith(FrontArt.Prefix, StringComparison.Ordinal) ? FrontArt.PaintUncached(name) : ArtKit.PaintUncached(name);
+
     /// <summary>Starts painting <paramref name="names"/> on at most <paramref name="workers"/> threads.</summary>
     public static Painting Start(int workers, IEnumerable<string> names) => new Painting(Math.Max(1, workers)).Then(names);
 
@@ -27,7 +33,15 @@ public static class PaintAhead
         public Task Done { get; private set; } = Task.CompletedTask;
 
         /// <summary>Paints <paramref name="names"/> once the lists given before are done.</summary>
-        public Painting Then(IEnumerable<string> names)
+        public Painting Then(IEnumerable<string> names) => Then(names, Paint);
+
+        /// <summary>Paints those of <paramref name="names"/> that the disk cache lacks into it, without keeping
+        /// them: a scene reads them back when it shows them. Without a disk cache they are painted as by <see cref="Then(IEnumerable{string})"/>.</summary>
+        public Painting ThenToDisk(IEnumerable<string> names) => ArtCache.Disk is { } disk
+            ? Then(names, n => { if (!disk.Holds(n)) disk.GetOrPaint(n, () => PaintUncached(n)); })
+            : Then(names);
+
+        Painting Then(IEnumerable<string> names, Action<string> paint)
         {
             var cancel = _cancel.Token;
             Done = Done.ContinueWith(_ =>
@@ -38,7 +52,7 @@ public static class PaintAhead
                 {
                     for (int i; !cancel.IsCancellationRequested && (i = Interlocked.Increment(ref next)) < list.Length;)
                     {
-                        try { Paint(list[i]); }
+                        try { paint(list[i]); }
                         catch (Exception) { }
                     }
                 }

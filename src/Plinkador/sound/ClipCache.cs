@@ -31,6 +31,9 @@ public sealed class ClipCache(string folder, string version)
         return clip;
     }
 
+    /// <summary>True when an entry for the path is on disk (whether it reads back sound is checked on reading).</summary>
+    public bool Holds(string path) => File.Exists(CacheFile.PathOf(Folder, CacheFile.Key(Version, path), ".clip"));
+
     public AudioClip? TryRead(string path)
     {
         var key = CacheFile.Key(Version, path);

@@ -24,7 +24,9 @@ public sealed class ArtCacheTests : IDisposable
     {
         // the name the picture carries may differ from the one it is asked for by
         var made = Picture("star");
+        Assert.False(new ArtCache(_dir, "v1").Holds("battle/progress"));
         Assert.Equal(1, Get(new ArtCache(_dir, "v1"), "battle/progress", made).Paints);
+        Assert.True(new ArtCache(_dir, "v1").Holds("battle/progress"));
         var (read, paints) = Get(new ArtCache(_dir, "v1"), "battle/progress", Picture("unused"));
         Assert.Equal(0, paints);
         Assert.NotSame(made, read);
