@@ -96,7 +96,7 @@ public static partial class GameHost
             engine.Services.Set<IPlatformBridge>(options.ScriptPath is null && replay is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
-            SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
+            SoundLibrary.RegisterAll(engine.Clips, UserClipCache());
             // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact
             engine.Clips.Deferred = options.ScriptPath is null && session.Hook is null;
             if (soundsAfter != null) engine.Clips.WorkersStartAfter = soundsAfter;
@@ -152,6 +152,8 @@ public static partial class GameHost
     // Pictures and clips the game makes are kept in the user's cache folder; the window's icon is painted
     // before the launch, so both ask for it.
     static void UseDiskCaches() => ArtCache.Disk ??= new ArtCache(ArtCache.DefaultFolder(), CacheFile.CodeVersion);
+
+    static ClipCache UserClipCache() => new(ClipCache.DefaultFolder(), ClipCache.CodeVersion);
 
     /// <summary>
     /// The pictures of the start, then the hub's, then the battle's, in the order a player meets them.
@@ -210,7 +212,7 @@ public static partial class GameHost
                 driver.FirstDrawn = () =>
                 {
                     firstDrawn.SetResult();
-                    SoundLibrary.FillCache(new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion), session.Ending);
+                    SoundLibrary.FillCache(UserClipCache(), session.Ending);
                     painting?.ThenToDisk(LaterPictures());
                 };
                 if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
