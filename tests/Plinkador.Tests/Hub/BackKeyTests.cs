@@ -12,6 +12,7 @@ public class BackKeyTests
     {
         ["setting"] = s => s.openSettingDialog(),
         ["sound"] = s => s.openSoundDialog(),
+        ["sound over setting"] = s => { s.openSettingDialog(); s.openSoundDialog(); },
         ["shot"] = s => s.openShotDialog(),
         ["levelup"] = s => s.openLevelupDialog(),
         ["level"] = s => s.openLevelDialog(),
