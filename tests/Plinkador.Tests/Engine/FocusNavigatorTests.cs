@@ -216,6 +216,7 @@ public class FocusNavigatorTests
 
         Assert.Equal((0, true), Escape()); // no dialog: the scene's own back
         var lower = Dialog("lower", back: true);
+        lower.Transform.GetChild(0).Scale(1.02f, 0.5f).SetLoops(-1, LoopType.Yoyo); // breathing without end: not on the move
         var upper = Dialog("upper", back: true);
         Assert.Equal((1, false), Escape(presses: 2)); // the upper one's, once
         Assert.Equal("upperClose", clicks.Single());
