@@ -61,7 +61,7 @@ public class BackKeyTests
     }
 
     /// <summary>What shows on the hub's canvas and over it, a while after the answer.</summary>
-    static string Shown(HubFixture h)
+    static string ShownAfterwards(HubFixture h)
     {
         h.Seconds(2);
         var canvas = h.Stage.Transform;
@@ -76,7 +76,7 @@ public class BackKeyTests
         var tapped = Hub();
         var close = Open(tapped, dialog);
         tapped.Tap(close.Name);
-        string expected = Shown(tapped);
+        string expected = ShownAfterwards(tapped);
 
         var keyed = Hub();
         var back = Open(keyed, dialog);
@@ -85,7 +85,7 @@ public class BackKeyTests
         keyed.Rig.Run("key escape");
         keyed.Seconds(0.1);
         keyed.Rig.Run("key escape"); // a second press while it folds away closes nothing more and asks nothing
-        Assert.Equal(expected, Shown(keyed));
+        Assert.Equal(expected, ShownAfterwards(keyed));
         Assert.DoesNotContain(root.Name, expected.Split(' '));
     }
 
