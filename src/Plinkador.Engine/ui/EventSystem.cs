@@ -142,6 +142,14 @@ public sealed class EventSystem
         FindHandler<IPointerClickHandler>(Raycast(point)) is { } target
         && (target.GetComponent<Button>() is not { } b || b.Interactable);
 
+    /// <summary>Nothing covers the object: a tap at its centre lands on it or on something inside it.</summary>
+    public bool Reaches(GameObject go)
+    {
+        for (var t = Raycast(FocusLayout.Bounds(go).Center)?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == go) return true;
+        return false;
+    }
+
     /// <summary>The topmost raycast target under a point, or null.</summary>
     public GameObject? Raycast(Vector2 point)
     {
