@@ -100,6 +100,8 @@ public static partial class GameHost
             // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact
             engine.Clips.Deferred = options.ScriptPath is null && session.Hook is null;
             if (soundsAfter != null) engine.Clips.WorkersStartAfter = soundsAfter;
+            // headless, a script's frames wait for each clip they play: all are made from the start, as asked
+            if (options.Headless) SoundLibrary.Prewarm(engine.Clips, cancel: session.Ending);
             Boot(engine, start is null ? options.Scene : start.Scene);
             return session;
         }
@@ -207,11 +209,12 @@ public static partial class GameHost
                     QuitRequested = () => bridge is { QuitRequested: true },
                     Hook = session.Hook,
                 };
-                // what the first frame does not show is made after it, so it never competes with that frame, and
-                // only into the disk caches: a run keeps in memory just the clips and pictures it shows
+                // In the window what the first frame does not show is made after it, so it never competes with
+                // that frame, and only into the disk caches: a run keeps in memory just what it plays and shows.
                 driver.FirstDrawn = () =>
                 {
                     firstDrawn.SetResult();
+                    if (options.Headless) return;
                     SoundLibrary.FillCache(UserClipCache(), session.Ending);
                     painting?.ThenToDisk(LaterPictures());
                 };
