@@ -215,7 +215,9 @@ public static partial class GameHost
                 {
                     firstDrawn.SetResult();
                     if (options.Headless) return;
-                    SoundLibrary.FillCache(UserClipCache(), session.Ending);
+                    var clips = UserClipCache();
+                    Task.Run(() => { clips.Prune(); ArtCache.Disk?.Prune(); });
+                    SoundLibrary.FillCache(clips, session.Ending);
                     painting?.ThenToDisk(LaterPictures());
                 };
                 if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);

@@ -38,9 +38,32 @@ public static class CacheFile
 
     public static byte[] Key(string version, string name) => SHA256.HashData(Encoding.UTF8.GetBytes(version + "\n" + name));
 
-    /// <summary>The file of an entry in <paramref name="folder"/>: named by its key, so names need no escaping.</summary>
-    public static string PathOf(string folder, byte[] key, string extension) =>
-        Path.Combine(folder, Convert.ToHexString(key)[..24].ToLowerInvariant() + extension);
+    /// <summary>The file of an entry: in a folder of its build, named by its key, so names need no escaping.</summary>
+    public static string PathOf(string folder, string version, byte[] key, string extension) =>
+        Path.Combine(folder, BuildFolder(version), Convert.ToHexString(key)[..24].ToLowerInvariant() + extension);
+
+    static string BuildFolder(string version) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(version)))[..16].ToLowerInvariant();
+
+    /// <summary>
+    /// Removes the entries of other builds but the <paramref name="keepOthers"/> written last (a
+    /// developer switching between two builds keeps both), and files left by the older flat layout,
+    /// so the cache does not grow with every update. What cannot be removed now is let be.
+    /// </summary>
+    public static void PruneOtherBuilds(string folder, string version, int keepOthers = 2)
+    {
+        try
+        {
+            var dir = new DirectoryInfo(folder);
+            if (!dir.Exists) return;
+            foreach (var file in dir.EnumerateFiles()) file.Delete();
+            var mine = BuildFolder(version);
+            foreach (var other in dir.EnumerateDirectories().Where(d => d.Name != mine)
+                         .OrderByDescending(d => d.LastWriteTimeUtc).Skip(keepOthers).ToArray())
+                other.Delete(recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
     /// <summary>The payload stored under <paramref name="key"/>, or null when the file is missing or not sound.</summary>
     public static byte[]? Read(string file, byte[] key)

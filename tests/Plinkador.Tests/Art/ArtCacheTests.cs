@@ -42,7 +42,7 @@ public sealed class ArtCacheTests : IDisposable
     {
         var made = Picture("a");
         Get(new ArtCache(_dir, "v1"), "a", made);
-        var file = Assert.Single(Directory.GetFiles(_dir));
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
         var bytes = File.ReadAllBytes(file);
         var version = "v1";
         var name = "a";
@@ -54,7 +54,7 @@ public sealed class ArtCacheTests : IDisposable
             case "another picture's file":
                 name = "b";
                 Get(new ArtCache(_dir, "v1"), name, Picture("b"));
-                File.Copy(file, Directory.GetFiles(_dir).Single(f => f != file), overwrite: true);
+                File.Copy(file, Directory.GetFiles(_dir, "*", SearchOption.AllDirectories).Single(f => f != file), overwrite: true);
                 break;
         }
         var (sprite, paints) = Get(new ArtCache(_dir, version), name, made);
@@ -62,5 +62,23 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Same(made, sprite);
         // the fresh paint replaced the bad entry: the next run reads it
         Assert.Equal(0, Get(new ArtCache(_dir, version), name, Picture("unused")).Paints);
+    }
+
+    [Fact]
+    public void PruningKeepsThisBuildAndTheTwoOtherBuildsWrittenLast()
+    {
+        var builds = new[] { "v1", "v2", "v3", "v4" };
+        for (int i = 0; i < builds.Length; i++)
+        {
+            var before = Directory.Exists(_dir) ? Directory.GetDirectories(_dir) : [];
+            Get(new ArtCache(_dir, builds[i]), "a", Picture("a"));
+            var folder = Directory.GetDirectories(_dir).Except(before).Single();
+            Directory.SetLastWriteTimeUtc(folder, new DateTime(2026, 1, 1 + i, 0, 0, 0, DateTimeKind.Utc));
+        }
+        File.WriteAllText(Path.Combine(_dir, "0123456789abcdef01234567.art"), "an entry of the flat layout");
+        // the build running now is the oldest written: it stays anyway
+        new ArtCache(_dir, "v1").Prune();
+        Assert.Equal(new[] { true, false, true, true }, builds.Select(b => new ArtCache(_dir, b).Holds("a")));
+        Assert.Empty(Directory.GetFiles(_dir));
     }
 }
