@@ -55,7 +55,7 @@ public static class CueArt
         };
     }
 
-    static Sprite PaintBadge(CueGlyph glyph, Color colour)
+    internal static Sprite PaintBadge(CueGlyph glyph, Color colour)
     {
         const int S = 96;
         var p = new Painter(S, S);
@@ -73,7 +73,7 @@ public static class CueArt
         return p.ToSprite("cue/badge_" + glyph.ToString().ToLowerInvariant() + "_" + hex);
     }
 
-    static Sprite BoldDot()
+    internal static Sprite BoldDot()
     {
         const int S = 64;
         var p = new Painter(S, S);
@@ -85,7 +85,7 @@ public static class CueArt
     }
 
     /// <summary>A pill switch: off a grey track with the knob left, on a green track with a ticked knob right.</summary>
-    static Sprite Switch(bool on)
+    internal static Sprite Switch(bool on)
     {
         const int W = 176, H = 96;
         var p = new Painter(W, H);

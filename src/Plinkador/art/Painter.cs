@@ -25,24 +25,36 @@ public sealed class Painter
         _px = new float[width * height * 4];
     }
 
+    /// <summary>
+    /// Set on a thread, every shape painted there is evaluated at every pixel, as before blocks were
+    /// skipped: the reference the block path is checked against.
+    /// </summary>
+    [ThreadStatic] internal static bool EveryPixel;
+
+    // Blocks are this wide at first and halved down to MinBlock where a shape's edge crosses them.
+    const int Block = 32, MinBlock = 4;
+    // A pixel more than the bound needs, for rounding in the distances.
+    const float Slack = 1f;
+
     public void Fill(Shape shape, Color color) => Fill(shape, (_, _) => color);
 
-    public void Fill(Shape shape, Paint paint) => Cover(shape, paint, d => Math.Clamp(0.5f - d, 0, 1));
+    public void Fill(Shape shape, Paint paint) => Cover(shape, paint, d => Math.Clamp(0.5f - d, 0, 1), 0.5f, -0.5f);
 
     /// <summary>A blurred copy of the shape, offset, under what comes next.</summary>
     public void Shadow(Shape shape, float dx, float dy, float blur, Color color)
     {
         var moved = shape.Move(dx, dy);
-        Cover(moved, (_, _) => color, d => 1 - SmoothStep(-blur, blur, d));
+        Cover(moved, (_, _) => color, d => 1 - SmoothStep(-blur, blur, d), blur >= 0 ? blur : float.NaN, -blur);
     }
 
     /// <summary>The shape with a soft edge <paramref name="feather"/> pixels wide inside its rim.</summary>
     public void Cover(Shape shape, Color color, float feather) =>
-        Cover(shape, (_, _) => color, d => Math.Clamp(-d / feather, 0, 1));
+        Cover(shape, (_, _) => color, d => Math.Clamp(-d / feather, 0, 1), feather > 0 ? 0 : float.NaN, -feather);
 
     /// <summary>A soft glow that fades out over <paramref name="radius"/> pixels around the shape.</summary>
     public void Glow(Shape shape, float radius, Color color) =>
-        Cover(shape, (_, _) => color, d => d <= 0 ? 1 : MathF.Max(0, 1 - d / radius) * MathF.Max(0, 1 - d / radius));
+        Cover(shape, (_, _) => color, d => d <= 0 ? 1 : MathF.Max(0, 1 - d / radius) * MathF.Max(0, 1 - d / radius),
+            radius > 0 ? radius : float.NaN, 0);
 
     /// <summary>The shape with an outline of the given width around it.</summary>
     public void Outlined(Shape shape, float width, Color outline, Paint fill)
@@ -53,26 +65,117 @@ public sealed class Painter
 
     public void Outlined(Shape shape, float width, Color outline, Color fill) => Outlined(shape, width, outline, (_, _) => fill);
 
-    void Cover(Shape shape, Paint paint, Func<float, float> coverage)
+    /// <summary>
+    /// Composites the paint where the coverage of the shape's distance is above zero. The coverage is
+    /// 0 at distances from <paramref name="noneFrom"/> up and 1 up to <paramref name="fullTo"/>: a block
+    /// whose centre lies far enough beyond either (the shape's distance changes by at most a pixel per
+    /// pixel) is skipped or painted without its coverage. NaN bounds paint every pixel.
+    /// </summary>
+    void Cover(Shape shape, Paint paint, Func<float, float> coverage, float noneFrom, float fullTo)
     {
-        for (int y = 0; y < Height; y++)
+        var job = new Job(this, shape, paint, coverage, noneFrom, fullTo);
+        if (EveryPixel || !(noneFrom >= fullTo) || !Sdf.IsDistance(shape)) job.Edge(0, 0, Width, Height);
+        else ForBlocks(job);
+    }
+
+    /// <summary>Keeps only what lies inside the shape (anti-aliased edge): rounds a picture's corners.</summary>
+    public void Mask(Shape shape)
+    {
+        var job = new Job(this, shape, null, null, 0.5f, -0.5f);
+        if (EveryPixel || !Sdf.IsDistance(shape)) job.Edge(0, 0, Width, Height);
+        else ForBlocks(job);
+    }
+
+    void ForBlocks(Job job)
+    {
+        for (int y = 0; y < Height; y += Block)
+            for (int x = 0; x < Width; x += Block)
+                job.Split(x, y, Math.Min(x + Block, Width), Math.Min(y + Block, Height));
+    }
+
+    /// <summary>One shape painted (paint set) or masked (paint null) over the picture, block by block.</summary>
+    readonly struct Job(Painter painter, Shape shape, Paint? paint, Func<float, float>? coverage, float noneFrom, float fullTo)
+    {
+        public void Split(int x0, int y0, int x1, int y1)
         {
-            float fy = y + 0.5f;
-            for (int x = 0; x < Width; x++)
+            int w = x1 - x0, h = y1 - y0;
+            // the farthest pixel centre of the block lies this far from its centre
+            float reach = MathF.Sqrt((w - 1) * (w - 1) + (h - 1) * (h - 1)) / 2 + Slack;
+            float d = shape(x0 + w / 2f, y0 + h / 2f);
+            if (d - reach >= noneFrom) { if (paint == null) Clear(x0, y0, x1, y1); return; }
+            if (d + reach <= fullTo) { if (paint != null) Inside(x0, y0, x1, y1); return; }
+            if (w <= MinBlock && h <= MinBlock) { Edge(x0, y0, x1, y1); return; }
+            int mx = w > MinBlock ? x0 + w / 2 : x1, my = h > MinBlock ? y0 + h / 2 : y1;
+            Split(x0, y0, mx, my);
+            if (mx < x1) Split(mx, y0, x1, my);
+            if (my < y1)
             {
-                float fx = x + 0.5f;
-                float cov = coverage(shape(fx, fy));
-                if (cov <= 0) continue;
-                var c = paint(fx, fy);
-                float a = c.A * cov;
-                if (a <= 0) continue;
-                int i = (y * Width + x) * 4;
-                float keep = 1 - a;
-                _px[i] = c.R * a + _px[i] * keep;
-                _px[i + 1] = c.G * a + _px[i + 1] * keep;
-                _px[i + 2] = c.B * a + _px[i + 2] * keep;
-                _px[i + 3] = a + _px[i + 3] * keep;
+                Split(x0, my, mx, y1);
+                if (mx < x1) Split(mx, my, x1, y1);
             }
+        }
+
+        /// <summary>Every pixel with its own coverage.</summary>
+        public void Edge(int x0, int y0, int x1, int y1)
+        {
+            var px = painter._px;
+            int width = painter.Width;
+            for (int y = y0; y < y1; y++)
+            {
+                float fy = y + 0.5f;
+                for (int x = x0; x < x1; x++)
+                {
+                    float fx = x + 0.5f;
+                    int i = (y * width + x) * 4;
+                    if (paint == null)
+                    {
+                        float keepOf = Math.Clamp(0.5f - shape(fx, fy), 0, 1);
+                        if (keepOf >= 1) continue;
+                        for (int c = 0; c < 4; c++) px[i + c] *= keepOf;
+                        continue;
+                    }
+                    float cov = coverage!(shape(fx, fy));
+                    if (cov <= 0) continue;
+                    var col = paint(fx, fy);
+                    Blend(px, i, col, col.A * cov);
+                }
+            }
+        }
+
+        /// <summary>Every pixel wholly covered: the paint alone.</summary>
+        void Inside(int x0, int y0, int x1, int y1)
+        {
+            var px = painter._px;
+            int width = painter.Width;
+            for (int y = y0; y < y1; y++)
+            {
+                float fy = y + 0.5f;
+                for (int x = x0; x < x1; x++)
+                {
+                    var col = paint!(x + 0.5f, fy);
+                    Blend(px, (y * width + x) * 4, col, col.A);
+                }
+            }
+        }
+
+        /// <summary>A mask's outside: nothing kept.</summary>
+        void Clear(int x0, int y0, int x1, int y1)
+        {
+            var px = painter._px;
+            int width = painter.Width;
+            // multiplied, not zeroed, so what the mask leaves is the same to the bit
+            for (int y = y0; y < y1; y++)
+                for (int i = (y * width + x0) * 4, end = (y * width + x1) * 4; i < end; i++) px[i] *= 0f;
+        }
+
+        static void Blend(float[] px, int i, Color c, float a)
+        {
+            if (a <= 0) return;
+            float keep = 1 - a;
+            px[i] = c.R * a + px[i] * keep;
+            px[i + 1] = c.G * a + px[i + 1] * keep;
+            px[i + 2] = c.B * a + px[i + 2] * keep;
+            px[i + 3] = a + px[i + 3] * keep;
         }
     }
 
@@ -121,19 +224,6 @@ public sealed class Painter
             r += src[j] / 255f * sa; g += src[j + 1] / 255f * sa; b += src[j + 2] / 255f * sa; a += sa;
         }
         return a <= 0 ? (0, 0, 0, 0) : (r / a, g / a, b / a, a);
-    }
-
-    /// <summary>Keeps only what lies inside the shape (anti-aliased edge): rounds a picture's corners.</summary>
-    public void Mask(Shape shape)
-    {
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                float cov = Math.Clamp(0.5f - shape(x + 0.5f, y + 0.5f), 0, 1);
-                if (cov >= 1) continue;
-                int i = (y * Width + x) * 4;
-                for (int c = 0; c < 4; c++) _px[i + c] *= cov;
-            }
     }
 
     /// <summary>The colour at a pixel, straight alpha (for tests and checks).</summary>

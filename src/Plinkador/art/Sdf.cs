@@ -1,8 +1,13 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Plinkador.Art;
 
 /// <summary>A shape as a signed distance in pixels: negative inside, positive outside (y down).</summary>
+/// <remarks>
+/// The shapes <see cref="Sdf"/> makes change by at most one pixel per pixel moved, which lets the
+/// painter skip or fill whole blocks by one sample; a hand-written one is painted pixel by pixel.
+/// </remarks>
 public delegate float Shape(float x, float y);
 
 /// <summary>
@@ -11,17 +16,34 @@ public delegate float Shape(float x, float y);
 /// </summary>
 public static class Sdf
 {
-    public static Shape Circle(float cx, float cy, float r) => (x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r;
+    // the shapes known to change by at most a pixel per pixel moved
+    static readonly ConditionalWeakTable<Shape, object> Distances = new();
+    static readonly object Known = new();
+
+    /// <summary>True for a shape whose distance changes by at most a pixel per pixel moved (every one made here from such parts).</summary>
+    public static bool IsDistance(Shape shape) => Distances.TryGetValue(shape, out _);
+
+    static Shape Distance(Shape shape)
+    {
+        Distances.AddOrUpdate(shape, Known);
+        return shape;
+    }
+
+    static Shape Distance(Shape shape, Shape part) => IsDistance(part) ? Distance(shape) : shape;
+
+    static Shape Distance(Shape shape, Shape a, Shape b) => IsDistance(a) && IsDistance(b) ? Distance(shape) : shape;
+
+    public static Shape Circle(float cx, float cy, float r) => Distance((x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r);
 
     public static Shape Ellipse(float cx, float cy, float rx, float ry)
     {
         float m = MathF.Min(rx, ry);
-        return (x, y) =>
+        return Distance((x, y) =>
         {
             float px = (x - cx) / rx, py = (y - cy) / ry;
             float l = MathF.Sqrt(px * px + py * py);
             return (l - 1f) * m;
-        };
+        });
     }
 
     /// <summary>A rectangle from its top-left corner and size with corner radius r.</summary>
@@ -29,30 +51,30 @@ public static class Sdf
     {
         float cx = left + w / 2, cy = top + h / 2, bx = w / 2, by = h / 2;
         r = MathF.Min(r, MathF.Min(bx, by));
-        return (x, y) =>
+        return Distance((x, y) =>
         {
             float qx = MathF.Abs(x - cx) - bx + r, qy = MathF.Abs(y - cy) - by + r;
             float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
             return MathF.Min(MathF.Max(qx, qy), 0) + MathF.Sqrt(ox * ox + oy * oy) - r;
-        };
+        });
     }
 
     public static Shape Ring(float cx, float cy, float r, float thickness)
     {
         var c = Circle(cx, cy, r);
-        return (x, y) => MathF.Abs(c(x, y)) - thickness / 2;
+        return Distance((x, y) => MathF.Abs(c(x, y)) - thickness / 2);
     }
 
     /// <summary>A line segment with round ends, radius r.</summary>
-    public static Shape Capsule(float ax, float ay, float bx, float by, float r) => (x, y) =>
+    public static Shape Capsule(float ax, float ay, float bx, float by, float r) => Distance((x, y) =>
     {
         float pax = x - ax, pay = y - ay, bax = bx - ax, bay = by - ay;
         float h = Math.Clamp((pax * bax + pay * bay) / (bax * bax + bay * bay), 0, 1);
         float dx = pax - bax * h, dy = pay - bay * h;
         return MathF.Sqrt(dx * dx + dy * dy) - r;
-    };
+    });
 
-    public static Shape Polygon(params Vector2[] v) => (x, y) =>
+    public static Shape Polygon(params Vector2[] v) => Distance((x, y) =>
     {
         var p = new Vector2(x, y);
         float d = Vector2.DistanceSquared(p, v[0]), s = 1;
@@ -66,7 +88,7 @@ public static class Sdf
             if ((c1 && c2 && c3) || (!c1 && !c2 && !c3)) s = -s;
         }
         return s * MathF.Sqrt(d);
-    };
+    });
 
     /// <summary>A regular polygon with n corners, the first pointing up.</summary>
     public static Shape RegularPolygon(float cx, float cy, float r, int n, float turn = 0)
@@ -87,7 +109,7 @@ public static class Sdf
         var k2 = new Vector2(-k1.X, k1.Y);
         float rr = r - rounding;
         var ba = inner * new Vector2(-k1.Y, k1.X) - new Vector2(0, 1);
-        return (x, y) =>
+        return Distance((x, y) =>
         {
             var p = new Vector2(MathF.Abs(x - cx), cy - y) / rr;
             p -= 2 * MathF.Max(Vector2.Dot(k1, p), 0) * k1;
@@ -97,13 +119,13 @@ public static class Sdf
             float h = Math.Clamp(Vector2.Dot(p, ba) / Vector2.Dot(ba, ba), 0, 1);
             float d = (p - ba * h).Length() * MathF.Sign(p.Y * ba.X - p.X * ba.Y);
             return d * rr - rounding;
-        };
+        });
     }
 
     /// <summary>A heart about 1.2 × size wide and 1.1 × size tall, centred at (cx, cy).</summary>
     public static Shape Heart(float cx, float cy, float size)
     {
-        return (x, y) =>
+        return Distance((x, y) =>
         {
             // The classic heart lies between y 0 (tip) and about 1 (lobes); centre it.
             float px = MathF.Abs(x - cx) / size, py = (cy - y) / size + 0.55f;
@@ -118,43 +140,47 @@ public static class Sdf
                 d = MathF.Sqrt(MathF.Min(a, b)) * MathF.Sign(px - py);
             }
             return d * size;
-        };
+        });
     }
 
-    public static Shape Union(params Shape[] s) => (x, y) =>
+    public static Shape Union(params Shape[] s)
     {
-        float d = float.MaxValue;
-        foreach (var f in s) d = MathF.Min(d, f(x, y));
-        return d;
-    };
+        Shape union = (x, y) =>
+        {
+            float d = float.MaxValue;
+            foreach (var f in s) d = MathF.Min(d, f(x, y));
+            return d;
+        };
+        return Array.TrueForAll(s, IsDistance) ? Distance(union) : union;
+    }
 
     /// <summary>A union with a rounded seam of width k, so joined parts look moulded.</summary>
-    public static Shape SmoothUnion(Shape a, Shape b, float k) => (x, y) =>
+    public static Shape SmoothUnion(Shape a, Shape b, float k) => Distance((x, y) =>
     {
         float da = a(x, y), db = b(x, y);
         float h = Math.Clamp(0.5f + 0.5f * (db - da) / k, 0, 1);
         return db + (da - db) * h - k * h * (1 - h);
-    };
+    }, a, b);
 
-    public static Shape Subtract(Shape a, Shape b) => (x, y) => MathF.Max(a(x, y), -b(x, y));
-    public static Shape Intersect(Shape a, Shape b) => (x, y) => MathF.Max(a(x, y), b(x, y));
+    public static Shape Subtract(Shape a, Shape b) => Distance((x, y) => MathF.Max(a(x, y), -b(x, y)), a, b);
+    public static Shape Intersect(Shape a, Shape b) => Distance((x, y) => MathF.Max(a(x, y), b(x, y)), a, b);
 
     /// <summary>Grows (positive) or shrinks the shape; growing also rounds its corners.</summary>
-    public static Shape Grow(this Shape s, float by) => (x, y) => s(x, y) - by;
+    public static Shape Grow(this Shape s, float by) => Distance((x, y) => s(x, y) - by, s);
 
-    public static Shape Move(this Shape s, float dx, float dy) => (x, y) => s(x - dx, y - dy);
+    public static Shape Move(this Shape s, float dx, float dy) => Distance((x, y) => s(x - dx, y - dy), s);
 
     /// <summary>Turns the shape by an angle in radians around (cx, cy).</summary>
     public static Shape Rotate(this Shape s, float angle, float cx, float cy)
     {
         float c = MathF.Cos(-angle), sn = MathF.Sin(-angle);
-        return (x, y) =>
+        return Distance((x, y) =>
         {
             float dx = x - cx, dy = y - cy;
             return s(cx + dx * c - dy * sn, cy + dx * sn + dy * c);
-        };
+        }, s);
     }
 
     /// <summary>The band of the given width along the shape's edge, inside it.</summary>
-    public static Shape InnerBand(this Shape s, float width) => (x, y) => { float d = s(x, y); return MathF.Max(d, -d - width); };
+    public static Shape InnerBand(this Shape s, float width) => Distance((x, y) => { float d = s(x, y); return MathF.Max(d, -d - width); }, s);
 }
