@@ -3,6 +3,7 @@ using BenchmarkDotNet.Running;
 // Run all benchmarks: dotnet run -c Release --project bench/Plinkador.Bench -- --filter '*'
 // Write every sound clip as WAV: dotnet run -c Release --project bench/Plinkador.Bench -- export-audio DIR
 // Stage and battle in turn in the window (under a display): ... -- round-trips [N]
+// Every picture painted pixel by pixel and block by block: ... -- paint [ROUNDS]
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
@@ -11,6 +12,11 @@ if (args.Length == 2 && args[0] == "export-audio")
 if (args.Length is 1 or 2 && args[0] == "round-trips")
 {
     Plinkador.Bench.RoundTrips.Run(args.Length == 2 ? int.Parse(args[1]) : 100);
+    return;
+}
+if (args.Length is 1 or 2 && args[0] == "paint")
+{
+    Plinkador.Bench.PaintAll.Run(args.Length == 2 ? int.Parse(args[1]) : 3);
     return;
 }
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
