@@ -28,7 +28,7 @@ public sealed class PhysicsWorld
     PhysicsWorld(Engine engine)
     {
         Engine = engine;
-        Aether = new World(AVec.Zero);
+        Aether = new World(new SplitBroadPhase()) { Gravity = AVec.Zero };
         engine.FixedStep += dt => { if (AutoSimulation) Step(dt); };
     }
 
