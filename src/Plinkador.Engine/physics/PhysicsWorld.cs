@@ -111,14 +111,14 @@ public sealed class PhysicsWorld
             {
                 if (!self || !other || self.GameObject.IsDestroyed) continue;
                 Receivers(self, targets);
-                Collision2D? c = null;
+                var c = new Collision2D(self, other, point, normal);
                 foreach (var r in targets)
                 {
                     if (!r.IsActiveAndEnabled) continue;
                     try
                     {
                         if (trigger) { if (r is ITriggerEnter2D t) t.OnTriggerEnter2D(other); }
-                        else if (r is ICollisionEnter2D h) h.OnCollisionEnter2D(c ??= new Collision2D(self, other, point, normal));
+                        else if (r is ICollisionEnter2D h) h.OnCollisionEnter2D(c);
                     }
                     catch (Exception e) { Engine.Report(e, $"contact handler of {r}"); }
                 }
@@ -137,8 +137,14 @@ public sealed class PhysicsWorld
     /// <summary>The collider's object and, when the body sits higher up, the body's object (copied: a handler may add components).</summary>
     static void Receivers(Collider2D self, List<Component> into)
     {
-        foreach (var c in self.GameObject.Components) into.Add(c);
+        Add(self.GameObject.Components, into);
         var owner = self.Handle?.Owner;
-        if (owner != null && owner != self.GameObject) foreach (var c in owner.Components) into.Add(c);
+        if (owner != null && owner != self.GameObject) Add(owner.Components, into);
+    }
+
+    // by index: a foreach over the read-only list would box its enumerator for every contact
+    static void Add(IReadOnlyList<Component> from, List<Component> into)
+    {
+        for (int i = 0; i < from.Count; i++) into.Add(from[i]);
     }
 }
