@@ -29,6 +29,8 @@ public sealed class PhysicsWorld
     {
         Engine = engine;
         Aether = new World(new SplitBroadPhase()) { Gravity = AVec.Zero };
+        // one world-wide handler: a handler on each fixture makes Aether copy its invocation list at every contact
+        Aether.ContactManager.BeginContact = OnBeginContact;
         engine.FixedStep += dt => { if (AutoSimulation) Step(dt); };
     }
 
@@ -83,15 +85,17 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal bool OnContact(Fixture self, Fixture other, Contact contact)
+    bool OnBeginContact(Contact contact)
     {
-        if (self.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
+        Fixture fa = contact.FixtureA, fb = contact.FixtureB;
+        if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
         contact.GetWorldManifold(out var normal, out var points);
-        var p = contact.Manifold.PointCount > 0 ? new Vector2(points[0].X, points[0].Y) : Mid(self, other);
-        // the manifold's normal points from fixture A to fixture B
+        var p = contact.Manifold.PointCount > 0 ? new Vector2(points[0].X, points[0].Y) : Mid(fa, fb);
+        // the manifold's normal points from fixture A to fixture B; each side hears it pointing away from itself
         var n = new Vector2(normal.X, normal.Y);
-        if (contact.FixtureA != self) n = -n;
-        _events.Add((a, b, p, n, self.IsSensor || other.IsSensor));
+        bool trigger = fa.IsSensor || fb.IsSensor;
+        _events.Add((a, b, p, n, trigger));
+        _events.Add((b, a, p, -n, trigger));
         return true;
     }
 

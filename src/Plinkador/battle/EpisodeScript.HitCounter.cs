@@ -29,8 +29,10 @@ public sealed partial class EpisodeScript
             targetHitCount += 1;
             if (targetHitCount > 1)
             {
+                // each label by name: this runs every frame of a long volley
                 var s = HitTextOf(targetHitCount);
-                foreach (var t in HitTexts) t.Value = s;
+                hit1.Value = s; hit2.Value = s; hit3.Value = s; hit4.Value = s; hit5.Value = s;
+                hit6.Value = s; hit7.Value = s; hit8.Value = s; hit9.Value = s;
             }
             yield return CountStep;
         }
