@@ -1,10 +1,19 @@
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
 // Run all benchmarks: dotnet run -c Release --project bench/Plinkador.Bench -- --filter '*'
+// The shot field against plain Aether, interleaved: ... -- side-by-side SHOTS [ROUNDS]
 // Write every sound clip as WAV: dotnet run -c Release --project bench/Plinkador.Bench -- export-audio DIR
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
     return;
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+if (args.Length is 2 or 3 && args[0] == "side-by-side")
+{
+    Plinkador.Bench.SideBySide.Run(int.Parse(args[1]), args.Length == 3 ? int.Parse(args[2]) : 30);
+    return;
+}
+// the generated project rebuilds the game without the shared compiler: on a busy machine that
+// outlasts the default two minutes and ends in "Build Error"
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, ManualConfig.Create(DefaultConfig.Instance).WithBuildTimeout(TimeSpan.FromMinutes(15)));

@@ -39,7 +39,17 @@ public sealed class PhysicsWorld
 
     public Engine Engine { get; }
     internal World Aether { get; }
+    /// <summary>The bodies in creation order; disposed ones are swept once they are a quarter of the list.</summary>
     internal List<BodyHandle> Handles { get; } = new();
+    int _disposedHandles;
+
+    internal void HandleDisposed()
+    {
+        // a volley's shots leave one by one: removing each from the list at once would be quadratic
+        if (++_disposedHandles * 4 <= Handles.Count) return;
+        Handles.RemoveAll(h => h.IsDisposed);
+        _disposedHandles = 0;
+    }
 
     /// <summary>Step with the engine's fixed step (on by default).</summary>
     public bool AutoSimulation { get; set; } = true;
