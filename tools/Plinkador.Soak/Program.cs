@@ -32,8 +32,7 @@ public static class Program
         int Count(Outcome o) => tally.GetValueOrDefault(o);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"soak: {options.Battles} battles (seed {options.Seed}): {Count(Outcome.Won)} won, {Count(Outcome.Lost)} lost, " +
-            $"{Count(Outcome.ParkStopped)} park runs stopped at {options.ParkVolleys} volleys, " +
-            $"{Count(Outcome.BossStopped)} boss levels stopped after the last wave, {failures.Count} failed"));
+            $"{Count(Outcome.ParkStopped)} park runs stopped at {options.ParkVolleys} volleys, {failures.Count} failed"));
         return failures.Count == 0 ? 0 : 1;
     }
 }

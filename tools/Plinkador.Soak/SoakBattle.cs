@@ -12,7 +12,7 @@ using Plinkador.Scenes;
 
 namespace Plinkador.Soak;
 
-public enum Outcome { Won, Lost, ParkStopped, BossStopped, Failed }
+public enum Outcome { Won, Lost, ParkStopped, Failed }
 
 public sealed record BattleResult(Outcome Outcome, string Detail);
 
@@ -126,11 +126,9 @@ public sealed class SoakBattle
                 if (++pressesSinceAim > 300) return Failed($"300 dialog presses without a turn ({State()})");
             }
             else if (releasedAt >= 0 && now - releasedAt > VolleyBudget)
-                return InBossPhase() ? BossStopped() : Failed($"volley {volleys} did not end within {VolleyBudget} s ({State()})");
+                return Failed($"volley {volleys} did not end within {VolleyBudget} s ({State()})");
             else if (now - lastProgress > StallBudget)
-            {
-                return InBossPhase() ? BossStopped() : Failed($"stalled for {StallBudget} s with nothing to press ({State()})");
-            }
+                return Failed($"stalled for {StallBudget} s with nothing to press ({State()})");
             // a few frames at a time: the battle's own timings are much longer than that
             for (int i = 0; i < 6; i++) _engine.Step(Step);
         }
@@ -146,11 +144,6 @@ public sealed class SoakBattle
             foreach (var go in scene.AllObjects())
                 if (!go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Button>() is not null) yield return go.Name;
     }
-
-    // A stall once the last wave is gone is still reported apart from the failures.
-    bool InBossPhase() => _ep.bossBattle || (_plan.Kind != BattleKind.Park && _plan.GameId % 4 == 0 && _ep.turnNum >= _ep.turnMax - 1);
-
-    BattleResult BossStopped() => new(Outcome.BossStopped, "stopped in the boss phase: " + State());
 
     BattleResult Failed(string why) => new(Outcome.Failed, why);
 

@@ -142,13 +142,15 @@ public sealed class ScriptRunner
                 break;
             }
             case "key":
+            case "keydown":
+            case "keyup":
                 Args(p, 1);
-                Engine.Input.QueueKey(p[1] switch
+                var key = KeyNamed(p[1]);
+                Engine.Input.QueueKey(p[0] switch
                 {
-                    "escape" => Key.Escape,
-                    "space" => Key.Space,
-                    "enter" => Key.Enter,
-                    _ => throw new ScriptFailure("key takes escape, space or enter"),
+                    "keydown" => new KeyInput(KeyAction.Down, key),
+                    "keyup" => new KeyInput(KeyAction.Up, key),
+                    _ => new KeyInput(KeyAction.Tap, key),
                 });
                 _driver.StepVirtual();
                 break;
@@ -244,4 +246,14 @@ public sealed class ScriptRunner
         for (var x = t; x != null; x = x.Parent) if (x == root) return true;
         return false;
     }
+
+    static readonly Dictionary<string, Key> KeyNames = new(StringComparer.Ordinal)
+    {
+        ["escape"] = Key.Escape, ["space"] = Key.Space, ["enter"] = Key.Enter, ["left"] = Key.Left,
+        ["right"] = Key.Right, ["up"] = Key.Up, ["down"] = Key.Down, ["tab"] = Key.Tab,
+        ["fastforward"] = Key.FastForward,
+    };
+
+    static Key KeyNamed(string name) => KeyNames.TryGetValue(name, out var key) ? key
+        : throw new ScriptFailure($"keys are {string.Join(", ", KeyNames.Keys)}");
 }

@@ -8,7 +8,7 @@ namespace Plinkador.Platform.Storage;
 /// <summary>
 /// The key-value store on disk: prefs.json in the data folder, one JSON object whose members are
 /// the keys with string values. Every flush replaces the file atomically and keeps the previous
-/// one as prefs.json.bak. Content that cannot be read is never thrown away: it is copied to a
+/// one as prefs.json.bak (a flush with nothing new writes nothing). Content that cannot be read is never thrown away: it is copied to a
 /// dated file beside prefs.json before anything can overwrite it.
 /// </summary>
 public sealed class PrefsFileStore : IKeyValueStore
@@ -31,6 +31,9 @@ public sealed class PrefsFileStore : IKeyValueStore
     List<KeyValuePair<string, string>>? _backupMembers;
     bool _backupRead;
     bool _keepBackup;
+    // What the last successful flush wrote: the hub saves every second, and rewriting unchanged
+    // content would turn the backup into a copy of the current save within a second.
+    byte[]? _written;
 
     public string Folder { get; }
     public string FilePath { get; }
@@ -66,8 +69,11 @@ public sealed class PrefsFileStore : IKeyValueStore
         {
             // A file that could not be read in full never becomes the backup: the backup may hold
             // the only good copy of a record.
-            AtomicFile.Write(FilePath, Serialize(), _writer, _keepBackup ? null : BackupPath);
+            var content = Serialize();
+            if (_written is not null && content.AsSpan().SequenceEqual(_written) && File.Exists(FilePath)) return true;
+            AtomicFile.Write(FilePath, content, _writer, _keepBackup ? null : BackupPath);
             _keepBackup = false;
+            _written = content;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -62,7 +62,7 @@ public static partial class BattleArt
                 p.Fill(Sdf.RoundRect(-10, 500, W + 20, 26, 0), Color.Hex("#2AA9E0"));
                 p.Fill(Sdf.RoundRect(-10, 500, W + 20, 5, 0), Color.White.WithAlpha(0.7f));
                 Palm(p, 320, 470);
-                p.Outlined(Sdf.Circle(60, 560, 14), 3, Palette.Ink, Color.Hex("#F2525E"));
+                BeachBall(p, 60, 560, 14);
                 break;
             case "autumn":
                 foreach (var (x, y, c) in new[] { (40f, 455f, "#E8572F"), (330f, 450f, "#FFB020"), (250f, 470f, "#D9452B") }) Tree(p, x, y, Color.Hex(c));
@@ -111,6 +111,19 @@ public static partial class BattleArt
             p.Fill(Sdf.Polygon(new(x, top), new(x + half, top + 34), new(x - half, top + 34)), Color.Hex("#3C8A5A"));
             p.Fill(Sdf.Polygon(new(x, top), new(x + half * 0.5f, top + 12), new(x - half * 0.5f, top + 12)), Color.White);
         }
+    }
+
+    // A striped ball resting in the sand: a plain disc here read as a button.
+    static void BeachBall(Painter p, float cx, float cy, float r)
+    {
+        var ball = Sdf.Circle(cx, cy, r);
+        p.Fill(Sdf.Ellipse(cx + 2, cy + r - 1, r * 1.1f, r * 0.3f), Palette.Ink.WithAlpha(0.18f));
+        p.Outlined(ball, 2.5f, Palette.Ink, Color.White);
+        var stripes = new[] { ("#F2525E", -0.55f), ("#3F9CFF", 0f), ("#FFD23F", 0.55f) };
+        foreach (var (colour, turn) in stripes)
+            p.Fill(Sdf.Intersect(ball.Grow(-2.5f), Sdf.Ellipse(cx, cy, r * 0.34f, r * 1.2f).Rotate(turn, cx, cy)), Color.Hex(colour));
+        p.Fill(Sdf.Circle(cx, cy - r * 0.05f, r * 0.16f), Color.White);
+        p.Fill(Sdf.Ellipse(cx - r * 0.4f, cy - r * 0.45f, r * 0.26f, r * 0.14f).Rotate(-0.6f, cx - r * 0.4f, cy - r * 0.45f), Color.White.WithAlpha(0.7f));
     }
 
     static void Palm(Painter p, float x, float y)

@@ -61,7 +61,7 @@ public static class BattleTemplates
         for (int k = 0; k <= 8; k++)
         {
             int kind = k;
-            t.Register(Shot(k), p => ShotObject(p, ShotNames[kind], ShotTint(kind), 0.2f, "dragon" + kind));
+            t.Register(Shot(k), p => WithBadge(ShotObject(p, ShotNames[kind], ShotTint(kind), 0.2f, "dragon" + kind), kind));
         }
         t.Register(Mark, p => Bit(p, "mark", BattleSprites.Mark, Color.White.WithAlpha(0.85f), 0.14f));
         t.Register(Attack, p => Flash(p));
@@ -76,7 +76,7 @@ public static class BattleTemplates
         t.Register(ChickenBomb, ItemTemplates.ChickenBomb);
     }
 
-    static Color ShotTint(int kind) => kind switch
+    internal static Color ShotTint(int kind) => kind switch
     {
         0 => Color.Hex("#8E6BFF"),
         8 => Color.Hex("#C9CED8"),
@@ -132,6 +132,9 @@ public static class BattleTemplates
         enemy.text_3 = Label("text_3", labels.Transform, new Vector3(0, -0.15f, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
         enemy.text_4 = Label("text_4", labels.Transform, new Vector3(0, 0.15f, 0.01f), new Vector2(6, 2.4f), 1.7f, rim);
         enemy.text = Label("text", labels.Transform, Vector3.Zero, new Vector2(6, 2.4f), 1.7f, onDark, outline: 0.1f, outlineColor: rim);
+
+        // the shape pin sits on the right shoulder and goes wherever the body goes, spin-out included
+        ColourCue.Badge(root, body.Transform, colour, new Vector3(2.2f, 1.95f, -0.05f), 2.4f);
 
         var look = root.AddComponent<MonsterLook>();
         look.animator = anim;
@@ -193,6 +196,13 @@ public static class BattleTemplates
         var pic = Picture("chara", root.Transform, Vector3.Zero, new Vector2(radius * 2.6f, radius * 2.6f), tint, BattleSprites.Shot(colorName));
         shot.chara = pic.GameObject;
         return root;
+    }
+
+    /// <summary>The shot's shape pin flies beside it, upright while the shot turns.</summary>
+    static GameObject WithBadge(GameObject shot, int kind)
+    {
+        ColourCue.Badge(shot, shot.Transform, kind, new Vector3(0.21f, 0.19f, -0.01f), 0.32f);
+        return shot;
     }
 
     static GameObject Drop<T>(Transform? parent, string name, string sprite, Color tint, float size) where T : DropScript, new()

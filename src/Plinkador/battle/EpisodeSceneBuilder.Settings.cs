@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
+using Plinkador.Art;
 using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
@@ -19,23 +20,26 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980, 0));
         ep.settingObjectFrame = frame;
         var f = frame.Transform;
-        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 1100), PanelWhite, "dialog_frame");
-        Label("settingTitle", f, new Vector3(0, 430, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
+        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 1240), PanelWhite, "dialog_frame");
+        Label("settingTitle", f, new Vector3(0, 500, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
 
-        ep.settingBGM = Label("settingBGM", f, new Vector3(0, 260, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 260, 0), ep.bgmMinus);
-        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 260, 0), ep.bgmPlus);
-        ep.settingSE = Label("settingSE", f, new Vector3(0, 110, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 110, 0), ep.seMinus);
-        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 110, 0), ep.sePlus);
+        ep.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 330, 0), ep.bgmMinus);
+        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 330, 0), ep.bgmPlus);
+        ep.settingSE = Label("settingSE", f, new Vector3(0, 180, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 180, 0), ep.seMinus);
+        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 180, 0), ep.sePlus);
 
         // the quality label is the switch itself
-        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -50, 0), new Vector2(700, 124), ep.QualityChange);
+        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, 25, 0), new Vector2(700, 124), ep.QualityChange);
         ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
 
-        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -220, 0), new Vector2(340, 130), ep.reStart, 40);
-        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -220, 0), new Vector2(340, 130), ep.finishGame, 40);
-        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -400, 0), new Vector2(380, 120), ep.closeSetting);
+        var cues = SettingButton(f, "colourCuesChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125, 0), new Vector2(700, 124), ep.colourCuesChange);
+        (ep.settingCues, ep.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
+
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295, 0), new Vector2(340, 130), ep.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295, 0), new Vector2(340, 130), ep.finishGame, 40);
+        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470, 0), new Vector2(380, 120), ep.closeSetting);
 
         frame.SetActive(false);
         root.SetActive(false);

@@ -40,6 +40,9 @@ public static partial class EpisodeSceneBuilder
             var root = new GameObject("mark", p);
             var img = Picture("picture", root.Transform, Vector3.Zero, new Vector2(0.24f, 0.24f), Color.White);
             img.Sprite = BattleShotsArt.GuideDotPicture;
+            var bold = Picture("boldPicture", root.Transform, Vector3.Zero, new Vector2(0.36f, 0.36f), Color.White, CueArt.BoldGuideDot);
+            var cue = root.AddComponent<ColourCue>();
+            (cue.whenOn, cue.whenOff) = (bold.GameObject, img.GameObject);
             return root;
         });
         ep.leadObject = GuideMark;

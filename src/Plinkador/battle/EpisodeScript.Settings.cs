@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
@@ -6,7 +7,7 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
-// The battle's settings menu: volumes, picture quality, restart, back to the hub. The battle's clock
+// The battle's settings menu: volumes, picture quality, colour cues, restart, back to the hub. The battle's clock
 // runs on behind it; only the field picture stands still and aiming waits.
 public sealed partial class EpisodeScript
 {
@@ -20,6 +21,10 @@ public sealed partial class EpisodeScript
     /// <summary>The dimmed steppers at their ends, so a press that cannot change anything looks it.</summary>
     internal Image? settingBGMMinus, settingBGMPlus, settingSEMinus, settingSEPlus;
 
+    /// <summary>The colour-cue switch's caption and its on/off pill.</summary>
+    internal Text settingCues = null!;
+    internal Image settingCuesSwitch = null!;
+
     public void callSetting()
     {
         if (settingBool) return;
@@ -29,6 +34,7 @@ public sealed partial class EpisodeScript
         settingObjectFrame.SetActive(true);
         settingBool = true;
         showVolumes();
+        showCues();
         settingObjectBackground.Fade(0.9f, 0.2f).OnComplete(() =>
         {
             settingObjectFrame.Transform.LocalScale = new Vector3(1, 0, 0);
@@ -96,6 +102,18 @@ public sealed partial class EpisodeScript
         Root.gamedata.saveSetting();
         AttachPicture(picture);
     }
+
+    /// <summary>Switches the colour cues; the monsters, shots and aim marks already out change with it.</summary>
+    public void colourCuesChange()
+    {
+        var s = Sound;
+        s.COLOURCUES = !s.COLOURCUES;
+        Root.gamedata.saveSetting();
+        showCues();
+        ColourCues.Refresh(Engine);
+    }
+
+    void showCues() => CueSwitch.Show(settingCues, settingCuesSwitch, Root.getText("colourcues"), Sound.COLOURCUES);
 
     public void reStart()
     {

@@ -12,6 +12,12 @@ public sealed class SoundData
     /// <summary>Battle picture quality: false normal, true high.</summary>
     public bool QUALITY = false;
 
+    /// <summary>
+    /// Shapes beside colours: a badge per monster colour and shot kind, and a bolder aim guide. Added
+    /// after the first release; a record saved before it lacks the key and reads as off.
+    /// </summary>
+    public bool COLOURCUES = false;
+
     /// <summary>The stored form: compact JSON, one key per field in declaration order.</summary>
     public string ToJson() => RecordJson.Write(this);
 }

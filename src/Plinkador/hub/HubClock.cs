@@ -41,6 +41,10 @@ public static class HubClock
 
     public static DateTime? Heart(CharaData c) => Read(c.lastHeartYear, c.lastHeartMonth, c.lastHeartDay, c.lastHeartHour, c.lastHeartMinute, c.lastHeartSecond);
 
+    public static DateTime? Gift(CharaData c) => Read(c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond);
+
+    public static DateTime? Item(CharaData c) => Read(c.lastItemYear, c.lastItemMonth, c.lastItemDay, c.lastItemHour, c.lastItemMinute, c.lastItemSecond);
+
     public static void WriteHeart(CharaData c, DateTime t) =>
         (c.lastHeartYear, c.lastHeartMonth, c.lastHeartDay, c.lastHeartHour, c.lastHeartMinute, c.lastHeartSecond) = (t.Year, t.Month, t.Day, t.Hour, t.Minute, t.Second);
 

@@ -53,22 +53,7 @@ public static class RouletteRules
         return "CAT WALL × " + ItemValues[a] + "\nRAPID FIRE × " + ItemValues[b] + "\nCHICKEN BOMB × " + ItemValues[d];
     }
 
-    public static DateTime? GiftClock(CharaData c) => Clock(c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond);
-    public static DateTime? ItemClock(CharaData c) => Clock(c.lastItemYear, c.lastItemMonth, c.lastItemDay, c.lastItemHour, c.lastItemMinute, c.lastItemSecond);
-
-    public static void SetGiftClock(CharaData c, DateTime now) =>
-        (c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond) = (now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
-
-    public static void SetItemClock(CharaData c, DateTime now) =>
-        (c.lastItemYear, c.lastItemMonth, c.lastItemDay, c.lastItemHour, c.lastItemMinute, c.lastItemSecond) = (now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
-
     /// <summary>Ready once the hours have run since the stored clock; never without a server time. A clock that is no date counts as run out.</summary>
     public static bool Ready(DateTime? stored, DateTime? now, int hours) =>
         now is { } n && (stored is not { } s || n - s >= TimeSpan.FromHours(hours));
-
-    static DateTime? Clock(int y, int mo, int d, int h, int mi, int s)
-    {
-        try { return new DateTime(y, mo, d, h, mi, s); }
-        catch (ArgumentOutOfRangeException) { return null; }
-    }
 }

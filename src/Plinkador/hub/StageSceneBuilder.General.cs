@@ -126,15 +126,18 @@ public static partial class StageSceneBuilder
         snd.CloseButton.AddListener(s.closeSoundDialog);
         (s.soundDialog, s.soundDialogBg, s.soundDialogFrame) = (snd.Root, snd.Background, snd.Frame);
 
-        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 820), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
+        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
         var sf = set.Frame.Transform;
-        s.settingBGM = Label("settingBGM", sf, new Vector3(0, 180, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("bgmMinus", sf, new Vector3(-290, 180, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
-        Button("bgmPlus", sf, new Vector3(290, 180, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
-        s.settingSE = Label("settingSE", sf, new Vector3(0, 20, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("seMinus", sf, new Vector3(-290, 20, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
-        Button("sePlus", sf, new Vector3(290, 20, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
-        Button("openSoundDialogFromSetting", sf, new Vector3(0, -220, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
+        s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("bgmMinus", sf, new Vector3(-290, 260, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
+        Button("bgmPlus", sf, new Vector3(290, 260, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
+        s.settingSE = Label("settingSE", sf, new Vector3(0, 110, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("seMinus", sf, new Vector3(-290, 110, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
+        Button("sePlus", sf, new Vector3(290, 110, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
+        var cues = Button("colourCuesChange", sf, new Vector3(0, -55, 0), new Vector2(700, 124), "button_purple", "");
+        cues.AddListener(s.colourCuesChange);
+        (s.settingCues, s.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
+        Button("openSoundDialogFromSetting", sf, new Vector3(0, -240, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
         set.CloseButton.AddListener(s.closeSettingDialog);
         // the panel's root and frame have their own names; the frame starts switched off
         set.Root.Name = "settingObject";

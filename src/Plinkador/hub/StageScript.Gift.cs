@@ -33,7 +33,7 @@ public sealed partial class StageScript
     /// <summary>The server's time now, or none while it is unknown.</summary>
     DateTime? ServerNow => Clock.HasServerTime ? Clock.Date : null;
 
-    void RefreshGiftable() => giftable = RouletteRules.Ready(RouletteRules.GiftClock(Chara), ServerNow, RouletteRules.GiftHours);
+    void RefreshGiftable() => giftable = RouletteRules.Ready(HubClock.Gift(Chara), ServerNow, RouletteRules.GiftHours);
 
     public void openGiftDialog()
     {
@@ -82,7 +82,7 @@ public sealed partial class StageScript
 
     void PayGift(int s)
     {
-        if (ServerNow is { } now) RouletteRules.SetGiftClock(Chara, now);
+        if (ServerNow is { } now) HubClock.WriteGift(Chara, now);
         Gm!.gamedata.saveData();
         PlayHubMusic();
         var seg = RouletteRules.Gift[s];

@@ -30,7 +30,7 @@ public sealed partial class StageScript
     void RefreshItemable()
     {
         // a lost server time leaves the last answer standing
-        if (ServerNow is { } now) itemable = RouletteRules.Ready(RouletteRules.ItemClock(Chara), now, RouletteRules.ItemHours);
+        if (ServerNow is { } now) itemable = RouletteRules.Ready(HubClock.Item(Chara), now, RouletteRules.ItemHours);
     }
 
     public void openItemDialog()
@@ -67,7 +67,7 @@ public sealed partial class StageScript
     /// <summary>The item ad's reward: the clock restarts and the item roulette opens.</summary>
     public void itemReward()
     {
-        if (ServerNow is { } now) RouletteRules.SetItemClock(Chara, now);
+        if (ServerNow is { } now) HubClock.WriteItem(Chara, now);
         itemable = false;
         Gm!.gamedata.saveData();
         DialogPopIn.Close(ItemParts, () =>

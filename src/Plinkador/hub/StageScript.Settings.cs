@@ -1,11 +1,13 @@
 using System.Globalization;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
 
-// The sound dialog (which music set plays) and the settings panel (music and effect volumes, 0 to 5).
+// The sound dialog (which music set plays) and the settings panel (music and effect volumes, 0 to 5,
+// and the colour cues of the battle).
 public sealed partial class StageScript
 {
     public GameObject soundDialog = null!, soundDialogFrame = null!, soundButton1 = null!, soundButton2 = null!;
@@ -14,6 +16,8 @@ public sealed partial class StageScript
     public GameObject settingObject = null!, settingObjectFrame = null!;
     public Image settingObjectBackground = null!;
     public Text settingSE = null!, settingBGM = null!;
+    internal Text settingCues = null!;
+    internal Image settingCuesSwitch = null!;
 
     const int MaxVolume = 5;
 
@@ -27,7 +31,18 @@ public sealed partial class StageScript
     {
         settingSE.Value = Volume("SE : ", Sound.SE);
         settingBGM.Value = Volume("BGM : ", Sound.BGM);
+        ShowCues();
     }
+
+    /// <summary>Switches the battle's colour cues; the hub shows none itself.</summary>
+    public void colourCuesChange()
+    {
+        Sound.COLOURCUES = !Sound.COLOURCUES;
+        Gm!.gamedata.saveSetting();
+        ShowCues();
+    }
+
+    void ShowCues() => CueSwitch.Show(settingCues, settingCuesSwitch, Gm!.getText("colourcues"), Sound.COLOURCUES);
 
     public void openSoundDialog()
     {

@@ -69,7 +69,7 @@ public sealed partial class StageScript
     void GiftStep(DateTime now)
     {
         var c = Chara;
-        var clock = ClockOrNow("gift", HubClock.Read(c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond),
+        var clock = ClockOrNow("gift", HubClock.Gift(c),
             now, t => HubClock.WriteGift(c, t));
         if (HubClock.Remaining(clock, HubClock.GiftSeconds, now) is not { } s)
         {
@@ -86,7 +86,7 @@ public sealed partial class StageScript
     void ItemStep(DateTime now)
     {
         var c = Chara;
-        var clock = ClockOrNow("item", HubClock.Read(c.lastItemYear, c.lastItemMonth, c.lastItemDay, c.lastItemHour, c.lastItemMinute, c.lastItemSecond),
+        var clock = ClockOrNow("item", HubClock.Item(c),
             now, t => HubClock.WriteItem(c, t));
         var left = HubClock.Remaining(clock, HubClock.ItemSeconds, now);
         bool ready = left is null;

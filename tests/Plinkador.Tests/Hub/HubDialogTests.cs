@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Plinkador.Art;
 using Plinkador.Core;
 
 namespace Plinkador.Tests.Hub;
@@ -64,6 +66,23 @@ public class HubDialogTests
         Assert.Equal(0f, h.Gm.gamedata.soundData.SE);
         h.Stage.sePlus();
         Assert.Equal("SE : 1", h.Stage.settingSE.Value);
+    }
+
+    [Fact]
+    public void TheColourCueSwitchInTheSettingsPanelFlipsAndStoresTheSetting()
+    {
+        var h = new HubFixture(c => c.level0 = 1);
+        h.SkipEntry();
+        Assert.Same(CueArt.SwitchPicture(false), h.Stage.settingCuesSwitch.Sprite);
+        h.Tap("openSettingDialog");
+        h.Seconds(0.8);
+        foreach (var on in new[] { true, false })
+        {
+            h.Tap("colourCuesChange");
+            Assert.Equal(on, h.Gm.gamedata.soundData.COLOURCUES);
+            Assert.Equal(on, JsonDocument.Parse(h.Rig.Store.Get(GameData.SoundKey)!).RootElement.GetProperty("COLOURCUES").GetBoolean());
+            Assert.Same(CueArt.SwitchPicture(on), h.Stage.settingCuesSwitch.Sprite);
+        }
     }
 
     [Fact]

@@ -77,8 +77,8 @@ public class RouletteRulesTests
     public void AStoredClockThatIsNoDateReadsAsNone()
     {
         var c = new CharaData { lastGiftMonth = 13 };
-        Assert.Null(RouletteRules.GiftClock(c));
-        RouletteRules.SetGiftClock(c, Now);
-        Assert.Equal(Now, RouletteRules.GiftClock(c));
+        Assert.Null(HubClock.Gift(c));
+        HubClock.WriteGift(c, Now);
+        Assert.Equal(Now, HubClock.Gift(c));
     }
 }

@@ -111,8 +111,10 @@ public class DamagedSaveTests
         var data = Start(dir);
         data.saveData();
         Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak")));
+        var good = File.ReadAllText(dir.File("prefs.json"));
+        data.charaData.gold++;
         data.saveData(); // now the file is good, and rotates as usual
-        Assert.Equal(File.ReadAllText(dir.File("prefs.json")), File.ReadAllText(dir.File("prefs.json.bak")));
+        Assert.Equal(good, File.ReadAllText(dir.File("prefs.json.bak")));
     }
 
     [Fact]

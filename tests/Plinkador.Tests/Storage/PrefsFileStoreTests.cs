@@ -56,6 +56,16 @@ public class PrefsFileStoreTests
         Assert.Equal(first, File.ReadAllBytes(dir.File("prefs.json.bak")));
         Assert.Equal("two", Open(dir).Get("SOUND"));
         Assert.Equal(["prefs.json", "prefs.json.bak"], dir.Names());
+
+        // the hub saves every second: a flush with nothing new must keep the backup the save before
+        store.Set("SOUND", "two");
+        Assert.True(store.Flush());
+        Assert.Equal(first, File.ReadAllBytes(dir.File("prefs.json.bak")));
+
+        // ...unless the file went away meanwhile: then it is written again
+        File.Delete(dir.File("prefs.json"));
+        Assert.True(store.Flush());
+        Assert.Equal("two", Open(dir).Get("SOUND"));
     }
 
     [Fact]

@@ -42,8 +42,23 @@ public class SaveRecoveryTests
         Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2, 1], states[..10]);
         Assert.All(states[10..], s => Assert.Equal(0, s));
         Assert.DoesNotContain("oldField", printed);
-        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false}", data.soundData.ToJson());
+        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false}", data.soundData.ToJson());
         Assert.Equal(["prefs.json"], dir.Names());
+    }
+
+    [Fact]
+    public void SettingsSavedBeforeTheColourCuesLoadWithThemOffAndKeepTheRest()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"),
+            JsonSerializer.Serialize(new Dictionary<string, string> { ["SOUND"] = "{\"BGM\":3,\"SE\":1,\"QUALITY\":true}" }));
+
+        var data = Start(dir);
+        Assert.Equal((3f, 1f, true, false), (data.soundData.BGM, data.soundData.SE, data.soundData.QUALITY, data.soundData.COLOURCUES));
+
+        data.soundData.COLOURCUES = true;
+        data.saveSetting();
+        Assert.True(Start(dir).soundData.COLOURCUES);
     }
 
     [Fact]

@@ -22,6 +22,8 @@ public class ShippedTextTableTests
         "check", "check2", "firstalert", "guideprize", "networkerror", "lack", "lackgold",
         "release", "parkrelease", "hint1", "hint2", "hint3", "hint4", "hint5", "hinta", "hintb",
         "onemoretime", "fullrecover", "buy", "buystamina",
+        // both settings panels
+        "colourcues",
     };
 
     static readonly LocalizeDataList Shipped = LocalizeLoader.Load(LocalizeLoader.ShippedPath);
@@ -37,6 +39,15 @@ public class ShippedTextTableTests
             (Shipped.list.FirstOrDefault(r => r.key == k)?.Japanese ?? "").Length == 0).ToList();
         Assert.Empty(missing);
         Assert.NotEqual(en.getText("battle"), ja.getText("battle"));
+    }
+
+    // a settings switch has no sentence around it to guess from: its label is written for every language
+    [Fact]
+    public void TheColourCueSwitchIsLabelledInEveryLanguage()
+    {
+        var row = Shipped.list.Single(r => r.key == "colourcues");
+        var missing = Enum.GetValues<TextLanguage>().Where(l => row.Text(l).Length == 0 || row.Text(l).Contains('\n'));
+        Assert.Empty(missing);
     }
 
     [Fact]
