@@ -66,6 +66,11 @@ public class ShotFieldBench
         if (_shots.Length != Shots) throw new InvalidOperationException($"{_shots.Length} shots in flight of {Shots}");
         KeepSteady();
         _raw = Copy(PhysicsWorld.Of(_engine).Aether, _copies);
+        // the game's start leaves the JIT a long queue: without this the first thousand frames or so
+        // run unoptimised code, and a small field is measured before it is compiled
+        for (int i = 0; i < 1500; i++) BattleFrame();
+        for (int i = 0; i < 300; i++) RawAether();
+        Resync();
     }
 
     /// <summary>

@@ -4,20 +4,19 @@ using System.Diagnostics.Tracing;
 namespace Plinkador.Bench;
 
 /// <summary>
-/// The shot field's two frames measured side by side in one process, interleaved in rounds of ten
+/// The shot field's two frames measured side by side in one process, interleaved in rounds of 32
 /// frames so a busy machine slows both alike; medians per frame, the bytes each allocates per frame,
 /// and a sample of what the battle frame allocates (by type, from the runtime's allocation ticks).
 /// Run: dotnet run -c Release --project bench/Plinkador.Bench -- side-by-side SHOTS [ROUNDS]
 /// </summary>
 static class SideBySide
 {
-    const int Frames = 10;
+    const int Frames = 32;
 
     public static void Run(int shots, int rounds)
     {
         var b = new ShotFieldBench { Shots = shots };
         b.SetUp();
-        for (int i = 0; i < 300; i++) b.BattleFrame(); // past the warm-up of pools and the JIT
         var raw = new List<double>();
         var battle = new List<double>();
         long rawBytes = 0, battleBytes = 0;

@@ -16,12 +16,9 @@ public sealed class AttackScript : Component
 
     public Action<AttackScript>? recycle;
     Image? _img;
-    Vector3 _fromScale;
-    float _fromAlpha;
-    double _start;
-
     Vector3 _placedScale;
     float _placedAlpha;
+    double _start;
 
     protected override void Awake()
     {
@@ -37,25 +34,17 @@ public sealed class AttackScript : Component
         Transform.LocalScale = _placedScale;
         if (_img != null) _img.Color = _img.Color with { A = _placedAlpha };
         GameObject.SetActive(true);
-        Begin();
-    }
-
-    protected override void Start() => Begin();
-
-    /// <summary>Starts over from the scale and colour it has now.</summary>
-    public void Begin()
-    {
         _start = Engine.Time.Time;
-        _fromScale = Transform.LocalScale;
-        _fromAlpha = _img?.Color.A ?? 1f;
     }
+
+    protected override void Start() => _start = Engine.Time.Time;
 
     protected override void Update()
     {
         double age = Engine.Time.Time - _start;
         float p = Easing.Evaluate(Easing.Default, (float)(age / Life));
-        Transform.LocalScale = Vector3.Lerp(_fromScale, new Vector3(Grown), p);
-        if (_img != null) _img.Color = _img.Color with { A = _fromAlpha + (0f - _fromAlpha) * p };
+        Transform.LocalScale = Vector3.Lerp(_placedScale, new Vector3(Grown), p);
+        if (_img != null) _img.Color = _img.Color with { A = _placedAlpha * (1f - p) };
         if (age < Life - GameClock.Epsilon) return;
         if (recycle != null) { GameObject.SetActive(false); recycle(this); }
         else GameObject.Destroy(GameObject);

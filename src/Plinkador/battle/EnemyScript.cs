@@ -212,12 +212,5 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
 
     void ShowLife() => SetLabels(NumberText.Of(life));
 
-    void SetLabels(string s)
-    {
-        if (text != null) text.Value = s;
-        if (text_1 != null) text_1.Value = s;
-        if (text_2 != null) text_2.Value = s;
-        if (text_3 != null) text_3.Value = s;
-        if (text_4 != null) text_4.Value = s;
-    }
+    void SetLabels(string s) => LifeLabels.Set(s, text, text_1, text_2, text_3, text_4);
 }
