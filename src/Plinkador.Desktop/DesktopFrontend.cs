@@ -11,8 +11,8 @@ namespace Plinkador.Platform.Desktop;
 
 /// <summary>
 /// The game's window: a resizable portrait window showing the 1080 x 1920 canvas letterboxed, the mouse
-/// as the finger, Escape as the back key, and the sound device. Scripts run here too, one virtual frame
-/// per drawn frame, as fast as the machine draws.
+/// as the finger, the keyboard and a gamepad as the game's keys (Escape is the back key), and the sound
+/// device. Scripts run here too, one virtual frame per drawn frame, as fast as the machine draws.
 /// </summary>
 public sealed partial class DesktopFrontend : IFrontend
 {
@@ -85,11 +85,7 @@ public sealed partial class DesktopFrontend : IFrontend
         var wheel = Raylib.GetMouseWheelMoveV();
         if (wheel != Vector2.Zero) input.QueuePointer(new PointerInput(PointerAction.Scroll, mouse, wheel));
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape)) input.QueueKey(Key.Escape);
-        if (Raylib.IsKeyPressed(KeyboardKey.Space)) input.QueueKey(Key.Space);
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) && !AltDown()) input.QueueKey(Key.Enter);
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if ((KeyboardKey)k is not (KeyboardKey.Escape or KeyboardKey.Space or KeyboardKey.Enter)) input.QueueKey(Key.Other);
+        PollKeys(input, paused);
 
         return paused ? 0 : Math.Clamp(Raylib.GetFrameTime(), 0, 0.25);
     }

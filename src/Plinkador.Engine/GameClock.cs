@@ -23,6 +23,11 @@ public sealed class GameClock
     public long FrameCount { get; private set; }
     public float TimeScale { get; set; } = 1f;
     public int TargetFrameRate { get; set; } = 60;
+    /// <summary>
+    /// Engine steps per drawn frame (fast-forward): more steps of the same length, never a longer
+    /// one, so a run plays exactly as it would at one step a frame.
+    /// </summary>
+    public int StepsPerFrame { get; set; } = 1;
     /// <summary>Scaled time of the fixed-step clock while fixed steps run.</summary>
     public double FixedTime { get; internal set; }
     public bool InFixedStep { get; internal set; }

@@ -12,14 +12,22 @@ public sealed class GameRandom
 
     public int? Seed { get; private set; }
 
+    /// <summary>Draws made so far (a replay compares them: one extra draw changes everything after it).</summary>
+    public long Draws { get; private set; }
+
     public void Reseed(int seed) { _rng = new Random(seed); Seed = seed; }
 
     /// <summary>An integer in [min, maxExclusive); returns min when the range is empty.</summary>
-    public int Range(int min, int maxExclusive) => maxExclusive <= min ? min : _rng.Next(min, maxExclusive);
+    public int Range(int min, int maxExclusive)
+    {
+        if (maxExclusive <= min) return min;
+        Draws++;
+        return _rng.Next(min, maxExclusive);
+    }
 
     /// <summary>A real number in [min, max].</summary>
-    public float Range(float min, float max) => min + (float)_rng.NextDouble() * (max - min);
+    public float Range(float min, float max) => min + (float)NextDouble() * (max - min);
 
     /// <summary>A real number in [0, 1).</summary>
-    public double NextDouble() => _rng.NextDouble();
+    public double NextDouble() { Draws++; return _rng.NextDouble(); }
 }

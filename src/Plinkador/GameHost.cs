@@ -7,6 +7,7 @@ using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Bridge;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
+using Plinkador.Platform.Replay;
 using Plinkador.Platform.Storage;
 using Plinkador.Scenes;
 using Plinkador.Sound;
@@ -19,6 +20,8 @@ public sealed class GameSession : IDisposable
     readonly List<IDisposable> _owned = new();
     internal GameSession(Engine engine) { Engine = engine; }
     public Engine Engine { get; }
+    /// <summary>The recorder or the replay around each frame; null for a plain run.</summary>
+    public IStepHook? Hook { get; internal set; }
     internal T Own<T>(T d) where T : IDisposable { _owned.Add(d); return d; }
     internal void OnDispose(Action a) => _owned.Add(new Callback(a));
     sealed class Callback(Action a) : IDisposable { public void Dispose() => a(); }
@@ -26,47 +29,71 @@ public sealed class GameSession : IDisposable
 }
 
 /// <summary>Builds the engine for the options, launches the first scene and runs the loop or a script.</summary>
-public static class GameHost
+public static partial class GameHost
 {
     /// <summary>Creates the window frontend; set by the desktop layer. Null: no window support.</summary>
     public static Func<GameOptions, IFrontend>? WindowFactory { get; set; }
 
     public static GameSession Launch(GameOptions options)
     {
-        var engine = new Engine(options.Seed);
+        // a recording's start decides the run; it is read before anything is made
+        var replay = options.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath) : null;
+        var start = replay?.Start;
+        var engine = new Engine(start?.Seed ?? options.Seed ?? (options.RecordPath is null ? null : ReplayRecorder.NewSeed()));
         var session = new GameSession(engine);
         try
         {
-            var folder = DataFolder.Resolve(options.DataDir);
+            var folder = DataFolder.Resolve(replay is null ? options.DataDir : options.DataDir ?? ReplayFolder(session));
             PrepareFolder(folder);
             // the log first, so what the store finds wrong while opening is in it too
             if (LogFile.Attach(folder) is { } logFile) session.Own(logFile);
-            var store = OpenStore(folder);
-            IDevice device = SystemDevice.Instance;
+            var fileStore = OpenStore(folder);
+            IDevice device = start is null ? SystemDevice.Instance : new RecordedDevice(start.Language, start.TimeZone);
+            var lang = start?.Language ?? options.Lang;
+            var adsFill = start?.AdsFill ?? options.Ads != "nofill";
             engine.Services.Set(device);
             engine.Services.Set(new GameContext
             {
-                Store = store,
-                Language = DeviceLanguage.Source(options.Lang, device),
+                Store = start is null ? fileStore : new ReplayStore(fileStore, start.Records),
+                Language = DeviceLanguage.Source(lang, device),
                 DataFolder = folder,
             });
-            var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));
-            var http = session.Own(new HttpGetClient());
-            engine.Services.Set(http);
-            engine.Services.Set(new GameServerClient(http, server.BaseUrl));
-            engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: options.Ads != "nofill"));
-            // a scripted run records links instead of starting a browser
-            engine.Services.Set<IPlatformBridge>(options.ScriptPath is null ? new SystemBridge() : new RecordingBridge());
+
+            IHttpGet http;
+            Uri? serverUrl;
+            if (replay is not null) http = Replayed(session, replay, options.ReplayPath!, folder, out serverUrl);
+            else
+            {
+                var server = session.Own(GameServer.Start(options.Server, options.ServerTime, () => engine.Time.RealtimeSinceStartup));
+                var client = session.Own(new HttpGetClient());
+                engine.Services.Set(client);
+                serverUrl = server.BaseUrl;
+                http = options.RecordPath is not { } recordPath ? client : Recorded(session, recordPath, client, new ReplayStart
+                {
+                    GameVersion = VersionRule.AppVersion,
+                    Seed = engine.Random.Seed!.Value,
+                    Scene = options.Scene,
+                    Language = lang ?? device.LanguageCode,
+                    TimeZone = RecordedDevice.Zone(device),
+                    AdsFill = adsFill,
+                    Server = serverUrl?.AbsoluteUri,
+                    Records = StoredRecordsCapture.Capture(fileStore, RecordKeys),
+                });
+            }
+            engine.Services.Set(new GameServerClient(http, serverUrl));
+            engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: adsFill));
+            // a scripted run or a replay records links instead of starting a browser
+            engine.Services.Set<IPlatformBridge>(options.ScriptPath is null && replay is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
             SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
-            // a player's frame never waits for a sound; a script's frames stay exact
-            engine.Clips.Deferred = options.ScriptPath is null;
+            // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact
+            engine.Clips.Deferred = options.ScriptPath is null && session.Hook is null;
             // render the tunes in the background so the first one plays without a stall
             var stopWarming = new CancellationTokenSource();
             session.OnDispose(stopWarming.Cancel);
             SoundLibrary.Prewarm(engine.Clips, cancel: stopWarming.Token);
-            Boot(engine, options.Scene);
+            Boot(engine, start is null ? options.Scene : start.Scene);
             return session;
         }
         catch
@@ -115,20 +142,22 @@ public static class GameHost
         engine.Scenes.LoadScene(first);
     }
 
-    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout)
+    /// <param name="stderr">Where refusals and failures are written (the console's error stream by default).</param>
+    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null)
     {
+        var err = stderr ?? Console.Error;
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
         else if (WindowFactory is { } make) frontend = make(options);
-        else { Console.Error.WriteLine("this build has no window; run with --headless"); return 2; }
+        else { err.WriteLine("this build has no window; run with --headless"); return 2; }
 
         using (frontend)
         {
             GameSession session;
             try { session = Launch(options); }
-            catch (Exception e) when (e is ArgumentException or FormatException)
+            catch (Exception e) when (e is ArgumentException or FormatException or ReplayFileException)
             {
-                Console.Error.WriteLine(e.Message);
+                err.WriteLine(e.Message);
                 return 2;
             }
             using (session)
@@ -141,10 +170,12 @@ public static class GameHost
                 {
                     Busy = () => http is { InFlight: > 0 },
                     QuitRequested = () => bridge is { QuitRequested: true },
+                    Hook = session.Hook,
                 };
+                if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
                 if (options.ScriptPath is null)
                 {
-                    if (options.Headless) { Console.Error.WriteLine("--headless needs --script"); return 2; }
+                    if (options.Headless) { err.WriteLine("--headless needs --script or --replay"); return 2; }
                     driver.RunInteractive();
                     return 0;
                 }
@@ -152,10 +183,10 @@ public static class GameHost
                 runner.AddQuery("chara", () => GameManager.Instance?.gamedata.charaData.ToJson() ?? "(no game root)");
                 runner.AddQuery("sound", () => GameManager.Instance?.gamedata.soundData.ToJson() ?? "(no game root)");
                 using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
-                if (reader is null) { Console.Error.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
+                if (reader is null) { err.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
                 var failure = runner.Run(reader);
                 if (failure is null) return 0;
-                Console.Error.WriteLine("script failed: " + failure);
+                err.WriteLine("script failed: " + failure);
                 return 1;
             }
         }

@@ -15,6 +15,10 @@ public sealed class GameOptions
     public DateTimeOffset? ServerTime { get; set; }
     public string Ads { get; set; } = "fill";
     public string? ExportAudio { get; set; }
+    /// <summary>Write a recording of the run here.</summary>
+    public string? RecordPath { get; set; }
+    /// <summary>Play this recording back instead of taking input.</summary>
+    public string? ReplayPath { get; set; }
     public bool Help { get; set; }
     public bool Version { get; set; }
 
@@ -30,6 +34,8 @@ public sealed class GameOptions
           --server-time ISO     start the embedded server's clock at that instant
           --ads fill|nofill     rewarded ads load, or every load fails
           --export-audio DIR    write every sound clip as WAV and exit
+          --record FILE         record the run (seed, starting records, input, web replies) to FILE
+          --replay FILE         play a recording back frame for frame (in the window or --headless)
           --version             print the game's version and exit
         """;
 
@@ -65,11 +71,15 @@ public sealed class GameOptions
                     if (o.Ads is not ("fill" or "nofill")) throw new ArgumentException("--ads takes fill or nofill");
                     break;
                 case "--export-audio": o.ExportAudio = Next(); break;
+                case "--record": o.RecordPath = Next(); break;
+                case "--replay": o.ReplayPath = Next(); break;
                 case "-h" or "--help": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 default: throw new ArgumentException($"unknown option {a}");
             }
         }
+        if (o.ReplayPath is not null && o.RecordPath is not null) throw new ArgumentException("--record and --replay cannot be used together");
+        if (o.ReplayPath is not null && o.ScriptPath is not null) throw new ArgumentException("--replay plays the recording's own input; it takes no --script");
         return o;
     }
 }

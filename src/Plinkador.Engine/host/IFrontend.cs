@@ -31,7 +31,25 @@ public sealed class HeadlessFrontend : IFrontend
     public void Dispose() { }
 }
 
-/// <summary>Steps the engine one frame through a frontend.</summary>
+/// <summary>
+/// Watches or feeds every engine step the driver makes (a recorder writes each one down, a replay
+/// supplies each one's length and input).
+/// </summary>
+public interface IStepHook
+{
+    /// <summary>False while the hook supplies the input itself: the window's mouse and keys are ignored.</summary>
+    bool TakesRealInput { get; }
+    /// <summary>True once the hook has nothing more to step (a replay at its end).</summary>
+    bool Ended { get; }
+    /// <summary>Before a step: returns the step's length in seconds (<paramref name="dt"/> or the hook's own).</summary>
+    double BeforeStep(double dt);
+    void AfterStep();
+}
+
+/// <summary>
+/// Steps the engine one frame through a frontend: poll, then one engine step (or more while the
+/// game fast-forwards, see <see cref="GameClock.StepsPerFrame"/>), then draw.
+/// </summary>
 public sealed class FrameDriver(Engine engine, IFrontend frontend)
 {
     public const double VirtualFrame = 1.0 / 60.0;
@@ -45,34 +63,54 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public Func<bool>? Busy { get; init; }
     /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
     public Func<bool>? QuitRequested { get; init; }
+    /// <summary>A recorder or a replay around each engine step.</summary>
+    public IStepHook? Hook { get; init; }
+    /// <summary>Frames drawn (or stepped without drawing) so far; engine steps are the clock's frame count.</summary>
+    public long DriverFrames { get; private set; }
 
     /// <summary>
     /// One frame on the virtual clock (scripts, tests): real input is ignored. Without
     /// <paramref name="draw"/> the frame is not drawn (nor paced to the window's frame rate): a window
     /// test steps that way and draws only the frame it photographs (a screenshot draws its own).
+    /// The frame is one engine step; with <paramref name="until"/> (a script waiting) it may be more
+    /// while the game fast-forwards, stopping at the step after which the condition holds, so a
+    /// wait ends on exactly the step it would at one step a frame.
     /// </summary>
-    public void StepVirtual(bool draw = true)
+    public void StepVirtual(bool draw = true, Func<bool>? until = null)
     {
         if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
-        Frame(realInput: false, draw);
+        Frame(realInput: false, draw, until ?? Once);
     }
+
+    static readonly Func<bool> Once = () => true;
 
     /// <summary>The interactive loop on the real clock until the window closes.</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
         quitRequested ??= QuitRequested;
-        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false)) Frame(realInput: true, draw: true);
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false) && !(Hook?.Ended ?? false)) Frame(realInput: true, draw: true, stop: null);
     }
 
     // An error that escapes the engine's own guards (or comes from drawing) is reported and the
     // game goes on with the next frame: the window logs it, a script fails on it.
-    void Frame(bool realInput, bool draw)
+    void Frame(bool realInput, bool draw, Func<bool>? stop)
     {
         double dt = FrameDriver.VirtualFrame;
-        try { dt = Frontend.Poll(Engine, realInput); }
+        try { dt = Frontend.Poll(Engine, realInput && (Hook?.TakesRealInput ?? true)); }
         catch (Exception e) { Engine.Report(e, "window events"); }
-        try { Engine.Step(realInput ? dt : VirtualFrame); }
-        catch (Exception e) { Engine.Report(e, "frame"); }
+        if (!realInput) dt = VirtualFrame;
+        DriverFrames++;
+        // fast-forward: more steps of the same length; the count is read again after each step, so
+        // a volley that ends mid-frame drops back to one step at once
+        for (int steps = 0; steps < Math.Max(1, Engine.Time.StepsPerFrame) && !(Hook?.Ended ?? false); steps++)
+        {
+            if (steps > 0 && QuitRequested?.Invoke() == true) break;
+            double stepDt = Hook?.BeforeStep(dt) ?? dt;
+            try { Engine.Step(stepDt); }
+            catch (Exception e) { Engine.Report(e, "frame"); }
+            Hook?.AfterStep();
+            if (stop?.Invoke() == true) break;
+        }
         if (!draw) return;
         try { Frontend.Render(Engine); }
         catch (Exception e) { Engine.Report(e, "drawing"); }

@@ -77,11 +77,12 @@ public sealed class ScriptRunner
                     else timeout = Seconds(p[i]);
                 }
                 var start = Engine.Time.UnscaledTime;
-                while (IsActive(p[1]) != wantActive)
+                bool Done() => IsActive(p[1]) == wantActive;
+                while (!Done())
                 {
                     if (Engine.Time.UnscaledTime - start >= timeout)
                         throw new ScriptFailure($"'{p[1]}' did not become {(wantActive ? "active" : "inactive")} within {timeout:0.##} s");
-                    _driver.StepVirtual();
+                    _driver.StepVirtual(until: () => Done() || Engine.Time.UnscaledTime - start >= timeout);
                 }
                 break;
             }
@@ -186,7 +187,7 @@ public sealed class ScriptRunner
     void RunFor(double seconds)
     {
         var end = Engine.Time.UnscaledTime + seconds - GameClock.Epsilon;
-        while (Engine.Time.UnscaledTime < end) _driver.StepVirtual();
+        while (Engine.Time.UnscaledTime < end) _driver.StepVirtual(until: () => Engine.Time.UnscaledTime >= end);
     }
 
     static void Args(string[] p, int n)

@@ -18,7 +18,14 @@ public sealed class EventSystem
     bool _down, _clickEligible;
     GameObject? _pressHandler, _clickHandler, _dragHandler;
 
-    internal EventSystem(Engine engine) { _engine = engine; }
+    internal EventSystem(Engine engine)
+    {
+        _engine = engine;
+        Focus = new FocusNavigator(engine, this);
+    }
+
+    /// <summary>The key focus over the buttons; it reads the frame's keys after the pointer events.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>False switches all pointer handling off (a modal native dialog, say).</summary>
     public bool Enabled { get; set; } = true;
@@ -30,7 +37,19 @@ public sealed class EventSystem
             if (!Enabled) continue;
             try { Handle(p); } catch (Exception e) { _engine.Report(e, $"pointer {p.Action}"); }
         }
+        if (!Enabled) return;
+        try { Focus.Process(); } catch (Exception e) { _engine.Report(e, "key focus"); }
     }
+
+    /// <summary>A press and release at a point, exactly as a finger's tap is handled (the focus's Enter).</summary>
+    internal void TapAt(Vector2 point)
+    {
+        Handle(new PointerInput(PointerAction.Down, point));
+        Handle(new PointerInput(PointerAction.Up, point));
+    }
+
+    /// <summary>What a tap at the point would click, or null.</summary>
+    internal GameObject? ClickTargetAt(Vector2 point) => FindHandler<IPointerClickHandler>(Raycast(point));
 
     void Handle(PointerInput p)
     {
@@ -123,6 +142,25 @@ public sealed class EventSystem
     /// <summary>The topmost raycast target under a point, or null.</summary>
     public GameObject? Raycast(Vector2 point)
     {
+        SortCanvases();
+        foreach (var (canvas, _) in _canvases)
+        {
+            var hit = HitInTree(canvas.Transform, point);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>The shown canvases, topmost first.</summary>
+    internal void CanvasesTopFirst(List<Canvas> into)
+    {
+        SortCanvases();
+        into.Clear();
+        foreach (var (canvas, _) in _canvases) into.Add(canvas);
+    }
+
+    void SortCanvases()
+    {
         _canvases.Clear();
         int order = 0;
         foreach (var scene in _engine.Scenes.LiveScenes())
@@ -131,12 +169,6 @@ public sealed class EventSystem
         // topmost first: highest sort order, then latest in scene order
         _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
             ? b.Canvas.SortOrder.CompareTo(a.Canvas.SortOrder) : b.Order.CompareTo(a.Order));
-        foreach (var (canvas, _) in _canvases)
-        {
-            var hit = HitInTree(canvas.Transform, point);
-            if (hit is not null) return hit;
-        }
-        return null;
     }
 
     void CollectCanvases(Transform t, ref int order)

@@ -68,6 +68,20 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         return true;
     }
 
+    /// <summary>
+    /// Scrolls a share of the viewport towards a direction on the canvas (what lies that way comes
+    /// into view). False when the view does not scroll that way or is already at its end.
+    /// </summary>
+    public bool ScrollToward(Vector2 direction, float share)
+    {
+        float along = Vertical ? direction.Y : direction.X;
+        if (along == 0) return false;
+        var before = Offset;
+        _velocity = Vector2.Zero;
+        Offset += MathF.Sign(along) * share * (Vertical ? Transform.Size.Y : Transform.Size.X);
+        return Offset != before;
+    }
+
     /// <summary>A rectangle's centre in its own space (its pivot is at the origin).</summary>
     static Vector3 Centre(Transform t) => new((0.5f - t.Pivot.X) * t.Size.X, (0.5f - t.Pivot.Y) * t.Size.Y, 0);
 

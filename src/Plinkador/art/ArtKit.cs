@@ -26,6 +26,7 @@ public static class ArtKit
             ["ribbon_blue"] = n => UiSprites.Ribbon(n, Palette.Blue),
             ["dim"] = UiSprites.Dim,
             ["white"] = UiSprites.White,
+            ["focus_ring"] = UiSprites.FocusRing,
             ["bar_green"] = n => UiSprites.Bar(n, Palette.Green),
             ["bar_pink"] = n => UiSprites.Bar(n, Palette.Pink),
             ["bar_back"] = n => UiSprites.Bar(n, Palette.Grey.Lighten(0.3f)),

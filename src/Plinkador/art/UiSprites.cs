@@ -99,4 +99,17 @@ static class UiSprites
         p.Fill(Sdf.Intersect(bar.Grow(-6), Sdf.RoundRect(10, 8, w - 20, 12, 6)), Color.White.WithAlpha(0.45f));
         return p.ToSprite(name, (24, 0, 24, 0));
     }
+
+    /// <summary>The key focus around a button: a thick rounded white band edged in ink, a gold inner line and a soft gold halo; nine-slice.</summary>
+    public static Sprite FocusRing(string name)
+    {
+        const int size = 128, pad = 10, r = 46, band = 22;
+        var p = new Painter(size, size);
+        var outer = Sdf.RoundRect(pad, pad, size - 2 * pad, size - 2 * pad, r);
+        p.Glow(outer.InnerBand(band), 8, Palette.Gold.WithAlpha(0.6f));
+        p.Fill(outer.InnerBand(band), Palette.Ink);
+        p.Fill(outer.Grow(-4).InnerBand(band - 8), Paints.Vertical(Color.White, Palette.Lemon, pad, size - pad));
+        p.Fill(outer.Grow(-band + 9).InnerBand(4), Palette.Gold);
+        return p.ToSprite(name, (56, 56, 56, 56));
+    }
 }

@@ -27,4 +27,27 @@ public static class AimRules
 
     /// <summary>The unit launch direction of an angle: ±π is straight up.</summary>
     public static (float X, float Y) Direction(float rad) => (-MathF.Sin(rad), -MathF.Cos(rad));
+
+    // Keys aim by tilt: degrees from straight up, to the right positive.
+
+    /// <summary>Keys turn no further than this from straight up (a drag's limit is just short of 90).</summary>
+    public const float KeyTiltLimit = 85f;
+    /// <summary>One press (or the first frame of a hold) turns this many degrees.</summary>
+    public const float KeyFineStep = 0.5f;
+    /// <summary>A hold turns at the slow rate for a while, then speeds up to the fast rate (degrees a second).</summary>
+    public const float KeySlowRate = 20f, KeyFastRate = 75f, KeySpeedUpAfter = 0.5f, KeySpeedUpOver = 1f;
+
+    /// <summary>The aim angle of a tilt: ±π straight up, as a drag would give.</summary>
+    public static float RadOfTilt(float tilt) => (tilt > 0 ? -MathF.PI : MathF.PI) + tilt / RadToDeg;
+
+    /// <summary>The tilt of an aim angle (the inverse of <see cref="RadOfTilt"/> for valid angles).</summary>
+    public static float TiltOfRad(float rad) => (rad > 0 ? rad - MathF.PI : rad + MathF.PI) * RadToDeg;
+
+    /// <summary>How fast a key held this long turns the aim.</summary>
+    public static float KeyTurnRate(float heldSeconds) =>
+        heldSeconds <= KeySpeedUpAfter ? KeySlowRate
+        : KeySlowRate + (KeyFastRate - KeySlowRate) * MathF.Min(1f, (heldSeconds - KeySpeedUpAfter) / KeySpeedUpOver);
+
+    /// <summary>A tilt turned by some degrees, kept inside the keys' limit.</summary>
+    public static float TurnTilt(float tilt, float by) => Math.Clamp(tilt + by, -KeyTiltLimit, KeyTiltLimit);
 }

@@ -34,6 +34,7 @@ public static partial class EpisodeSceneBuilder
 
         ep.skip1 = SkipButton(c, "skip1", Color.Hex("#FFB020"), "button_yellow").Hidden();
         ep.skip2 = SkipButton(c, "skip2", Color.Hex("#6B4FA0"), "button_purple").Hidden();
+        BuildFastForward(ep, c);
         var yubiHolder = Node("yubiHolder", c, new Vector3(390, 640, 0));
         ep.yubi = Picture("yubi", yubiHolder.Transform, Vector3.Zero, new Vector2(130, 150), Color.White, BattleSprites.Finger).GameObject.Hidden();
         var nextMark = Label("next", c, new Vector3(540, 300, 0), new Vector2(600, 90), 56, Color.White, "TAP!", outline: 6, outlineColor: Pink);

@@ -49,6 +49,7 @@ public static partial class EpisodeSceneBuilder
     static void BuildMenuButton(EpisodeScript ep)
     {
         var btn = SettingButton(ep.head.Transform, "callSetting", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(1005, 1797, 0), new Vector2(112, 86), ep.callSetting);
+        ep.menuButton = btn.GameObject;
         for (int i = 0; i < 3; i++)
             Picture("callSettingBar" + (i + 1), btn.Transform, new Vector3(0, 16 - i * 16, 0), new Vector2(52, 9), Color.White, "white", keepTint: true);
     }

@@ -20,6 +20,9 @@ public sealed partial class EpisodeScript
         if (gamefinishflag || settingBool) return;
         if (prepare)
         {
+            // the finger takes over from the keys: the bars they sent away come back if this aim is off
+            bool fromKeys = keyAiming;
+            keyAiming = false;
             yubi.SetActive(false);
             cinema_3.SetActive(false);
             float a = AimRules.Angle(pos.X, pos.Y, AimRules.BeginPivotX(Screen.Width, positionNum), AimRules.PivotY(Screen.Width, Screen.Height));
@@ -30,19 +33,26 @@ public sealed partial class EpisodeScript
                 leadFlag = false;
                 deleteLead();
                 cinema_3.SetActive(true);
+                if (fromKeys) barsBack();
                 return;
             }
             drag = true;
-            leadFlag = true;
-            charamuki(rad);
-            head.Transform.LocalMove(HeadAway, BarSeconds).SetEase(Ease.InOutQuint);
-            magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
+            guideUp();
         }
         else if (throwFlag)
         {
             returnFlag = true;
             returnY = pos.Y;
         }
+    }
+
+    /// <summary>The guide comes up at the aim angle and the bars slide away (a drag's start, the first aiming key).</summary>
+    void guideUp()
+    {
+        leadFlag = true;
+        charamuki(rad);
+        head.Transform.LocalMove(HeadAway, BarSeconds).SetEase(Ease.InOutQuint);
+        magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
     }
 
     /// <summary>The finger moved during a drag.</summary>
@@ -53,18 +63,35 @@ public sealed partial class EpisodeScript
         if (AimRules.IsValid(rad))
         {
             StartCoroutine(setRad(rad));
-            sampler.setPosition(HeroX, BALL_START, -0.2f);
-            sampler.setForce(rad);
-            sampler.setStart();
-            charamuki(rad);
+            showGuide(rad);
             return;
         }
         // below the pivot: the aim is called off and the release launches nothing
         drag = false;
+        callOffAim();
+    }
+
+    /// <summary>The guide goes, the hero and the bars come back; nothing is launched.</summary>
+    void callOffAim()
+    {
         leadFlag = false;
         deleteLead();
         cinema_3.SetActive(true);
         charaReset();
+        barsBack();
+    }
+
+    /// <summary>Runs the guide at an angle and turns the hero to it.</summary>
+    void showGuide(float r)
+    {
+        sampler.setPosition(HeroX, BALL_START, -0.2f);
+        sampler.setForce(r);
+        sampler.setStart();
+        charamuki(r);
+    }
+
+    void barsBack()
+    {
         head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
         if (!magicUsing) magic.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
     }
@@ -76,21 +103,27 @@ public sealed partial class EpisodeScript
         {
             drag = false;
             // the angle of a tenth of a second ago: the last moment is often a slip of the finger
-            rad = radwimps;
-            if (AimRules.IsValid(rad))
-            {
-                charamuki(rad);
-                returnNum = 0;
-                StartCoroutine(scripted?.Volley(rad) ?? setDragon(rad));
-                addText("");
-                moveText = "";
-                head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
-            }
-            leadFlag = false;
-            deleteLead();
-            cinema_3.SetActive(true);
+            release(radwimps);
         }
         else if (throwFlag && returnFlag) recallSwipe(pos.Y);
+    }
+
+    /// <summary>Lets go of the aim at an angle: a valid one launches the volley (a drag's release and the launch key).</summary>
+    void release(float r)
+    {
+        rad = r;
+        if (AimRules.IsValid(rad))
+        {
+            charamuki(rad);
+            returnNum = 0;
+            StartCoroutine(scripted?.Volley(rad) ?? setDragon(rad));
+            addText("");
+            moveText = "";
+            head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
+        }
+        leadFlag = false;
+        deleteLead();
+        cinema_3.SetActive(true);
     }
 
     /// <summary>0.1 s later the release angle takes this one.</summary>

@@ -37,6 +37,8 @@ namespace Plinkador.Battle;
 // positionNum       the hero's column (-1 before the first turn)    Prepare                           never
 // minus, rad,       the aim: side of the last launch, the angle     Launch, Aiming, SampleScript       each drag
 // radwimps          now and the angle of 0.1 s ago
+// keyAiming,        the guide is up from the keys / the keys' aim   KeyAim, Aiming (a drag takes      keyAiming: false at each launch
+// keyTilt           in degrees from straight up                     over)                             and call-off; keyTilt: never
 // leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch)       Shots: 24 and 1 at each volley's end
 // timesDragon       dragon shot in this volley
 // special1..4,      specials in effect / earned in this volley      Drops (pre), Turns                Turns: pre copied in at each step

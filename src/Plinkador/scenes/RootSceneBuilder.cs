@@ -14,6 +14,8 @@ public static class RootSceneBuilder
 {
     /// <summary>Draws above every scene's UI.</summary>
     public const int OverlaySortOrder = 1000;
+    /// <summary>The key focus ring: over every scene's dialogs, under the loading overlay.</summary>
+    public const int FocusSortOrder = OverlaySortOrder - 1;
 
     public static void Build(Scene scene)
     {
@@ -52,7 +54,17 @@ public static class RootSceneBuilder
         gm.soundHone = Effect("soundHone");
 
         BuildOverlay(gm, root.Transform);
+        BuildFocusRing(root.Transform);
         gm.saveNotice = SaveNoticeBuilder.Build(root.Transform);
+    }
+
+    static void BuildFocusRing(Transform parent)
+    {
+        var canvasGo = new GameObject("FocusCanvas", parent);
+        canvasGo.AddComponent<Canvas>().SortOrder = FocusSortOrder;
+        var ring = UiKit.Picture("focusRing", canvasGo.Transform, Vector3.Zero, Vector2.One, Color.White, "focus_ring", fill: ImageFill.Sliced);
+        ring.GameObject.SetActive(false);
+        canvasGo.AddComponent<FocusRing>().ring = ring;
     }
 
     static void BuildOverlay(GameManager gm, Transform parent)

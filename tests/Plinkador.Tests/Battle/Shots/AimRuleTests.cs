@@ -43,4 +43,36 @@ public class AimRuleTests
         var left = AimRules.Direction(AimRules.Angle(100, 400, 540, 312));
         Assert.True(left.X < -0.9f && left.Y > 0);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(-30f)]
+    [InlineData(AimRules.KeyTiltLimit)]
+    [InlineData(-AimRules.KeyTiltLimit)]
+    public void AKeyTiltIsAValidAimTowardsItsSide(float tilt)
+    {
+        float rad = AimRules.RadOfTilt(tilt);
+        Assert.True(AimRules.IsValid(rad));
+        Assert.Equal(tilt, AimRules.TiltOfRad(rad), 3);
+        var (x, y) = AimRules.Direction(rad);
+        Assert.Equal(MathF.Sin(tilt / AimRules.RadToDeg), x, 4);
+        Assert.Equal(MathF.Cos(tilt / AimRules.RadToDeg), y, 4);
+        // straight up is the very angle a drag straight above the pivot gives
+        if (tilt == 0) Assert.Equal(AimRules.Angle(540, 1500, 540, 312), rad);
+    }
+
+    [Fact]
+    public void AHeldKeyTurnsSlowlyThenSpeedsUpAndTheTiltStaysInsideTheLimit()
+    {
+        Assert.Equal(AimRules.KeySlowRate, AimRules.KeyTurnRate(0));
+        Assert.Equal(AimRules.KeySlowRate, AimRules.KeyTurnRate(AimRules.KeySpeedUpAfter));
+        Assert.Equal((AimRules.KeySlowRate + AimRules.KeyFastRate) / 2, AimRules.KeyTurnRate(AimRules.KeySpeedUpAfter + AimRules.KeySpeedUpOver / 2), 3);
+        Assert.Equal(AimRules.KeyFastRate, AimRules.KeyTurnRate(AimRules.KeySpeedUpAfter + AimRules.KeySpeedUpOver));
+        Assert.Equal(AimRules.KeyFastRate, AimRules.KeyTurnRate(60));
+
+        Assert.Equal(AimRules.KeyTiltLimit, AimRules.TurnTilt(84f, 5f));
+        Assert.Equal(-AimRules.KeyTiltLimit, AimRules.TurnTilt(-84f, -5f));
+        Assert.Equal(-1.5f, AimRules.TurnTilt(-2f, AimRules.KeyFineStep));
+    }
 }
