@@ -69,7 +69,7 @@ public class ShotFieldBench
         // the game's start leaves the JIT a long queue: without this the first thousand frames or so
         // run unoptimised code, and a small field is measured before it is compiled
         for (int i = 0; i < 1500; i++) BattleFrame();
-        for (int i = 0; i < 300; i++) RawAether();
+        for (int i = 0; i < 1500; i++) RawAether();
         Resync();
     }
 
