@@ -54,11 +54,12 @@ public class ShotFieldBench
                 ep.enemyList.Add(go);
                 _monsters.Add(e);
             }
-        // five shots a step, fanned out, until all are out; then they spread for four seconds
+        // five shots a step of the eight regular kinds (a missile would end at its first monster),
+        // fanned out, until all are out; then they spread for four seconds
         for (int i = 0; i < Shots; i++)
         {
             float spread = (i * 0.618034f) % 1f;
-            ep.launch(BattleTemplates.Shot(i % 9 == 8 ? 0 : i % 8), (i % 2 == 0 ? 1 : -1) * (MathF.PI * 0.55f + spread * MathF.PI * 0.4f));
+            ep.launch(BattleTemplates.Shot(i % 8), (i % 2 == 0 ? 1 : -1) * (MathF.PI * 0.55f + spread * MathF.PI * 0.4f));
             if (i % 5 == 4) _engine.Step(Step);
         }
         for (int i = 0; i < 200; i++) { KeepSteady(); _engine.Step(Step); }
