@@ -4,6 +4,7 @@ using BenchmarkDotNet.Running;
 // Run all benchmarks: dotnet run -c Release --project bench/Plinkador.Bench -- --filter '*'
 // The shot field against plain Aether, interleaved: ... -- side-by-side SHOTS [ROUNDS]
 // Write every sound clip as WAV: dotnet run -c Release --project bench/Plinkador.Bench -- export-audio DIR
+// Stage and battle in turn in the window (under a display): ... -- round-trips [N]
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
@@ -12,6 +13,11 @@ if (args.Length == 2 && args[0] == "export-audio")
 if (args.Length is 2 or 3 && args[0] == "side-by-side")
 {
     Plinkador.Bench.SideBySide.Run(int.Parse(args[1]), args.Length == 3 ? int.Parse(args[2]) : 30);
+    return;
+}
+if (args.Length is 1 or 2 && args[0] == "round-trips")
+{
+    Plinkador.Bench.RoundTrips.Run(args.Length == 2 ? int.Parse(args[1]) : 100);
     return;
 }
 // the generated project rebuilds the game without the shared compiler: on a busy machine that

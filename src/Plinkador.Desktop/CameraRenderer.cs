@@ -47,10 +47,12 @@ public sealed class CameraRenderer : IDisposable
     readonly Shader _aberration;
     readonly int _strengthLoc, _texelLoc;
     readonly bool _haveShader;
+    readonly TreeRenderer.Adjust _depth;
 
     public CameraRenderer(TreeRenderer tree)
     {
         _tree = tree;
+        _depth = Depth;
         _aberration = Raylib.LoadShaderFromMemory(null, AberrationShader);
         _haveShader = Raylib.IsShaderValid(_aberration);
         if (_haveShader)
@@ -93,8 +95,9 @@ public sealed class CameraRenderer : IDisposable
     public void RenderAll(Engine engine, int windowW, int windowH)
     {
         _live.Clear();
-        foreach (var c in engine.AllComponents)
-            if (c is Camera cam && !cam.IsDestroyed)
+        var all = engine.AllComponents;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is Camera cam && !cam.IsDestroyed)
             {
                 _live.Add(cam);
                 if (cam.IsActiveAndEnabled) Render(cam, windowW, windowH);
@@ -115,15 +118,15 @@ public sealed class CameraRenderer : IDisposable
         Raylib.ClearBackground(Quads.ToRay(cam.Background));
         var worldToPic = WorldToPicture(cam, w * factor, h * factor);
         var camPos = cam.Transform.Position;
-        var centre = new Vector2(camPos.X + cam.ShakeOffset.X, camPos.Y + cam.ShakeOffset.Y);
-        Matrix3x2 Depth(Transform tr, Matrix3x2 local)
+        _depthCentre = new Vector2(camPos.X + cam.ShakeOffset.X, camPos.Y + cam.ShakeOffset.Y);
+        if (cam.WorldRoot is { } root) _tree.DrawTree(root, worldToPic, 1f, _depth, SkipCanvas);
+        else
         {
-            float k = DepthScale(tr.Position.Z);
-            if (MathF.Abs(k - 1) < 1e-4f) return local;
-            return local * Matrix3x2.CreateScale(k, centre);
+            // drawing never changes the tree, so the roots are walked in place
+            var roots = cam.GameObject.Scene.Roots;
+            for (int i = 0; i < roots.Count; i++)
+                if (roots[i].GetComponent<Canvas>() == null) _tree.DrawTree(roots[i].Transform, worldToPic, 1f, _depth, SkipCanvas);
         }
-        foreach (var root in WorldRoots(cam))
-            _tree.DrawTree(root, worldToPic, 1f, Depth, tr => tr.GameObject.GetComponent<Canvas>() != null);
         Raylib.EndTextureMode();
 
         if (t.HasSuper)
@@ -138,11 +141,16 @@ public sealed class CameraRenderer : IDisposable
         }
     }
 
-    static IEnumerable<Transform> WorldRoots(Camera cam)
+    // a canvas inside the field is drawn by the frame, not by the camera
+    static readonly Func<Transform, bool> SkipCanvas = tr => tr.GameObject.GetComponent<Canvas>() != null;
+
+    Vector2 _depthCentre;
+
+    Matrix3x2 Depth(Transform tr, Matrix3x2 local)
     {
-        if (cam.WorldRoot is { } r) { yield return r; yield break; }
-        foreach (var go in cam.GameObject.Scene.Roots.ToArray())
-            if (go.GetComponent<Canvas>() == null) yield return go.Transform;
+        float k = DepthScale(tr.Position.Z);
+        if (MathF.Abs(k - 1) < 1e-4f) return local;
+        return local * Matrix3x2.CreateScale(k, _depthCentre);
     }
 
     Target Ensure(Camera cam, int w, int h, bool hq)

@@ -60,6 +60,15 @@ public sealed partial class DesktopFrontend
         Raylib.SetMouseCursor(want);
     }
 
+    bool _iconSet;
+
+    void SetIconWhenPainted()
+    {
+        if (_iconSet || Icon is not { IsCompleted: true } icon) return;
+        _iconSet = true;
+        if (icon.IsCompletedSuccessfully && icon.Result is { } sprite) SetIcon(sprite);
+    }
+
     unsafe void SetIcon(Sprite sprite)
     {
         fixed (byte* p = sprite.Rgba)

@@ -14,6 +14,8 @@ public sealed partial class DesktopFrontend
     const float TriggerPulled = 0.5f;
 
     readonly KeyHolds _holds = new();
+    bool _padThisFrame;
+    Func<Key, bool>? _heldNow;
 
     void PollKeys(InputState input, bool paused)
     {
@@ -32,7 +34,9 @@ public sealed partial class DesktopFrontend
         if (Raylib.IsKeyPressed(KeyboardKey.Tab)) input.QueueKey(Key.Tab);
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (!IsGameKey((KeyboardKey)k)) input.QueueKey(Key.Other);
-        _holds.Update(input, key => HeldOnKeyboard(key) || pad && HeldOnPad(key));
+        // one delegate for every frame: a frame's polling allocates nothing
+        _padThisFrame = pad;
+        _holds.Update(input, _heldNow ??= key => HeldOnKeyboard(key) || _padThisFrame && HeldOnPad(key));
     }
 
     static bool IsGameKey(KeyboardKey k) => k is KeyboardKey.Escape or KeyboardKey.Space or KeyboardKey.Enter or KeyboardKey.Tab

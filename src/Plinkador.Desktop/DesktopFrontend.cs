@@ -29,10 +29,17 @@ public sealed partial class DesktopFrontend : IFrontend
     readonly List<(Canvas Canvas, int Order)> _canvases = new();
     Letterbox _box;
     Vector2 _lastMouse = new(float.NaN);
-    bool _audioAttached, _firstFrameLogged, _disposed;
+    bool _audioAttached, _disposed;
 
     public DesktopFrontend(GameOptions options, bool openAudio = true)
     {
+        // the fonts are read and the first glyphs rasterised while the window and its GL context come up
+        var atlas = Task.Run(() =>
+        {
+            var a = new GlyphAtlas(FontChain.Shared);
+            a.Prepare(Enumerable.Range(0x20, 0x5F));
+            return a;
+        });
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
@@ -43,8 +50,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.SetTargetFPS(options.ScriptPath is null ? 60 : 0);
         Rlgl.DisableBackfaceCulling(); // mirrored objects must still show
 
-        _atlas = new GlyphAtlas(FontChain.Shared);
-        _atlas.Prepare(Enumerable.Range(0x20, 0x5F));
+        _atlas = atlas.Result;
         _text = new TextDrawer(_atlas);
         _tree = new TreeRenderer(_sprites, _text);
         _cameras = new CameraRenderer(_tree);
@@ -52,8 +58,9 @@ public sealed partial class DesktopFrontend : IFrontend
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
-    /// <summary>The window's icon, from the game's art (the window layer knows no sprites by name).</summary>
-    public Sprite? Icon { set { if (value != null) SetIcon(value); } }
+    /// <summary>The window's icon, from the game's art (the window layer knows no sprites by name); set
+    /// at the first frame after it is painted, so painting it never holds up the window.</summary>
+    public Task<Sprite?>? Icon { get; init; }
 
     public bool CloseRequested { get; private set; }
 
@@ -65,6 +72,8 @@ public sealed partial class DesktopFrontend : IFrontend
     public double Poll(Engine engine, bool realInput)
     {
         _lastEngine = engine;
+        BeginFrameTiming();
+        SetIconWhenPainted();
         AttachAudio(engine);
         if (Raylib.WindowShouldClose()) CloseRequested = true;
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -112,12 +121,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.BeginDrawing();
         DrawFrame(engine);
         Raylib.EndDrawing();
-        if (!_firstFrameLogged)
-        {
-            _firstFrameLogged = true;
-            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Log.Write($"window: first frame {since.TotalSeconds:0.00} s after start");
-        }
+        EndFrameTiming(engine);
     }
 
     void DrawFrame(Engine engine)
@@ -138,20 +142,25 @@ public sealed partial class DesktopFrontend : IFrontend
     {
         _canvases.Clear();
         int order = 0;
-        foreach (var scene in engine.Scenes.LiveScenes())
-            for (int i = 0; i < scene.Roots.Count; i++)
-                Collect(scene.Roots[i].Transform, ref order);
-        _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
-            ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order));
+        var scenes = engine.Scenes;
+        for (int s = 0; s < scenes.LiveSceneCount; s++)
+        {
+            var roots = scenes.LiveScene(s).Roots;
+            for (int i = 0; i < roots.Count; i++) Collect(roots[i].Transform, ref order);
+        }
+        _canvases.Sort(DrawOrder);
         return _canvases;
     }
+
+    static readonly Comparison<(Canvas Canvas, int Order)> DrawOrder = (a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
+        ? a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder) : a.Order.CompareTo(b.Order);
 
     void Collect(Transform t, ref int order)
     {
         if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return;
         var c = t.GameObject.GetComponent<Canvas>();
         if (c is { Enabled: true }) { _canvases.Add((c, order++)); return; }
-        foreach (var child in t.Children) Collect(child, ref order);
+        for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), ref order);
     }
 
     Engine? _lastEngine;

@@ -36,11 +36,11 @@ static class Quads
         var (l, b, r, t) = s.Border;
         float w = x1 - x0, h = y1 - y0;
         float k = MathF.Min(1, MathF.Min(w / MathF.Max(1, l + r), h / MathF.Max(1, b + t)));
-        float[] xs = { x0, x0 + l * k, x1 - r * k, x1 };
-        float[] ys = { y0, y0 + b * k, y1 - t * k, y1 };
-        float[] us = { 0, l / (float)s.Width, 1 - r / (float)s.Width, 1 };
-        float[] vs = { 1, 1 - b / (float)s.Height, t / (float)s.Height, 0 };
-        if (flipX) us = us.Select(u => 1 - u).ToArray();
+        Span<float> xs = [x0, x0 + l * k, x1 - r * k, x1];
+        Span<float> ys = [y0, y0 + b * k, y1 - t * k, y1];
+        Span<float> us = [0, l / (float)s.Width, 1 - r / (float)s.Width, 1];
+        Span<float> vs = [1, 1 - b / (float)s.Height, t / (float)s.Height, 0];
+        if (flipX) for (int i = 0; i < us.Length; i++) us[i] = 1 - us[i];
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {

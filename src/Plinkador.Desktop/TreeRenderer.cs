@@ -27,10 +27,18 @@ public sealed class TreeRenderer
         _text = text;
     }
 
+    /// <summary>What a label's layout depends on; compared field by field, so a steady frame builds no key.</summary>
+    readonly record struct LayoutKey(string Text, float FontSize, Vector2 Size, TextAnchor Alignment, bool Wrap,
+        float LineSpacing, bool RichText, bool BestFit)
+    {
+        public static LayoutKey Of(UI.Text l) =>
+            new(l.Value, l.FontSize, l.Transform.Size, l.Alignment, l.Wrap, l.LineSpacing, l.RichText, l.BestFit);
+    }
+
     sealed class CachedLayout
     {
-        public string Key = "";
-        public TextLayoutResult Result = null!;
+        public LayoutKey Key;
+        public TextLayoutResult? Result;
     }
 
     /// <summary>Optional per-object extra transform (the field's depth perspective).</summary>
@@ -48,8 +56,10 @@ public sealed class TreeRenderer
         var local = To3x2(t.LocalToWorld);
         if (adjust != null) local = adjust(t, local);
         var m = local * rootToScreen;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is UI.Image img) DrawImage(img, m, alpha);
             else if (c is UI.Text txt) DrawText(txt, m, alpha);
@@ -130,12 +140,10 @@ public sealed class TreeRenderer
     /// <summary>The label's layout, kept until its text or settings change.</summary>
     public TextLayoutResult LayoutFor(UI.Text label)
     {
-        var size = label.Transform.Size;
-        string key = $"{label.Value}\u0001{label.FontSize}\u0001{size.X}\u0001{size.Y}\u0001{label.Alignment}\u0001{label.Wrap}\u0001{label.LineSpacing}\u0001{label.RichText}\u0001{label.BestFit}";
+        var key = LayoutKey.Of(label);
         var cached = _layouts.GetOrCreateValue(label);
-        if (cached.Key == key && cached.Result != null) return cached.Result;
+        if (cached.Result != null && cached.Key == key) return cached.Result;
         cached.Key = key;
-        cached.Result = LabelLayout.Layout(label, _text.Atlas.Chain);
-        return cached.Result;
+        return cached.Result = LabelLayout.Layout(label, _text.Atlas.Chain);
     }
 }

@@ -51,6 +51,11 @@ public sealed class SceneManager
 
     public bool IsLoaded(string name) => _loaded.Any(s => s.Name == name);
 
+    /// <summary>How many scenes <see cref="LiveScene"/> counts: the same as <see cref="LiveScenes"/>, without an enumerator.</summary>
+    public int LiveSceneCount => _loaded.Count + 2;
+
+    public Scene LiveScene(int i) => i < _loaded.Count ? _loaded[i] : i == _loaded.Count ? Persistent : Scratch;
+
     /// <summary>Every scene whose objects are live: loaded ones, the persistent one, the scratch one.</summary>
     public IEnumerable<Scene> LiveScenes()
     {

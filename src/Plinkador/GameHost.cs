@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -18,14 +19,21 @@ namespace Plinkador;
 public sealed class GameSession : IDisposable
 {
     readonly List<IDisposable> _owned = new();
+    readonly CancellationTokenSource _ending = new();
     internal GameSession(Engine engine) { Engine = engine; }
     public Engine Engine { get; }
+    /// <summary>Cancelled when the session ends: background work for it stops.</summary>
+    internal CancellationToken Ending => _ending.Token;
     /// <summary>The recorder or the replay around each frame; null for a plain run.</summary>
     public IStepHook? Hook { get; internal set; }
     internal T Own<T>(T d) where T : IDisposable { _owned.Add(d); return d; }
     internal void OnDispose(Action a) => _owned.Add(new Callback(a));
     sealed class Callback(Action a) : IDisposable { public void Dispose() => a(); }
-    public void Dispose() { for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose(); }
+    public void Dispose()
+    {
+        _ending.Cancel();
+        for (int i = _owned.Count - 1; i >= 0; i--) _owned[i].Dispose();
+    }
 }
 
 /// <summary>Builds the engine for the options, launches the first scene and runs the loop or a script.</summary>
@@ -34,8 +42,10 @@ public static partial class GameHost
     /// <summary>Creates the window frontend; set by the desktop layer. Null: no window support.</summary>
     public static Func<GameOptions, IFrontend>? WindowFactory { get; set; }
 
-    public static GameSession Launch(GameOptions options)
+    /// <summary>Builds the engine and boots the game; clips asked for on a worker wait for <paramref name="soundsAfter"/>.</summary>
+    public static GameSession Launch(GameOptions options, Task? soundsAfter = null)
     {
+        UseDiskCaches();
         // a recording's start decides the run; it is read before anything is made
         var replay = options.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath) : null;
         var start = replay?.Start;
@@ -86,13 +96,12 @@ public static partial class GameHost
             engine.Services.Set<IPlatformBridge>(options.ScriptPath is null && replay is null ? new SystemBridge() : new RecordingBridge());
             engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
 
-            SoundLibrary.RegisterAll(engine.Clips, new ClipCache(ClipCache.DefaultFolder(), ClipCache.CodeVersion));
+            SoundLibrary.RegisterAll(engine.Clips, UserClipCache());
             // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact
             engine.Clips.Deferred = options.ScriptPath is null && session.Hook is null;
-            // render the tunes in the background so the first one plays without a stall
-            var stopWarming = new CancellationTokenSource();
-            session.OnDispose(stopWarming.Cancel);
-            SoundLibrary.Prewarm(engine.Clips, cancel: stopWarming.Token);
+            if (soundsAfter != null) engine.Clips.WorkersStartAfter = soundsAfter;
+            // headless, a script's frames wait for each clip they play: all are made from the start, as asked
+            if (options.Headless) SoundLibrary.Prewarm(engine.Clips, cancel: session.Ending);
             Boot(engine, start is null ? options.Scene : start.Scene);
             return session;
         }
@@ -142,10 +151,38 @@ public static partial class GameHost
         engine.Scenes.LoadScene(first);
     }
 
+    // Pictures and clips the game makes are kept in the user's cache folder; the window's icon is painted
+    // before the launch, so both ask for it.
+    static void UseDiskCaches() => ArtCache.Disk ??= new ArtCache(ArtCache.DefaultFolder(), CacheFile.CodeVersion);
+
+    static ClipCache UserClipCache() => new(ClipCache.DefaultFolder(), ClipCache.CodeVersion);
+
+    /// <summary>
+    /// The pictures of the start, then the hub's, then the battle's, in the order a player meets them.
+    /// The start's are painted while the window opens, the rest while the player looks at the scenes
+    /// before them, so no scene change waits for a brush.
+    /// </summary>
+    public static readonly string[] StartPictures =
+    [
+        FrontArt.Backdrop, FrontArt.SlideFrame, "star", "white", "button", "button_blue", "button_pink",
+        "button_green", "button_orange", "button_grey", "panel_pink", "dialog_frame", "dialog_frame_blue", "ribbon",
+        "ribbon_blue", "battle/hero", "battle/shot_dragon", "battle/shot_red",
+    ];
+
+    public static IEnumerable<string> LaterPictures() =>
+        // a new player goes from the start to the first battle, anyone else to the hub and then a battle
+        BattleSprites.SceneNames().Concat(MapArt.Names()).Concat(ArtKit.Names)
+            .Concat(Enumerable.Range(1, 7).SelectMany(BattleSprites.StageNames))
+            .Concat(FrontArt.Slides).Append(FrontArt.TalkTown);
+
     /// <param name="stderr">Where refusals and failures are written (the console's error stream by default).</param>
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null)
     {
         var err = stderr ?? Console.Error;
+        UseDiskCaches();
+        // headless runs are tests and tools: they paint only what their scenes show
+        using var painting = options.Headless ? null : PaintAhead.Start(Math.Clamp(Environment.ProcessorCount / 2, 1, 4), StartPictures);
+        var firstDrawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
         else if (WindowFactory is { } make) frontend = make(options);
@@ -154,7 +191,7 @@ public static partial class GameHost
         using (frontend)
         {
             GameSession session;
-            try { session = Launch(options); }
+            try { session = Launch(options, firstDrawn.Task); }
             catch (Exception e) when (e is ArgumentException or FormatException or ReplayFileException)
             {
                 err.WriteLine(e.Message);
@@ -171,6 +208,17 @@ public static partial class GameHost
                     Busy = () => http is { InFlight: > 0 },
                     QuitRequested = () => bridge is { QuitRequested: true },
                     Hook = session.Hook,
+                };
+                // In the window what the first frame does not show is made after it, so it never competes with
+                // that frame, and only into the disk caches: a run keeps in memory just what it plays and shows.
+                driver.FirstDrawn = () =>
+                {
+                    firstDrawn.SetResult();
+                    if (options.Headless) return;
+                    var clips = UserClipCache();
+                    Task.Run(() => { clips.Prune(); ArtCache.Disk?.Prune(); });
+                    SoundLibrary.FillCache(clips, session.Ending);
+                    painting?.ThenToDisk(LaterPictures());
                 };
                 if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
                 if (options.ScriptPath is null)

@@ -30,8 +30,12 @@ public sealed class ClipRegistry
     // two workers at most: clips asked for together must not take every core from the frame
     static readonly TaskScheduler Workers = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler;
 
+    /// <summary>Clips asked for on a worker are begun once this is done (the window holds them until its
+    /// first frame is drawn, which synthesis would otherwise slow down).</summary>
+    public Task WorkersStartAfter { get; set; } = Task.CompletedTask;
+
     /// <summary>Makes the clip on a worker thread; a clip already made completes at once.</summary>
     public Task<AudioClip?> LoadAsync(string path) =>
         IsReady(path) ? Task.FromResult(Load(path))
-        : Task.Factory.StartNew(() => Load(path), CancellationToken.None, TaskCreationOptions.DenyChildAttach, Workers);
+        : WorkersStartAfter.ContinueWith(_ => Load(path), CancellationToken.None, TaskContinuationOptions.DenyChildAttach, Workers);
 }

@@ -63,6 +63,8 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public Func<bool>? Busy { get; init; }
     /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
     public Func<bool>? QuitRequested { get; init; }
+    /// <summary>Called once, after the first frame is drawn (work that must not delay it can start then).</summary>
+    public Action? FirstDrawn { get; set; }
     /// <summary>A recorder or a replay around each engine step.</summary>
     public IStepHook? Hook { get; init; }
     /// <summary>Frames drawn (or stepped without drawing) so far; engine steps are the clock's frame count.</summary>
@@ -114,5 +116,10 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
         if (!draw) return;
         try { Frontend.Render(Engine); }
         catch (Exception e) { Engine.Report(e, "drawing"); }
+        if (FirstDrawn is { } firstDrawn)
+        {
+            FirstDrawn = null;
+            firstDrawn();
+        }
     }
 }

@@ -41,6 +41,14 @@ public sealed class TweenRunner
     /// <summary>Kills every tween of an object (it stops where it is).</summary>
     public int Kill(GameObject owner, bool complete = false) => KillWhere(t => ReferenceEquals(t.Owner, owner), complete);
 
+    /// <summary>A tween of the object runs, waits for its delay or is yet to complete; an endless loop (a blink) does not count.</summary>
+    public bool IsMoving(GameObject owner)
+    {
+        foreach (var t in _tweens)
+            if (t.IsActive && t.LoopCount >= 0 && ReferenceEquals(t.Owner, owner)) return true;
+        return false;
+    }
+
     public int KillById(object id, bool complete = false) => KillWhere(t => Equals(t.Id, id), complete);
 
     int KillWhere(Func<Tween, bool> match, bool complete)

@@ -115,8 +115,11 @@ public sealed class EventSystem
         for (var t = from?.Transform; t != null; t = t.Parent)
             if (t.GameObject.GetComponent<FadeGroup>() is { Enabled: true, Interactable: false }) return null;
         for (var t = from?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is T && c.IsActiveAndEnabled) return t.GameObject;
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return t.GameObject;
+        }
         return null;
     }
 
@@ -138,6 +141,14 @@ public sealed class EventSystem
     public bool IsOverButton(Vector2 point) =>
         FindHandler<IPointerClickHandler>(Raycast(point)) is { } target
         && (target.GetComponent<Button>() is not { } b || b.Interactable);
+
+    /// <summary>Nothing covers the object: a tap at its centre lands on it or on something inside it.</summary>
+    public bool Reaches(GameObject go)
+    {
+        for (var t = Raycast(FocusLayout.Bounds(go).Center)?.Transform; t != null; t = t.Parent)
+            if (t.GameObject == go) return true;
+        return false;
+    }
 
     /// <summary>The topmost raycast target under a point, or null.</summary>
     public GameObject? Raycast(Vector2 point)
@@ -163,9 +174,13 @@ public sealed class EventSystem
     {
         _canvases.Clear();
         int order = 0;
-        foreach (var scene in _engine.Scenes.LiveScenes())
-            foreach (var root in scene.Roots)
-                CollectCanvases(root.Transform, ref order);
+        // the hand cursor asks every frame: walk in place, without enumerators
+        var scenes = _engine.Scenes;
+        for (int s = 0; s < scenes.LiveSceneCount; s++)
+        {
+            var roots = scenes.LiveScene(s).Roots;
+            for (int i = 0; i < roots.Count; i++) CollectCanvases(roots[i].Transform, ref order);
+        }
         // topmost first: highest sort order, then latest in scene order
         _canvases.Sort((a, b) => a.Canvas.SortOrder != b.Canvas.SortOrder
             ? b.Canvas.SortOrder.CompareTo(a.Canvas.SortOrder) : b.Order.CompareTo(a.Order));
@@ -176,7 +191,7 @@ public sealed class EventSystem
         if (!t.GameObject.ActiveSelf) return;
         var c = t.GameObject.GetComponent<Canvas>();
         if (c is not null && c.Enabled) { _canvases.Add((c, order++)); return; }
-        foreach (var child in t.Children) CollectCanvases(child, ref order);
+        for (int i = 0; i < t.ChildCount; i++) CollectCanvases(t.GetChild(i), ref order);
     }
 
     /// <summary>Reverse draw order: children last-to-first before the node itself.</summary>
@@ -190,8 +205,9 @@ public sealed class EventSystem
             var hit = HitInTree(t.GetChild(i), point);
             if (hit is not null) return hit;
         }
-        foreach (var c in t.GameObject.Components)
-            if (c is Graphic g && g.Enabled && g.RaycastTarget && g.Contains(point)) return t.GameObject;
+        var components = t.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled && g.RaycastTarget && g.Contains(point)) return t.GameObject;
         return null;
     }
 }

@@ -6,7 +6,8 @@ namespace Plinkador.Platform.UI;
 /// Walks the buttons with keys. The focusable buttons are those a tap at their centre would click
 /// right now, so an open dialog's backdrop leaves only the dialog's own buttons. The arrows move to
 /// the nearest button in that direction, Tab cycles in reading order, Enter and Space tap the focused
-/// button through the pointer path. The first key only shows where the focus is; a pointer hides it.
+/// button through the pointer path, Escape taps the topmost dialog's <see cref="BackButton"/>. The
+/// first key only shows where the focus is; a pointer hides it.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -27,6 +28,7 @@ public sealed class FocusNavigator
     readonly List<GameObject> _openers = new();
     Key? _repeatKey;
     float _repeatIn;
+    long _sceneBackFrame = -1;
 
     internal FocusNavigator(Engine engine, EventSystem events) { _engine = engine; _events = events; }
 
@@ -45,12 +47,20 @@ public sealed class FocusNavigator
     /// </summary>
     public IKeyHandler? KeyOwner { get; set; }
 
+    /// <summary>
+    /// The back key came this frame and no dialog's back button was within reach: the scene's own
+    /// back answers it (the battle's menu, the quit question). Known before the key owner is asked.
+    /// </summary>
+    public bool SceneBack => _sceneBackFrame == _engine.Time.FrameCount;
+
     internal void Process()
     {
         var input = _engine.Input;
         foreach (var p in input.FramePointer)
             if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; _openers.Clear(); }
 
+        foreach (var k in input.FrameKeys)
+            if (k.Key == Key.Escape && k.Action != KeyAction.Up && !Back()) _sceneBackFrame = _engine.Time.FrameCount;
         bool taken = KeyOwner is Component { IsActiveAndEnabled: true } && KeyOwner.OnKeys(input);
         foreach (var k in input.FrameKeys)
         {
@@ -212,6 +222,47 @@ public sealed class FocusNavigator
         }
         if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
         _events.TapAt(FocusLayout.Bounds(Focused!).Center);
+    }
+
+    /// <summary>
+    /// The back key: taps the back button of the topmost dialog when a tap could reach it and its
+    /// dialog stands still. False when no back button is within reach.
+    /// </summary>
+    bool Back()
+    {
+        if (TopBackButton() is not { } button) return false;
+        if (!IsMoving(button) && !_engine.Input.PointerHeld) _events.TapAt(FocusLayout.Bounds(button).Center);
+        return true;
+    }
+
+    /// <summary>Of the back buttons a tap could reach, the one drawn last on the topmost canvas holding one.</summary>
+    GameObject? TopBackButton()
+    {
+        GameObject? top = null;
+        Canvas? topCanvas = null;
+        foreach (var go in Focusable())
+        {
+            if (go.GetComponent<BackButton>() is not { IsActiveAndEnabled: true }) continue;
+            var canvas = CanvasOf(go);
+            if (top != null && canvas != topCanvas) break;
+            (top, topCanvas) = (go, canvas);
+        }
+        return top;
+    }
+
+    static Canvas? CanvasOf(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } c) return c;
+        return null;
+    }
+
+    /// <summary>The button's dialog is popping in or folding away: something it sits in is being tweened.</summary>
+    bool IsMoving(GameObject button)
+    {
+        for (var t = button.Transform.Parent; t != null; t = t.Parent)
+            if (_engine.Tweens.IsMoving(t.GameObject)) return true;
+        return false;
     }
 
     /// <summary>A button over most of the screen ("tap anywhere"): it is tapped without being ringed.</summary>

@@ -68,7 +68,7 @@ public static class ArtKit
             if (!Cache.TryGetValue(name, out lazy!))
             {
                 if (!Makers.TryGetValue(name, out var make)) throw new KeyNotFoundException($"no sprite named \"{name}\" in the art kit");
-                lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                lazy = new Lazy<Sprite>(() => ArtCache.Paint(name, () => make(name))!, LazyThreadSafetyMode.ExecutionAndPublication);
                 Cache[name] = lazy;
             }
         }
@@ -76,6 +76,12 @@ public static class ArtKit
     }
 
     static readonly Dictionary<string, Lazy<Sprite?>> Found = new(StringComparer.Ordinal);
+
+    /// <summary>Paints what <see cref="Find"/> would give, without keeping it.</summary>
+    internal static Sprite? PaintUncached(string name) =>
+        name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
+        : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? MapArt.Make(name)
+        : Makers.TryGetValue(name, out var make) ? make(name) : null;
 
     /// <summary>
     /// A picture by name, or none: the battle's own ("battle/..."), the map's ("map/...") and every kit sprite. A scene that
@@ -88,8 +94,8 @@ public static class ArtKit
         {
             if (!Found.TryGetValue(name, out lazy!))
             {
-                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? BattleArt.Make(name)
-                    : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? MapArt.Make(name)
+                lazy = new Lazy<Sprite?>(() => name.StartsWith("battle/", StringComparison.Ordinal) ? ArtCache.Paint(name, () => BattleArt.Make(name))
+                    : name.StartsWith(MapArt.Prefix, StringComparison.Ordinal) ? ArtCache.Paint(name, () => MapArt.Make(name))
                     : Has(name) ? Get(name) : null, LazyThreadSafetyMode.ExecutionAndPublication);
                 Found[name] = lazy;
             }

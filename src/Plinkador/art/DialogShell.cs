@@ -24,7 +24,7 @@ public sealed record DialogLook
     public Vector3? TextAt { get; init; }
     public Vector2? TextSize { get; init; }
     public float TextFontSize { get; init; } = 46;
-    /// <summary>The round close button at the panel's top right.</summary>
+    /// <summary>The round close button at the panel's top right; the back key presses it too.</summary>
     public string? CloseName { get; init; }
     /// <summary>The two light rays behind the panel and the twinkles over it.</summary>
     public string? Light1Name { get; init; }
@@ -77,6 +77,7 @@ public sealed class DialogShell
         {
             var close = Picture(look.CloseName, f, new Vector3(size.X / 2 - 40, size.Y / 2 - 40, 0), new Vector2(120, 120), Color.White, "close_cross", raycast: true);
             close.GameObject.AddComponent<Button>();
+            close.GameObject.AddComponent<BackButton>();
             Close = close.GameObject;
         }
         if (look.EffectName != null) Effect = Twinkles(look.EffectName, f, size);

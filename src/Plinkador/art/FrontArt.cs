@@ -11,6 +11,7 @@ namespace Plinkador.Art;
 /// </summary>
 public static partial class FrontArt
 {
+    public const string Prefix = "front/";
     public const string Backdrop = "front/backdrop";
     public const string SlideFrame = "front/slide_frame";
     public const string TalkTown = "front/talk_town";
@@ -36,12 +37,16 @@ public static partial class FrontArt
             if (!Cache.TryGetValue(name, out lazy!))
             {
                 var make = Maker(name) ?? throw new KeyNotFoundException($"no front picture named \"{name}\"");
-                lazy = new Lazy<Sprite>(() => make(name), LazyThreadSafetyMode.ExecutionAndPublication);
+                lazy = new Lazy<Sprite>(() => ArtCache.Paint(name, () => make(name))!, LazyThreadSafetyMode.ExecutionAndPublication);
                 Cache[name] = lazy;
             }
         }
         return lazy;
     }
+
+    /// <summary>Paints a picture without keeping it.</summary>
+    internal static Sprite PaintUncached(string name) =>
+        (Maker(name) ?? throw new KeyNotFoundException($"no front picture named \"{name}\""))(name);
 
     /// <summary>Paints the given pictures now, side by side on all cores.</summary>
     public static void Warm(IEnumerable<string> names) => Parallel.ForEach(names, n => Get(n));

@@ -85,6 +85,7 @@ public static partial class EpisodeSceneBuilder
         ep.generalText = Label("generalText", f, new Vector3(0, 20, 0), new Vector2(740, 220), 46, Ink);
         var close = DialogButton(f, "generalCloseBtn", "OK", "button_pink", Pink, new Vector3(0, -200, 0), new Vector2(380, 130), 60);
         close.AddListener(ep.closeGeneral);
+        close.GameObject.AddComponent<BackButton>(); // a notice: Escape may acknowledge it
         ep.generalCloseBtn = close.GameObject;
         root.SetActive(false);
     }

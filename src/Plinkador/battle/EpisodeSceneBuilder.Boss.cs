@@ -97,6 +97,7 @@ public static partial class EpisodeSceneBuilder
         ep.supportDoneText = Label("supportDoneText", f, new Vector3(0, -60, 0), new Vector2(740, 160), 44, Ink);
         var close = DialogButton(f, "supportDoneCloseBtn", "GO!", "button_pink", Pink, new Vector3(0, -230, 0), new Vector2(380, 130), 60);
         close.AddListener(ep.closeSupportDoneDialog);
+        close.GameObject.AddComponent<BackButton>(); // only a notice; the offer's "no thanks" is never the back key's
         ep.supportDoneCloseBtn = close.GameObject;
         root.SetActive(false);
     }

@@ -26,6 +26,7 @@ public sealed partial class EpisodeScript
     public void showGeneral(string ttl, string text, bool light)
     {
         _generalClosing = false;
+        generalDialogBg.RaycastTarget = true;
         generalTTL.Value = ttl;
         StopCoroutine(_generalTyping);
         // the dialog is switched on first so the typing runs on a live object
@@ -76,8 +77,11 @@ public sealed partial class EpisodeScript
                 recoverFlag = false;
                 isDeading = false;
             }
+            // folded: the dialog under it (the support or revival offer) shows through and takes taps again
+            generalDialogBg.RaycastTarget = false;
             generalDialogBg.Fade(0f, 0.3f).OnComplete(() =>
             {
+                if (!_generalClosing) return; // shown again meanwhile
                 generalDialog.SetActive(false);
                 _generalClosing = false;
             });

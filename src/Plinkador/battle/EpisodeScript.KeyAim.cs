@@ -5,7 +5,8 @@ namespace Plinkador.Battle;
 
 // Aiming with keys: Left and Right turn the aim in fine steps (faster after a while held), Up points it
 // straight up again, and the guide shows as during a drag; Space lets go exactly as a drag's release
-// does. Escape opens the menu and closes it again. The finger can take over at any moment.
+// does. Escape opens the menu and closes it again, unless a dialog's back button took it. The finger
+// can take over at any moment.
 public sealed partial class EpisodeScript : IKeyHandler
 {
     /// <summary>The keys' aim: degrees from straight up, to the right positive. Kept between turns.</summary>
@@ -30,7 +31,7 @@ public sealed partial class EpisodeScript : IKeyHandler
     /// <summary>Runs in the input phase, where a drag's release launches too.</summary>
     public bool OnKeys(InputState input)
     {
-        if (input.GetKeyDown(Key.Escape) && scripted == null) backKey();
+        if (Engine.Events.Focus.SceneBack && scripted == null) backKey();
         if (!AimKeysTaken || drag)
         {
             if (keyAiming) dropKeyAim();

@@ -7,7 +7,7 @@ using static Plinkador.Art.UiKit;
 namespace Plinkador.Hub;
 
 // The general dialogs: info with its pictures, general, general2 with its 21 pictures, the guide,
-// check, both hints, love, review and update; then the sound dialog and the settings panel.
+// check, both hints, love, review and update; then the settings panel and the sound dialog over it.
 public static partial class StageSceneBuilder
 {
     /// <summary>The pictures of the second general dialog, numbered as the callers use them.</summary>
@@ -109,23 +109,6 @@ public static partial class StageSceneBuilder
 
     static void BuildSoundAndSettings(StageScript s, Transform c)
     {
-        var snd = Shell(c, "sound", new Vector2(880, 900), null, "closeSoundDialog", "soundTitle", titleText: "SOUND");
-        var f = snd.Frame.Transform;
-        s.soundDialogBGM = Label("soundDialogBGM", f, new Vector3(0, 240, 0), new Vector2(600, 80), 52, Palette.Ink);
-        s.soundDialogSE = Label("soundDialogSE", f, new Vector3(0, 150, 0), new Vector2(600, 80), 52, Palette.Ink);
-        Label("soundSetCaption", f, new Vector3(0, 40, 0), new Vector2(700, 70), 40, Palette.InkSoft, "MUSIC");
-        var anime = Button("selectSong1", f, new Vector3(-190, -120, 0), new Vector2(320, 150), "button_grey", "POP", 56);
-        anime.AddListener(() => s.selectSong(1));
-        var bit = Button("selectSong2", f, new Vector3(190, -120, 0), new Vector2(320, 150), "button_grey", "8-BIT", 56);
-        bit.AddListener(() => s.selectSong(2));
-        // the lit face of the chosen set lies over its button and lets the tap through to it
-        s.soundButton1 = Picture("soundButton1", anime.Transform, Vector3.Zero, new Vector2(320, 150), Color.White, "button_pink").GameObject;
-        Label("soundButton1Text", s.soundButton1.Transform, Vector3.Zero, new Vector2(290, 130), 56, Color.White, "POP", outline: 5);
-        s.soundButton2 = Picture("soundButton2", bit.Transform, Vector3.Zero, new Vector2(320, 150), Color.White, "button_pink").GameObject;
-        Label("soundButton2Text", s.soundButton2.Transform, Vector3.Zero, new Vector2(290, 130), 56, Color.White, "8-BIT", outline: 5);
-        snd.CloseButton.AddListener(s.closeSoundDialog);
-        (s.soundDialog, s.soundDialogBg, s.soundDialogFrame) = (snd.Root, snd.Background, snd.Frame);
-
         var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
         var sf = set.Frame.Transform;
         s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260, 0), new Vector2(360, 90), 56, Palette.Ink);
@@ -145,5 +128,23 @@ public static partial class StageSceneBuilder
         set.Frame.Name = "settingObjectFrame";
         set.Frame.SetActive(false);
         (s.settingObject, s.settingObjectBackground, s.settingObjectFrame) = (set.Root, set.Background, set.Frame);
+
+        // the sound dialog draws over the settings panel, whose MUSIC button opens it
+        var snd = Shell(c, "sound", new Vector2(880, 900), null, "closeSoundDialog", "soundTitle", titleText: "SOUND");
+        var f = snd.Frame.Transform;
+        s.soundDialogBGM = Label("soundDialogBGM", f, new Vector3(0, 240, 0), new Vector2(600, 80), 52, Palette.Ink);
+        s.soundDialogSE = Label("soundDialogSE", f, new Vector3(0, 150, 0), new Vector2(600, 80), 52, Palette.Ink);
+        Label("soundSetCaption", f, new Vector3(0, 40, 0), new Vector2(700, 70), 40, Palette.InkSoft, "MUSIC");
+        var anime = Button("selectSong1", f, new Vector3(-190, -120, 0), new Vector2(320, 150), "button_grey", "POP", 56);
+        anime.AddListener(() => s.selectSong(1));
+        var bit = Button("selectSong2", f, new Vector3(190, -120, 0), new Vector2(320, 150), "button_grey", "8-BIT", 56);
+        bit.AddListener(() => s.selectSong(2));
+        // the lit face of the chosen set lies over its button and lets the tap through to it
+        s.soundButton1 = Picture("soundButton1", anime.Transform, Vector3.Zero, new Vector2(320, 150), Color.White, "button_pink").GameObject;
+        Label("soundButton1Text", s.soundButton1.Transform, Vector3.Zero, new Vector2(290, 130), 56, Color.White, "POP", outline: 5);
+        s.soundButton2 = Picture("soundButton2", bit.Transform, Vector3.Zero, new Vector2(320, 150), Color.White, "button_pink").GameObject;
+        Label("soundButton2Text", s.soundButton2.Transform, Vector3.Zero, new Vector2(290, 130), 56, Color.White, "8-BIT", outline: 5);
+        snd.CloseButton.AddListener(s.closeSoundDialog);
+        (s.soundDialog, s.soundDialogBg, s.soundDialogFrame) = (snd.Root, snd.Background, snd.Frame);
     }
 }

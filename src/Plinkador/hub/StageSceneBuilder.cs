@@ -38,6 +38,8 @@ public static partial class StageSceneBuilder
         BuildWinSheet(s, c);
         BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
+        // the back key with no dialog over the map: the quit question, as at the start
+        Plinkador.Scenes.QuitQuestionBuilder.Build(Plinkador.Scenes.StartSceneBuilder.QuitSortOrder, s.scrollView.GameObject);
     }
 
     /// <summary>The dialogs and buttons of the other hub concerns (stamina, shop, missions, roulettes, win sheet, parks).</summary>

@@ -8,7 +8,7 @@ namespace Plinkador.Scenes;
 /// <summary>
 /// The back key (Escape on the desktop) asks before the game quits. The question is the game's own
 /// dialog: yes saves both records and ends the game (the window closes), no closes the question.
-/// Escape again while it is shown answers no, so the question can be asked again later.
+/// No is the question's back button, so Escape again answers it once the question is fully open.
 /// </summary>
 public sealed class AndroidEscape : Component
 {
@@ -21,19 +21,17 @@ public sealed class AndroidEscape : Component
     public GameObject quitDialog = null!;
     public Image quitDialogBg = null!;
     public Transform quitDialogFrame = null!;
+    /// <summary>When set, the question is asked only while nothing covers this (no dialog is over the scene).</summary>
+    public GameObject? scene;
     bool _quitting;
 
     DialogParts Parts => new(quitDialog, quitDialogBg, quitDialogFrame);
 
     protected override void Update()
     {
-        if (!Engine.Input.GetKeyDown(Key.Escape) || _quitting) return;
-        if (IsExistAlert)
-        {
-            // only once it has fully opened: a close mid-opening would be undone by the opening's end
-            if (quitDialogFrame.LocalScale.Y >= 1f) answerNo();
-            return;
-        }
+        // a dialog's back button took the key, or the question is up or still folding away
+        if (!Engine.Events.Focus.SceneBack || _quitting || IsExistAlert || quitDialog.ActiveSelf) return;
+        if (scene != null && !Engine.Events.Reaches(scene)) return;
         IsExistAlert = true;
         DialogPopIn.Open(Parts, DialogPopIn.BattleOpacity);
     }

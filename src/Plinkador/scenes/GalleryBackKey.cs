@@ -12,7 +12,7 @@ public sealed class GalleryBackKey : Component
 
     protected override void Update()
     {
-        if (!Engine.Input.GetKeyDown(Key.Escape) || _leaving) return;
+        if (!Engine.Events.Focus.SceneBack || _leaving) return;
         var gm = GameManager.Instance;
         bool closedOne = false;
         foreach (var page in pages)

@@ -10,11 +10,13 @@ namespace Plinkador.Scenes;
 /// <summary>The quit question on its own canvas above the scene's dialogs, with the back-key handler that opens it.</summary>
 public static class QuitQuestionBuilder
 {
-    public static AndroidEscape Build(int sortOrder)
+    /// <param name="scene">When set, the question waits until no dialog covers this.</param>
+    public static AndroidEscape Build(int sortOrder, GameObject? scene = null)
     {
         var canvasGo = new GameObject("QuitCanvas");
         canvasGo.AddComponent<Canvas>().SortOrder = sortOrder;
         var esc = canvasGo.AddComponent<AndroidEscape>();
+        esc.scene = scene;
         var d = new DialogShell(canvasGo.Transform, new DialogLook
         {
             Name = "quit", PanelSize = new Vector2(860, 600), At = Centre, FrameSprite = "dialog_frame_blue",
@@ -24,7 +26,8 @@ public static class QuitQuestionBuilder
         d.Text!.Value = AndroidEscape.Message;
         var frame = d.Frame.Transform;
         Label("quitDialogTitle", frame, new Vector3(0, 190, 0), new Vector2(760, 90), 50, Palette.Blue.Darken(0.35f), AndroidEscape.Title);
-        PressButton("answerNo", frame, new Vector3(-190, -170, 0), new Vector2(320, 140), "button_grey", AndroidEscape.No, esc.answerNo);
+        PressButton("answerNo", frame, new Vector3(-190, -170, 0), new Vector2(320, 140), "button_grey", AndroidEscape.No, esc.answerNo)
+            .GameObject.AddComponent<BackButton>();
         PressButton("answerYes", frame, new Vector3(190, -170, 0), new Vector2(320, 140), "button_pink", AndroidEscape.Yes, esc.answerYes);
         return esc;
     }

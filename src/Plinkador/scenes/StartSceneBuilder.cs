@@ -114,6 +114,7 @@ public static class StartSceneBuilder
         var f = d.Frame.Transform;
         Picture("updateIcon", f, new Vector3(0, 220, 0), new Vector2(150, 150), Color.White, "star");
         PressButton("openNewRelease", f, new Vector3(0, -200, 0), new Vector2(520, 150), "button_orange", "GET IT", s.openNewRelease);
-        PressButton("closeUpdateDialog", f, new Vector3(0, -350, 0), new Vector2(360, 110), "button_grey", "CLOSE", s.closeUpdateDialog);
+        PressButton("closeUpdateDialog", f, new Vector3(0, -350, 0), new Vector2(360, 110), "button_grey", "CLOSE", s.closeUpdateDialog)
+            .GameObject.AddComponent<BackButton>();
     }
 }

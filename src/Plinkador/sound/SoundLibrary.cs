@@ -6,7 +6,7 @@ namespace Plinkador.Sound;
 /// <summary>
 /// Registers every tune and effect the game plays under its resource path. Nothing is rendered
 /// here: each clip is made on first use and kept by the registry; <see cref="Prewarm"/> can
-/// render them ahead of need on a worker thread.
+/// render them ahead of need on a worker thread, <see cref="FillCache"/> into the disk cache.
 /// </summary>
 public static class SoundLibrary
 {
@@ -19,14 +19,38 @@ public static class SoundLibrary
     /// run of the same build is read from the disk instead.</summary>
     public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null)
     {
+        foreach (var (path, render) in Renderers())
+            Register(registry, cache, path, render);
+    }
+
+    static IEnumerable<(string Path, Func<AudioClip> Render)> Renderers()
+    {
         foreach (var (path, compose) in TuneCatalog.All)
-            Register(registry, cache, path, () => compose().Render(Rate));
+            yield return (path, () => compose().Render(Rate));
         foreach (var (_, path) in EffectClips.Table)
         {
             var make = EffectClips.Makers[path];
-            Register(registry, cache, path, () => make(path, Rate));
+            yield return (path, () => make(path, Rate));
         }
     }
+
+    /// <summary>
+    /// Renders every clip the cache does not hold yet into it, on a few worker threads, without keeping
+    /// them: a clip is read back (in milliseconds) when it is first played, so only the clips a run
+    /// plays stay in memory.
+    /// </summary>
+    public static Task FillCache(ClipCache cache, CancellationToken cancel = default)
+    {
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Workers, CancellationToken = cancel };
+        return Task.Run(() =>
+        {
+            var missing = Renderers().Where(r => !cache.Holds(r.Path)).OrderBy(r => WarmRank(r.Path)).ToArray();
+            try { Parallel.ForEach(missing, options, r => cache.TryWrite(r.Path, r.Render())); }
+            catch (OperationCanceledException) { }
+        }, CancellationToken.None);
+    }
+
+    static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
     static void Register(ClipRegistry registry, ClipCache? cache, string path, Func<AudioClip> render) =>
         registry.Register(path, cache is null ? render : () => cache.GetOrRender(path, render));
@@ -44,7 +68,7 @@ public static class SoundLibrary
         var order = (paths ?? WarmOrder(registry)).ToArray();
         var options = new ParallelOptions
         {
-            MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4),
+            MaxDegreeOfParallelism = Workers,
             CancellationToken = cancel,
         };
         return Task.Run(() =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinkador.Platform;
+using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Engine;
@@ -188,6 +189,47 @@ public class FocusNavigatorTests
             if (input.GetKeyDown(Platform.Key.Space)) Spaces++;
             return true;
         }
+    }
+
+    [Fact]
+    public void EscapeTapsTheTopmostDialogsBackButtonOnceItStandsStill()
+    {
+        var (f, canvas, clicks) = Build("scene 540 200");
+        var nav = f.Engine.Events.Focus;
+        GameObject Dialog(string name, bool back)
+        {
+            var dim = Make(canvas.Transform, name, Screen.Center, new Vector2(Screen.Width, Screen.Height), clicks, button: false);
+            var frame = new GameObject(name + "Frame", dim.Transform);
+            var close = Make(frame.Transform, name + "Close", new Vector2(300, 500), new Vector2(120, 120), clicks);
+            if (back) close.AddComponent<BackButton>();
+            // closing folds the frame as a dialog does: it moves for a while
+            close.GetComponent<Button>()!.AddListener(() => frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f));
+            return dim;
+        }
+        (int Clicks, bool SceneBack) Escape(int presses = 1)
+        {
+            clicks.Clear();
+            for (int i = 0; i < presses; i++) f.Engine.Input.QueueKey(Platform.Key.Escape);
+            f.Frames(1);
+            return (clicks.Count, nav.SceneBack);
+        }
+
+        Assert.Equal((0, true), Escape()); // no dialog: the scene's own back
+        var lower = Dialog("lower", back: true);
+        lower.Transform.GetChild(0).Scale(1.02f, 0.5f).SetLoops(-1, LoopType.Yoyo); // breathing without end: not on the move
+        var upper = Dialog("upper", back: true);
+        Assert.Equal((1, false), Escape(presses: 2)); // the upper one's, once
+        Assert.Equal("upperClose", clicks.Single());
+        Assert.Equal((0, false), Escape()); // still folding: left alone, and not the scene's either
+        f.Seconds(0.4);
+        upper.SetActive(false);
+        Assert.Equal((1, false), Escape());
+        Assert.Equal("lowerClose", clicks.Single());
+        f.Seconds(0.4);
+        lower.SetActive(false);
+        Dialog("under", back: true);
+        Dialog("answer", back: false); // must be answered: the key reaches neither it nor a back button under it
+        Assert.Equal((0, true), Escape());
     }
 
     static void Key(EngineFixture f, Key k)

@@ -69,6 +69,20 @@ public class HubDialogTests
     }
 
     [Fact]
+    public void MusicInTheSettingsPanelOpensTheSoundDialogOverIt()
+    {
+        var h = new HubFixture(c => (c.level0, c.soundType) = (1, 1));
+        h.SkipEntry();
+        h.Tap("openSettingDialog");
+        h.Seconds(0.8);
+        h.Tap("openSoundDialogFromSetting");
+        h.Seconds(0.8);
+        h.Tap("selectSong2"); // a tap would fail on a covered button
+        Assert.Equal(2, h.Chara.soundType);
+        Assert.True(h.Stage.settingObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheColourCueSwitchInTheSettingsPanelFlipsAndStoresTheSetting()
     {
         var h = new HubFixture(c => c.level0 = 1);

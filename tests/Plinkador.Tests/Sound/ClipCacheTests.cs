@@ -39,7 +39,7 @@ public sealed class ClipCacheTests : IDisposable
     {
         var made = Clip("fx");
         Get(new ClipCache(_dir, "v1"), "se/x", made);
-        var file = Assert.Single(Directory.GetFiles(_dir));
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
         var bytes = File.ReadAllBytes(file);
         var version = "v1";
         switch (damage)
@@ -62,10 +62,10 @@ public sealed class ClipCacheTests : IDisposable
     {
         var cache = new ClipCache(_dir, "v1");
         Get(cache, "se/a", Clip("a"));
-        var file = Assert.Single(Directory.GetFiles(_dir));
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
         // the same bytes placed under the other path's file name are refused by their key
         var b = Get(cache, "se/b", Clip("b"));
-        File.Copy(file, Directory.GetFiles(_dir).Single(f => f != file), overwrite: true);
+        File.Copy(file, Directory.GetFiles(_dir, "*", SearchOption.AllDirectories).Single(f => f != file), overwrite: true);
         Assert.Equal(1, Get(new ClipCache(_dir, "v1"), "se/b", Clip("b")).Renders);
         Assert.Equal(1, b.Renders);
     }

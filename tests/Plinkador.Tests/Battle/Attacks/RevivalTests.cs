@@ -60,6 +60,36 @@ public class RevivalTests
     }
 
     [Fact]
+    public void EscapeNeverDeclinesTheOfferButAcknowledgesTheRecoveryNotice()
+    {
+        using var a = Offered(medicine: 1);
+        var ep = a.Ep;
+        var focus = a.B.Engine.Events.Focus;
+        void Escape()
+        {
+            a.B.Engine.Input.QueueKey(Key.Escape);
+            a.Frames(1);
+        }
+        a.B.Rig.Until(() => focus.CanTap(ep.recoveryCloseBtn), 5, "the offer's no thanks");
+        a.Seconds(0.6);
+        Escape();
+        a.Seconds(1);
+        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.settingBool); // nor the menu over it
+        Assert.Equal(1, a.Chara.medicine);
+
+        ep.startReward(1);
+        a.B.Rig.Until(() => focus.CanTap(ep.generalCloseBtn), 5, "the notice's OK");
+        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        a.Seconds(0.6);
+        Escape();
+        a.Seconds(1.2);
+        Assert.False(ep.generalDialog.ActiveSelf);
+        Assert.False(ep.isDeading || ep.recoverFlag); // as after its OK
+        Assert.True(ep.camera.Enabled);
+    }
+
+    [Fact]
     public void WithoutMedicineTheReviveButtonRunsARewardedAd()
     {
         using var a = Offered(medicine: 0);

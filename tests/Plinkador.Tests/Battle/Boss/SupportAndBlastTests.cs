@@ -74,6 +74,37 @@ public class SupportAndBlastTests
         Assert.False(a.Ep.supportDialog.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("supportCloseBtn")] // declines at once
+    [InlineData("supportNext")]     // asks again
+    public void TheOfferTakesTapsAsSoonAsTheAdErrorOverItHasFolded(string button)
+    {
+        using var a = new AttackFixture(4, 1, c => c.card = 0);
+        var rig = a.B.Rig;
+        a.Ep.openSupportDialog();
+        a.Seconds(9);
+        a.Ep.callSupport();
+        a.Seconds(0.1);
+        a.Ads.Last.FailsToLoad("No fill");
+        rig.UntilShown("generalCloseBtn", budget: 15);
+        a.Seconds(0.6);
+        rig.Tap("generalCloseBtn");
+        rig.Until(() => a.Ep.generalDialogFrame.Transform.LocalScale.Y == 0, 1, "the error folded");
+        Assert.True(a.Ep.generalDialog.ActiveSelf); // its dim still fades over the offer
+        rig.Tap(button);
+        bool declined = button == "supportCloseBtn";
+        if (!declined)
+        {
+            a.Seconds(0.1);
+            a.Ads.Last.FailsToLoad("No fill");
+            a.Seconds(9);
+        }
+        a.Seconds(1.5);
+        Assert.Equal(!declined, a.Ep.generalDialog.ActiveSelf);
+        Assert.Equal(!declined, a.Ep.supportDialog.ActiveSelf);
+        Assert.Equal(declined, a.Ep.prepare);
+    }
+
     [Fact]
     public void SkipGivesUpTheVolleyOnlyWhileAimingIsAllowed()
     {

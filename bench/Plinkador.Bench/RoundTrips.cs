@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Plinkador.Core;
+using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.Host;
+
+namespace Plinkador.Bench;
+
+/// <summary>
+/// Stage and battle in turn in the real window, drawn every frame: for each change the longest frame
+/// until the new scene has shown for a second, and every ten round trips the resident memory and the
+/// managed heap, so a leak shows as a climb. Run under a display: xvfb-run -a dotnet run -c Release
+/// --project bench/Plinkador.Bench -- round-trips 100
+/// </summary>
+static class RoundTrips
+{
+    const int FramesShown = 60;
+
+    public static void Run(int trips)
+    {
+        Log.EchoToConsole = false;
+        var data = Path.Combine(Path.GetTempPath(), "plinkador-round-trips-" + Environment.ProcessId);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"CHARA":"{\"level0\":1,\"currentGameID\":5,\"currentGameLevel\":1}"}""");
+        try
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            using var session = GameHost.Launch(new GameOptions { Scene = "stage", DataDir = data, Server = "none", Seed = 1 });
+            var engine = session.Engine;
+            var driver = new FrameDriver(engine, window);
+            for (int i = 0; i < FramesShown; i++) driver.StepVirtual();
+            Report(0, "start");
+            var worst = new Dictionary<string, List<double>> { ["episode001"] = new(), ["stage"] = new() };
+            for (int trip = 1; trip <= trips; trip++)
+            {
+                foreach (var scene in new[] { "episode001", "stage" })
+                {
+                    GameManager.Instance!.loadHandler(scene);
+                    double longest = 0;
+                    int shown = 0;
+                    for (int guard = 0; shown < FramesShown && guard < 3000; guard++)
+                    {
+                        long t0 = Stopwatch.GetTimestamp();
+                        driver.StepVirtual();
+                        longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                        if (engine.Scenes.ActiveScene?.Name == scene) shown++;
+                    }
+                    if (shown < FramesShown) throw new InvalidOperationException($"trip {trip}: {scene} did not come");
+                    worst[scene].Add(longest);
+                }
+                if (trip == 1 || trip % 10 == 0) Report(trip, $"longest frame to the battle {worst["episode001"][^1]:0} ms, back {worst["stage"][^1]:0} ms");
+            }
+            foreach (var (scene, ms) in worst)
+                Console.WriteLine($"to {scene}: first {ms[0]:0} ms, median of the others {Median(ms.Skip(1)):0} ms");
+        }
+        finally { try { Directory.Delete(data, true); } catch (IOException) { } }
+    }
+
+    static double Median(IEnumerable<double> values)
+    {
+        var v = values.Order().ToArray();
+        return v.Length == 0 ? double.NaN : v[v.Length / 2];
+    }
+
+    static void Report(int trip, string what)
+    {
+        using var me = Process.GetCurrentProcess();
+        Console.WriteLine($"trip {trip,3}: resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; {what}");
+    }
+}

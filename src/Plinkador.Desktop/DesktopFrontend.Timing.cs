@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Plinkador.Platform.Desktop;
+
+/// <summary>
+/// What the log tells about the window's pace: when the first frame showed, and for each scene the
+/// game changes to, how long the frame that built it took, the longest of the frames after it and the
+/// process's memory then.
+/// </summary>
+public sealed partial class DesktopFrontend
+{
+    /// <summary>Frames watched after a scene change for a late stall (pictures or glyphs made on first show).</summary>
+    public const int FramesWatchedAfterChange = 120;
+
+    long _frameStart;
+    bool _firstFrameLogged;
+    Scene? _shownScene;
+    string? _changedTo;
+    double _changeMs, _longestAfterMs;
+    int _framesAfterChange;
+
+    /// <summary>A frame begins at its poll (the engine steps between poll and render).</summary>
+    void BeginFrameTiming() => _frameStart = Stopwatch.GetTimestamp();
+
+    void EndFrameTiming(Engine engine)
+    {
+        double ms = Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds;
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Write($"window: first frame {since.TotalSeconds:0.00} s after start");
+        }
+        var active = engine.Scenes.ActiveScene;
+        if (active != _shownScene)
+        {
+            if (_changedTo != null) LogChange();
+            bool first = _shownScene == null;
+            _shownScene = active;
+            // the launch's own scene is built before the first poll: only later changes are a frame's work
+            _changedTo = first ? null : active?.Name;
+            _changeMs = ms;
+            _longestAfterMs = 0;
+            _framesAfterChange = 0;
+            return;
+        }
+        if (_changedTo == null) return;
+        _longestAfterMs = Math.Max(_longestAfterMs, ms);
+        if (++_framesAfterChange >= FramesWatchedAfterChange) LogChange();
+    }
+
+    void LogChange()
+    {
+        using var me = Process.GetCurrentProcess();
+        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms; resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
+        _changedTo = null;
+    }
+}

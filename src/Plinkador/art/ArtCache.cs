@@ -1,0 +1,69 @@
+using System.Buffers.Binary;
+using System.Text;
+using Plinkador.Core;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Art;
+
+/// <summary>
+/// Painted pictures kept on disk, so a later start reads them instead of painting them again. Each
+/// entry is a <see cref="CacheFile"/> keyed by the build and the picture's name; one that is torn,
+/// foreign or from another build is ignored and painted again.
+/// </summary>
+public sealed class ArtCache(string folder, string version)
+{
+    const int FieldBytes = 7 * 4;
+
+    public string Folder { get; } = folder;
+    public string Version { get; } = version;
+
+    public static string DefaultFolder() => CacheFile.UserFolder("art");
+
+    /// <summary>The cache the art kits paint through; none (the default, and in tests) paints every time.</summary>
+    public static ArtCache? Disk { get; set; }
+
+    /// <summary>The picture <paramref name="paint"/> makes, through <see cref="Disk"/> when there is one.</summary>
+    public static Sprite? Paint(string name, Func<Sprite?> paint) { return Disk is { } disk ? disk.GetOrPaint(name, paint) : paint(); }
+
+    public Sprite? GetOrPaint(string name, Func<Sprite?> paint)
+    {
+        if (TryRead(name) is { } cached) return cached;
+        var sprite = paint();
+        if (sprite != null) TryWrite(name, sprite);
+        return sprite;
+    }
+
+    /// <summary>True when an entry for the name is on disk (whether it reads back sound is checked on reading).</summary>
+    /// <summary>Removes the entries of older builds (see <see cref="CacheFile.PruneOtherBuilds"/>).</summary>
+    public void Prune() => CacheFile.PruneOtherBuilds(Folder, Version);
+
+    public bool Holds(string name) => File.Exists(CacheFile.PathOf(Folder, Version, CacheFile.Key(Version, name), ".art"));
+
+    public Sprite? TryRead(string name)
+    {
+        var key = CacheFile.Key(Version, name);
+        if (CacheFile.Read(CacheFile.PathOf(Folder, Version, key, ".art"), key) is not { } payload || payload.Length < FieldBytes) return null;
+        var span = payload.AsSpan();
+        Span<int> f = stackalloc int[7];
+        for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(span[(i * 4)..]);
+        int w = f[0], h = f[1], nameBytes = f[6];
+        var rest = span[FieldBytes..];
+        if (w <= 0 || h <= 0 || nameBytes < 0 || rest.Length != (long)w * h * 4 + nameBytes) return null;
+        var spriteName = Encoding.UTF8.GetString(rest[..nameBytes]);
+        return new Sprite(spriteName, w, h, rest[nameBytes..].ToArray()) { Border = (f[2], f[3], f[4], f[5]) };
+    }
+
+    public void TryWrite(string name, Sprite sprite)
+    {
+        var spriteName = Encoding.UTF8.GetBytes(sprite.Name);
+        var payload = new byte[FieldBytes + spriteName.Length + sprite.Rgba.Length];
+        var span = payload.AsSpan();
+        var (l, b, r, t) = sprite.Border;
+        ReadOnlySpan<int> f = [sprite.Width, sprite.Height, l, b, r, t, spriteName.Length];
+        for (int i = 0; i < f.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(span[(i * 4)..], f[i]);
+        spriteName.CopyTo(span[FieldBytes..]);
+        sprite.Rgba.CopyTo(span[(FieldBytes + spriteName.Length)..]);
+        var key = CacheFile.Key(Version, name);
+        CacheFile.Write(CacheFile.PathOf(Folder, Version, key, ".art"), key, payload);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Plinkador.Core;
+
+/// <summary>
+/// One entry of a disk cache of things the game makes itself (rendered clips, painted pictures):
+/// a key made of the build and the entry's name, then a checksum of the payload. A file that is
+/// torn, foreign or from another build reads as missing; writing goes through a temporary file and a
+/// rename, and a failure to write only costs the next start the time to make the entry again.
+/// </summary>
+public static class CacheFile
+{
+    const uint Magic = 0x454B4C50; // "PLKE"
+    const int HeaderBytes = 4 + 32 + 32 + 4;
+
+    /// <summary>The build of the game assembly: deterministic builds give the same sources the same id,
+    /// so a change to a synthesiser, a tune or a painter always yields a new key.</summary>
+    public static string CodeVersion => typeof(CacheFile).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+
+    /// <summary>The user's cache folder for this game (XDG cache on Linux, local app data elsewhere) and <paramref name="kind"/>.</summary>
+    public static string UserFolder(string kind)
+    {
+        string? root = null;
+        if (OperatingSystem.IsLinux())
+        {
+            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
+                root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        }
+        else if (OperatingSystem.IsMacOS())
+            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches");
+        if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        if (string.IsNullOrEmpty(root)) root = Path.GetTempPath();
+        return Path.Combine(root, "plinkador", kind);
+    }
+
+    public static byte[] Key(string version, string name) => SHA256.HashData(Encoding.UTF8.GetBytes(version + "\n" + name));
+
+    /// <summary>The file of an entry: in a folder of its build, named by its key, so names need no escaping.</summary>
+    public static string PathOf(string folder, string version, byte[] key, string extension) =>
+        Path.Combine(folder, BuildFolder(version), Convert.ToHexString(key)[..24].ToLowerInvariant() + extension);
+
+    static string BuildFolder(string version) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(version)))[..16].ToLowerInvariant();
+
+    /// <summary>
+    /// Removes the entries of other builds but the <paramref name="keepOthers"/> written last (a
+    /// developer switching between two builds keeps both), and files left by the older flat layout,
+    /// so the cache does not grow with every update. What cannot be removed now is let be.
+    /// </summary>
+    public static void PruneOtherBuilds(string folder, string version, int keepOthers = 2)
+    {
+        try
+        {
+            var dir = new DirectoryInfo(folder);
+            if (!dir.Exists) return;
+            foreach (var file in dir.EnumerateFiles()) file.Delete();
+            var mine = BuildFolder(version);
+            foreach (var other in dir.EnumerateDirectories().Where(d => d.Name != mine)
+                         .OrderByDescending(d => d.LastWriteTimeUtc).Skip(keepOthers).ToArray())
+                other.Delete(recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The payload stored under <paramref name="key"/>, or null when the file is missing or not sound.</summary>
+    public static byte[]? Read(string file, byte[] key)
+    {
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (bytes.Length < HeaderBytes) return null;
+        var span = bytes.AsSpan();
+        if (BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic) return null;
+        if (!span.Slice(4, 32).SequenceEqual(key)) return null;
+        int length = BinaryPrimitives.ReadInt32LittleEndian(span[68..]);
+        var payload = span[HeaderBytes..];
+        if (length != payload.Length) return null;
+        if (!span.Slice(36, 32).SequenceEqual(SHA256.HashData(payload))) return null;
+        return payload.ToArray();
+    }
+
+    /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a folder that cannot be written is let be.</summary>
+    public static void Write(string file, byte[] key, ReadOnlySpan<byte> payload)
+    {
+        var bytes = new byte[HeaderBytes + payload.Length];
+        var span = bytes.AsSpan();
+        BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
+        key.CopyTo(span[4..]);
+        SHA256.HashData(payload).CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[68..], payload.Length);
+        payload.CopyTo(span[HeaderBytes..]);
+        try
+        {
+            // no flush to the disk: a torn entry fails its checksum and is made again
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var tmp = file + "." + Guid.NewGuid().ToString("N") + ".tmp";
+            File.WriteAllBytes(tmp, bytes);
+            try { File.Move(tmp, file, overwrite: true); }
+            catch { File.Delete(tmp); throw; }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+}

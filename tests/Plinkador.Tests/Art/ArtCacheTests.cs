@@ -1,0 +1,84 @@
+using Plinkador.Art;
+using Plinkador.Platform.UI;
+
+namespace Plinkador.Tests.Art;
+
+public sealed class ArtCacheTests : IDisposable
+{
+    readonly string _dir = Path.Combine(Path.GetTempPath(), "plk-artcache-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose() { try { Directory.Delete(_dir, true); } catch (IOException) { } }
+
+    static Sprite Picture(string name) =>
+        new(name, 5, 3, Enumerable.Range(0, 5 * 3 * 4).Select(i => (byte)(i * 29)).ToArray()) { Border = (1, 2, 0, 1) };
+
+    static (Sprite? Sprite, int Paints) Get(ArtCache cache, string name, Sprite made)
+    {
+        int paints = 0;
+        var sprite = cache.GetOrPaint(name, () => { paints++; return made; });
+        return (sprite, paints);
+    }
+
+    [Fact]
+    public void APicturePaintedOnceIsReadBackIdenticalByTheNextRun()
+    {
+        // the name the picture carries may differ from the one it is asked for by
+        var made = Picture("star");
+        Assert.False(new ArtCache(_dir, "v1").Holds("battle/progress"));
+        Assert.Equal(1, Get(new ArtCache(_dir, "v1"), "battle/progress", made).Paints);
+        Assert.True(new ArtCache(_dir, "v1").Holds("battle/progress"));
+        var (read, paints) = Get(new ArtCache(_dir, "v1"), "battle/progress", Picture("unused"));
+        Assert.Equal(0, paints);
+        Assert.NotSame(made, read);
+        Assert.Equal(made.Rgba, read!.Rgba);
+        Assert.Equal((made.Name, made.Width, made.Height, made.Border), (read.Name, read.Width, read.Height, read.Border));
+    }
+
+    public static TheoryData<string> Damage => new() { "flip a pixel", "truncate", "other build", "another picture's file" };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void ABadOrStaleEntryIsIgnoredAndPaintedAgain(string damage)
+    {
+        var made = Picture("a");
+        Get(new ArtCache(_dir, "v1"), "a", made);
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
+        var bytes = File.ReadAllBytes(file);
+        var version = "v1";
+        var name = "a";
+        switch (damage)
+        {
+            case "flip a pixel": bytes[^5] ^= 0x10; File.WriteAllBytes(file, bytes); break;
+            case "truncate": File.WriteAllBytes(file, bytes[..(bytes.Length - 7)]); break;
+            case "other build": version = "v2"; break;
+            case "another picture's file":
+                name = "b";
+                Get(new ArtCache(_dir, "v1"), name, Picture("b"));
+                File.Copy(file, Directory.GetFiles(_dir, "*", SearchOption.AllDirectories).Single(f => f != file), overwrite: true);
+                break;
+        }
+        var (sprite, paints) = Get(new ArtCache(_dir, version), name, made);
+        Assert.Equal(1, paints);
+        Assert.Same(made, sprite);
+        // the fresh paint replaced the bad entry: the next run reads it
+        Assert.Equal(0, Get(new ArtCache(_dir, version), name, Picture("unused")).Paints);
+    }
+
+    [Fact]
+    public void PruningKeepsThisBuildAndTheTwoOtherBuildsWrittenLast()
+    {
+        var builds = new[] { "v1", "v2", "v3", "v4" };
+        for (int i = 0; i < builds.Length; i++)
+        {
+            var before = Directory.Exists(_dir) ? Directory.GetDirectories(_dir) : [];
+            Get(new ArtCache(_dir, builds[i]), "a", Picture("a"));
+            var folder = Directory.GetDirectories(_dir).Except(before).Single();
+            Directory.SetLastWriteTimeUtc(folder, new DateTime(2026, 1, 1 + i, 0, 0, 0, DateTimeKind.Utc));
+        }
+        File.WriteAllText(Path.Combine(_dir, "0123456789abcdef01234567.art"), "an entry of the flat layout");
+        // the build running now is the oldest written: it stays anyway
+        new ArtCache(_dir, "v1").Prune();
+        Assert.Equal(new[] { true, false, true, true }, builds.Select(b => new ArtCache(_dir, b).Holds("a")));
+        Assert.Empty(Directory.GetFiles(_dir));
+    }
+}

@@ -1,0 +1,136 @@
+using Plinkador.Hub;
+using Plinkador.Platform;
+using Plinkador.Platform.Bridge;
+using Plinkador.Platform.UI;
+using Plinkador.Scenes;
+
+namespace Plinkador.Tests.Hub;
+
+public class BackKeyTests
+{
+    static readonly Dictionary<string, Action<StageScript>> Openers = new()
+    {
+        ["setting"] = s => s.openSettingDialog(),
+        ["sound"] = s => s.openSoundDialog(),
+        ["sound over setting"] = s => { s.openSettingDialog(); s.openSoundDialog(); },
+        ["shot"] = s => s.openShotDialog(),
+        ["levelup"] = s => s.openLevelupDialog(),
+        ["level"] = s => s.openLevelDialog(),
+        ["life"] = s => s.openLifeDialog(),
+        ["mission"] = s => s.openMissionDialog(),
+        ["win"] = s => s.openWinDialog(),
+        ["gift"] = s => s.openGiftDialog(),
+        ["item"] = s => s.openItemDialog(),
+        ["chance"] = s => s.openChanceDialog(),
+        ["lock"] = s => s.openLockDialog(),
+        ["peace"] = s => s.openPeaceDialog(),
+        ["battle"] = s => s.openBattleDialog(3, 1),
+        ["boss"] = s => s.openBossDialog(12, 1),
+        ["park"] = s => s.openParkDialog(1),
+        ["info"] = s => s.showInfo("news", true, 2),
+        ["general"] = s => s.showGeneral("T", "text", true),
+        ["general then love"] = s => { s.prepareReview = true; s.showGeneral("T", "text", true); },
+        ["general2 then chance"] = s => { s.chanceSpin = true; s.showGeneral2("T", "text", 3, true); },
+        ["guide"] = s => s.openGuideDialog("T", "text", 2),
+        ["check"] = s => s.openCheckDialog("text"),
+        ["hint"] = s => s.openHintDialog(),
+        ["hint2"] = s => s.openHint2Dialog(),
+        ["love"] = s => s.openLoveDialog(),
+        ["review"] = s => s.openReviewDialog(),
+        ["update"] = s => s.openUpdateDialog(),
+    };
+
+    public static TheoryData<string> Dialogs => new(Openers.Keys);
+
+    static HubFixture Hub()
+    {
+        var h = new HubFixture(c => { c.level0 = 1; c.shotNum0 = 1; c.gold = 100; });
+        h.SkipEntry();
+        return h;
+    }
+
+    /// <summary>Opens the dialog and waits until it stands open; returns its back button, the only one a tap reaches.</summary>
+    static GameObject Open(HubFixture h, string dialog)
+    {
+        Openers[dialog](h.Stage);
+        var focus = h.Engine.Events.Focus;
+        GameObject? back = null;
+        h.Rig.Until(() => (back = focus.Focusable().SingleOrDefault(g => g.GetComponent<BackButton>() != null)) != null, 15, dialog + "'s back button");
+        h.Seconds(1);
+        return back!;
+    }
+
+    /// <summary>What shows on the hub's canvas and over it, a while after the answer.</summary>
+    static string ShownAfterwards(HubFixture h)
+    {
+        h.Seconds(2);
+        var canvas = h.Stage.Transform;
+        var quit = h.Rig.Find("quitDialog");
+        return string.Join(' ', canvas.Children.Where(t => t.GameObject.ActiveSelf).Select(t => t.GameObject.Name)) + (quit.ActiveSelf ? " quit" : "");
+    }
+
+    [Theory]
+    [MemberData(nameof(Dialogs))]
+    public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog)
+    {
+        var tapped = Hub();
+        var close = Open(tapped, dialog);
+        tapped.Tap(close.Name);
+        string expected = ShownAfterwards(tapped);
+
+        var keyed = Hub();
+        var back = Open(keyed, dialog);
+        Assert.Equal(close.Name, back.Name);
+        var root = back.Transform.Parent!.Parent!.GameObject; // close button, frame, dialog
+        keyed.Rig.Run("key escape");
+        keyed.Seconds(0.1);
+        keyed.Rig.Run("key escape"); // a second press while it folds away closes nothing more and asks nothing
+        Assert.Equal(expected, ShownAfterwards(keyed));
+        Assert.DoesNotContain(root.Name, expected.Split(' '));
+    }
+
+    [Fact]
+    public void APrizeSlotMustBeAnsweredAndIgnoresEscape()
+    {
+        var h = new HubFixture(c => (c.level0, c.star) = (1, 25));
+        h.SkipEntry();
+        h.Stage.SpinStart();
+        h.Seconds(1);
+        h.Rig.Run("key escape");
+        h.Seconds(1);
+        Assert.True(h.Stage.slotDialog.ActiveSelf);
+        Assert.False(h.Rig.Find<AndroidEscape>("QuitCanvas").IsExistAlert);
+        h.Tap("testSpin"); // still answerable
+        h.Seconds(6);
+        Assert.Equal(15, h.Chara.star);
+    }
+
+    [Fact]
+    public void WithNoDialogOpenEscapeAsksTheQuitQuestionAndEscapeAgainAnswersNo()
+    {
+        var h = Hub();
+        var esc = h.Rig.Find<AndroidEscape>("QuitCanvas");
+        Assert.Single(h.Engine.Scenes.LiveScenes().SelectMany(s => s.Roots), r => r.GetComponent<AndroidEscape>() != null);
+
+        h.Rig.Run("key escape");
+        Assert.True(esc.IsExistAlert);
+        h.Seconds(0.45);
+        h.Rig.Run("key escape"); // still growing open: not yet an answer
+        Assert.True(esc.IsExistAlert);
+        h.Seconds(0.3);
+        h.Rig.Run("key escape");
+        Assert.False(esc.IsExistAlert);
+        h.Seconds(0.1);
+        h.Rig.Run("key escape"); // folding away: not asked again on top of it
+        Assert.False(esc.IsExistAlert);
+        h.Seconds(1);
+        Assert.False(esc.quitDialog.ActiveSelf);
+
+        var bridge = new RecordingBridge();
+        h.Engine.Services.Set<IPlatformBridge>(bridge);
+        h.Rig.Run("key escape");
+        h.Seconds(0.7);
+        h.Tap("answerYes");
+        Assert.True(bridge.QuitRequested);
+    }
+}
