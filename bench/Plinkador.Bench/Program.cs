@@ -1,12 +1,19 @@
+using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Running;
 
 // Run all benchmarks: dotnet run -c Release --project bench/Plinkador.Bench -- --filter '*'
+// The shot field against plain Aether, interleaved: ... -- side-by-side SHOTS [ROUNDS]
 // Write every sound clip as WAV: dotnet run -c Release --project bench/Plinkador.Bench -- export-audio DIR
 // Stage and battle in turn in the window (under a display): ... -- round-trips [N]
 // Every picture painted pixel by pixel and block by block: ... -- paint [ROUNDS]
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
+    return;
+}
+if (args.Length is 2 or 3 && args[0] == "side-by-side")
+{
+    Plinkador.Bench.SideBySide.Run(int.Parse(args[1]), args.Length == 3 ? int.Parse(args[2]) : 30);
     return;
 }
 if (args.Length is 1 or 2 && args[0] == "round-trips")
@@ -19,4 +26,6 @@ if (args.Length is 1 or 2 && args[0] == "paint")
     Plinkador.Bench.PaintAll.Run(args.Length == 2 ? int.Parse(args[1]) : 3);
     return;
 }
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+// the generated project rebuilds the game without the shared compiler: on a busy machine that
+// outlasts the default two minutes and ends in "Build Error"
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, ManualConfig.Create(DefaultConfig.Instance).WithBuildTimeout(TimeSpan.FromMinutes(15)));

@@ -181,7 +181,7 @@ public sealed class CoroutineScheduler
                     if (failed) return;
                     co.Until = w.Condition; co.ResumeFrame = t.FrameCount + 1; return;
                 case WaitWhile w:
-                    Func<bool> over = () => !w.Condition();
+                    var over = Not(w.Condition);
                     if (Holds(co, over, out failed)) continue;
                     if (failed) return;
                     co.Until = over; co.ResumeFrame = t.FrameCount + 1; return;
@@ -198,6 +198,10 @@ public sealed class CoroutineScheduler
             }
         }
     }
+
+    // its own method: a lambda in the switch above would capture the case's variable, and the
+    // closure would be made at every step of every sequence, not only for a WaitWhile
+    static Func<bool> Not(Func<bool> condition) => () => !condition();
 
     /// <summary>Asks a wait's condition; an error in it stops the sequence (failed is then true).</summary>
     bool Holds(Coroutine co, Func<bool> condition, out bool failed)

@@ -6,6 +6,8 @@ public sealed partial class Engine
     enum Phase { FixedUpdate, Update, LateUpdate }
 
     readonly List<Component> _all = new();
+    // per phase, the components whose class has that method, in creation order
+    readonly List<Component> _fixedUpdaters = new(), _updaters = new(), _lateUpdaters = new();
     readonly List<Component> _snapshot = new();
     readonly List<Component> _startQueue = new();
     readonly List<Component> _startSnapshot = new();
@@ -15,10 +17,18 @@ public sealed partial class Engine
     readonly HashSet<Transform> _parentsToSweep = new();
     readonly HashSet<Scene> _scenesToSweep = new();
     int _batchDepth, _destroyDepth;
-    bool _componentsToSweep;
+    // destroyed components still in the lists: swept once they are a quarter of them (or when the list is read)
+    int _destroyedInAll, _destroyedInPhases;
 
     /// <summary>All live components, in creation order.</summary>
-    public IReadOnlyList<Component> AllComponents => _all;
+    public IReadOnlyList<Component> AllComponents
+    {
+        get
+        {
+            if (_destroyedInAll > 0) SweepAll();
+            return _all;
+        }
+    }
 
     /// <summary>
     /// While a batch is open (a scene or template being built), Awake waits until the whole tree
@@ -38,6 +48,10 @@ public sealed partial class Engine
     internal void ComponentAdded(Component c)
     {
         _all.Add(c);
+        var phases = ComponentPhases.Of(c.GetType());
+        if ((phases & ComponentPhases.Fixed) != 0) _fixedUpdaters.Add(c);
+        if ((phases & ComponentPhases.Update) != 0) _updaters.Add(c);
+        if ((phases & ComponentPhases.Late) != 0) _lateUpdaters.Add(c);
         if (_batchDepth > 0) { _batch.Add(c); return; }
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -129,7 +143,7 @@ public sealed partial class Engine
     void CallAll(Phase phase)
     {
         _snapshot.Clear();
-        _snapshot.AddRange(_all);
+        _snapshot.AddRange(phase switch { Phase.FixedUpdate => _fixedUpdaters, Phase.Update => _updaters, _ => _lateUpdaters });
         foreach (var c in _snapshot)
         {
             if (!c.Started || !c.IsActiveAndEnabled) continue;
@@ -197,7 +211,22 @@ public sealed partial class Engine
             try { c.CallOnDestroy(); } catch (Exception e) { Report(e, $"{c}.OnDestroy"); }
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
-        _componentsToSweep = true;
+        _destroyedInAll++;
+        if (ComponentPhases.Of(c.GetType()) != 0) _destroyedInPhases++;
+    }
+
+    void SweepAll()
+    {
+        _all.RemoveAll(c => c.IsDestroyed);
+        _destroyedInAll = 0;
+    }
+
+    void SweepPhases()
+    {
+        _fixedUpdaters.RemoveAll(c => c.IsDestroyed);
+        _updaters.RemoveAll(c => c.IsDestroyed);
+        _lateUpdaters.RemoveAll(c => c.IsDestroyed);
+        _destroyedInPhases = 0;
     }
 
     // The end of the outermost destruction: one pass each over sequences, tweens, components,
@@ -207,7 +236,9 @@ public sealed partial class Engine
         if (--_destroyDepth > 0) return;
         Coroutines.StopAllOfDestroyed();
         Tweens.KillOwnedByDestroyed();
-        if (_componentsToSweep) { _all.RemoveAll(c => c.IsDestroyed); _componentsToSweep = false; }
+        // amortised: a sweep costs the list's length and waits until a quarter of it is gone
+        if (_destroyedInAll * 4 > _all.Count) SweepAll();
+        if (_destroyedInPhases * 4 > _updaters.Count + _fixedUpdaters.Count + _lateUpdaters.Count) SweepPhases();
         foreach (var p in _parentsToSweep) p.DropDestroyedChildren();
         _parentsToSweep.Clear();
         foreach (var scene in _scenesToSweep) scene.Roots.RemoveAll(g => g.IsDestroyed);

@@ -29,6 +29,8 @@ internal sealed class BodyHandle
     public System.Numerics.Vector2 LastWritten;
     bool _disposed;
 
+    public bool IsDisposed => _disposed;
+
     public bool IsDynamic => Body.BodyType == BodyType.Dynamic;
 
     public void Enable() { if (!_disposed) Body.Enabled = true; }
@@ -71,7 +73,7 @@ internal sealed class BodyHandle
     {
         if (_disposed) return;
         _disposed = true;
-        World.Handles.Remove(this);
+        World.HandleDisposed();
         World.Aether.Remove(Body);
     }
 }

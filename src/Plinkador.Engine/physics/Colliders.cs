@@ -105,7 +105,6 @@ public abstract class Collider2D : Component
         f.CollisionCategories = (Category)_category;
         f.CollidesWith = (Category)_mask;
         f.Tag = this;
-        f.OnCollision += handle.World.OnContact;
         Fixture = f;
     }
 

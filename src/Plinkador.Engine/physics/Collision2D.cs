@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Plinkador.Platform.Physics;
 
-/// <summary>What a component hears when its collider starts touching a solid collider.</summary>
-public sealed class Collision2D
+/// <summary>What a component hears when its collider starts touching a solid collider (a value: a volley makes many a step).</summary>
+public readonly struct Collision2D
 {
     internal Collision2D(Collider2D collider, Collider2D other, Vector2 point, Vector2 normal)
     {

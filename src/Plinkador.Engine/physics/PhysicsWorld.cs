@@ -28,7 +28,9 @@ public sealed class PhysicsWorld
     PhysicsWorld(Engine engine)
     {
         Engine = engine;
-        Aether = new World(AVec.Zero);
+        Aether = new World(new SplitBroadPhase()) { Gravity = AVec.Zero };
+        // one world-wide handler: a handler on each fixture makes Aether copy its invocation list at every contact
+        Aether.ContactManager.BeginContact = OnBeginContact;
         engine.FixedStep += dt => { if (AutoSimulation) Step(dt); };
     }
 
@@ -37,7 +39,17 @@ public sealed class PhysicsWorld
 
     public Engine Engine { get; }
     internal World Aether { get; }
+    /// <summary>The bodies in creation order; disposed ones are swept once they are a quarter of the list.</summary>
     internal List<BodyHandle> Handles { get; } = new();
+    int _disposedHandles;
+
+    internal void HandleDisposed()
+    {
+        // a volley's shots leave one by one: removing each from the list at once would be quadratic
+        if (++_disposedHandles * 4 <= Handles.Count) return;
+        Handles.RemoveAll(h => h.IsDisposed);
+        _disposedHandles = 0;
+    }
 
     /// <summary>Step with the engine's fixed step (on by default).</summary>
     public bool AutoSimulation { get; set; } = true;
@@ -83,15 +95,17 @@ public sealed class PhysicsWorld
         }
     }
 
-    internal bool OnContact(Fixture self, Fixture other, Contact contact)
+    bool OnBeginContact(Contact contact)
     {
-        if (self.Tag is not Collider2D a || other.Tag is not Collider2D b) return true;
+        Fixture fa = contact.FixtureA, fb = contact.FixtureB;
+        if (fa.Tag is not Collider2D a || fb.Tag is not Collider2D b) return true;
         contact.GetWorldManifold(out var normal, out var points);
-        var p = contact.Manifold.PointCount > 0 ? new Vector2(points[0].X, points[0].Y) : Mid(self, other);
-        // the manifold's normal points from fixture A to fixture B
+        var p = contact.Manifold.PointCount > 0 ? new Vector2(points[0].X, points[0].Y) : Mid(fa, fb);
+        // the manifold's normal points from fixture A to fixture B; each side hears it pointing away from itself
         var n = new Vector2(normal.X, normal.Y);
-        if (contact.FixtureA != self) n = -n;
-        _events.Add((a, b, p, n, self.IsSensor || other.IsSensor));
+        bool trigger = fa.IsSensor || fb.IsSensor;
+        _events.Add((a, b, p, n, trigger));
+        _events.Add((b, a, p, -n, trigger));
         return true;
     }
 
@@ -111,14 +125,14 @@ public sealed class PhysicsWorld
             {
                 if (!self || !other || self.GameObject.IsDestroyed) continue;
                 Receivers(self, targets);
-                Collision2D? c = null;
+                var c = new Collision2D(self, other, point, normal);
                 foreach (var r in targets)
                 {
                     if (!r.IsActiveAndEnabled) continue;
                     try
                     {
                         if (trigger) { if (r is ITriggerEnter2D t) t.OnTriggerEnter2D(other); }
-                        else if (r is ICollisionEnter2D h) h.OnCollisionEnter2D(c ??= new Collision2D(self, other, point, normal));
+                        else if (r is ICollisionEnter2D h) h.OnCollisionEnter2D(c);
                     }
                     catch (Exception e) { Engine.Report(e, $"contact handler of {r}"); }
                 }
@@ -137,8 +151,14 @@ public sealed class PhysicsWorld
     /// <summary>The collider's object and, when the body sits higher up, the body's object (copied: a handler may add components).</summary>
     static void Receivers(Collider2D self, List<Component> into)
     {
-        foreach (var c in self.GameObject.Components) into.Add(c);
+        Add(self.GameObject.Components, into);
         var owner = self.Handle?.Owner;
-        if (owner != null && owner != self.GameObject) foreach (var c in owner.Components) into.Add(c);
+        if (owner != null && owner != self.GameObject) Add(owner.Components, into);
+    }
+
+    // by index: a foreach over the read-only list would box its enumerator for every contact
+    static void Add(IReadOnlyList<Component> from, List<Component> into)
+    {
+        for (int i = 0; i < from.Count; i++) into.Add(from[i]);
     }
 }

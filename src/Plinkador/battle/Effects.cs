@@ -5,15 +5,49 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
-/// <summary>The hit flash: grows to 1.7 and fades out in 0.2 s, then goes.</summary>
+/// <summary>
+/// The hit flash: grows to 1.7 and fades out in 0.2 s, then goes. Every hit of a volley makes one,
+/// so it animates itself instead of starting tweens, and a flash with a <see cref="recycle"/> is
+/// handed back (switched off) to be shown again instead of being destroyed.
+/// </summary>
 public sealed class AttackScript : Component
 {
-    protected override void Start()
+    const float Life = 0.2f, Grown = 1.7f;
+
+    public Action<AttackScript>? recycle;
+    Image? _img;
+    Vector3 _placedScale;
+    float _placedAlpha;
+    double _start;
+
+    protected override void Awake()
     {
-        Transform.Scale(new Vector3(1.7f), 0.2f);
-        var img = GameObject.GetComponent<Image>();
-        if (img == null) { Tweens.DelayedCall(GameObject, 0.2f, () => GameObject.Destroy(GameObject)); return; }
-        img.Fade(0f, 0.2f).OnComplete(() => GameObject.Destroy(GameObject));
+        _img = GameObject.GetComponent<Image>();
+        _placedScale = Transform.LocalScale;
+        _placedAlpha = _img?.Color.A ?? 1f;
+    }
+
+    /// <summary>A faded flash shown again at a new place, as it was first placed.</summary>
+    public void ShowAgain(Vector3 at)
+    {
+        Transform.Position = at;
+        Transform.LocalScale = _placedScale;
+        if (_img != null) _img.Color = _img.Color with { A = _placedAlpha };
+        GameObject.SetActive(true);
+        _start = Engine.Time.Time;
+    }
+
+    protected override void Start() => _start = Engine.Time.Time;
+
+    protected override void Update()
+    {
+        double age = Engine.Time.Time - _start;
+        float p = Easing.Evaluate(Easing.Default, (float)(age / Life));
+        Transform.LocalScale = Vector3.Lerp(_placedScale, new Vector3(Grown), p);
+        if (_img != null) _img.Color = _img.Color with { A = _placedAlpha * (1f - p) };
+        if (age < Life - GameClock.Epsilon) return;
+        if (recycle != null) { GameObject.SetActive(false); recycle(this); }
+        else GameObject.Destroy(GameObject);
     }
 }
 

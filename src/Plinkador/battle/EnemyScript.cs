@@ -31,7 +31,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     public int level;
     public float column = -1;
     public bool deading;
-    public Tween? anim1;
+    LabelPop _pop;
 
     static GameManager? Root => GameManager.Instance;
 
@@ -81,8 +81,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         if (collision.GameObject.Tag != Tags.Ball) return;
         var shot = collision.GameObject.GetComponent<BallControllScript>();
         string name = shot?.colorname ?? "";
-        var chara = Root?.gamedata.charaData;
-        int d = HitRules.ShotDamage(name, n => chara?.SkillLevelField(n) ?? 1, Root?.superShotDamage ?? 10);
+        int d = HitRules.ShotDamage(name, SkillLevel, Root?.superShotDamage ?? 10);
         var p = Transform.Position;
         if (name == "missile")
         {
@@ -97,7 +96,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         life -= d;
         if (life > 0)
         {
-            callBackAddText?.Invoke(EnemyName + "に" + d + "のダメージ！");
+            callBackAddText?.Invoke(DamageText(d));
             callBackAttack?.Invoke(collision.Point.X, collision.Point.Y, -0.5f);
             Hurt();
             if (HitRules.EndsOnMonster(name)) Root?.playSoundRocket(); else Root?.playSoundAttack();
@@ -146,7 +145,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         var p = Transform.Position;
         if (life > 0)
         {
-            callBackAddText?.Invoke(EnemyName + "に" + d + "のダメージ！");
+            callBackAddText?.Invoke(DamageText(d));
             Hurt();
             if (kind == HitKind.Bomb) Root?.playSoundAttack(); else Root?.playSoundEAttack();
             if (kind == HitKind.Attack) callBackMissile?.Invoke(p.X, p.Y, 0f);
@@ -176,6 +175,20 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         PopLabels();
     }
 
+    static int SkillLevel(int n) => Root?.gamedata.charaData.SkillLevelField(n) ?? 1;
+
+    // a volley hits a monster with the same few damages over and over: each message is made once
+    Dictionary<int, string>? _damageTexts;
+    string? _damageTextsName;
+
+    string DamageText(int d)
+    {
+        if (!ReferenceEquals(_damageTextsName, EnemyName)) { _damageTexts?.Clear(); _damageTextsName = EnemyName; }
+        _damageTexts ??= new();
+        if (!_damageTexts.TryGetValue(d, out var text)) _damageTexts[d] = text = EnemyName + "に" + d + "のダメージ！";
+        return text;
+    }
+
     void Hurt()
     {
         m_animator?.ResetTrigger("HurtFront");
@@ -191,19 +204,13 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     void PopLabels()
     {
         if (life <= 0) { SetLabels(""); return; }
-        anim1?.Kill();
-        if (text_go != null)
-        {
-            text_go.Transform.LocalScale = new Vector3(1.6f);
-            anim1 = text_go.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine);
-        }
+        if (text_go != null) _pop.Begin(text_go.Transform, 1.6f, Engine.Time.Time);
         ShowLife();
     }
 
-    void ShowLife() => SetLabels(life.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    protected override void Update() => _pop.Step(Engine.Time.Time);
 
-    void SetLabels(string s)
-    {
-        foreach (var t in new[] { text, text_1, text_2, text_3, text_4 }) if (t != null) t.Value = s;
-    }
+    void ShowLife() => SetLabels(NumberText.Of(life));
+
+    void SetLabels(string s) => LifeLabels.Set(s, text, text_1, text_2, text_3, text_4);
 }

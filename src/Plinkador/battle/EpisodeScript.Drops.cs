@@ -10,7 +10,17 @@ public sealed partial class EpisodeScript
 {
     Coroutine? _toastTyping;
 
-    public void setAttack(float x, float y, float z) => Place(attackObject, new Vector3(x, y, z));
+    // hit flashes that have faded, kept switched off for the next hits: a volley flashes every step
+    readonly Stack<AttackScript> _idleFlashes = new();
+
+    public void setAttack(float x, float y, float z)
+    {
+        var at = new Vector3(x, y, z);
+        while (_idleFlashes.TryPop(out var idle))
+            if (!idle.IsDestroyed) { idle.ShowAgain(at); return; }
+        var flash = Place(attackObject, at)?.GetComponent<AttackScript>();
+        if (flash != null) flash.recycle = _idleFlashes.Push;
+    }
 
     public void setSmoke(float x, float y) => Place(smokeObject, new Vector3(x, y, 0));
 

@@ -29,10 +29,25 @@ public sealed partial class EpisodeScript
             targetHitCount += 1;
             if (targetHitCount > 1)
             {
-                var s = HitRules.HitText(targetHitCount);
-                foreach (var t in HitTexts) t.Value = s;
+                // each label by name: this runs every frame of a long volley
+                var s = HitTextOf(targetHitCount);
+                hit1.Value = s; hit2.Value = s; hit3.Value = s; hit4.Value = s; hit5.Value = s;
+                hit6.Value = s; hit7.Value = s; hit8.Value = s; hit9.Value = s;
             }
-            yield return new WaitForSeconds(0.01f);
+            yield return CountStep;
+        }
+    }
+
+    static readonly WaitForSeconds CountStep = new(0.01f);
+    // the counter shows every number on its way up, a new one each frame of a long volley: each text is made once
+    static readonly List<string> HitTextCache = new();
+
+    static string HitTextOf(int count)
+    {
+        lock (HitTextCache)
+        {
+            while (HitTextCache.Count <= count && HitTextCache.Count < 100_000) HitTextCache.Add(HitRules.HitText(HitTextCache.Count));
+            return count < HitTextCache.Count ? HitTextCache[count] : HitRules.HitText(count);
         }
     }
 

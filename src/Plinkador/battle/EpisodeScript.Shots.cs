@@ -15,20 +15,25 @@ public sealed partial class EpisodeScript
 
     protected override void FixedUpdate()
     {
-        for (int i = 0; i < dragonList.Count;)
+        // by index: a shot's end may end the volley, and the turn step that follows may change the list
+        for (int i = 0; i < dragonList.Count; i++)
         {
             var go = dragonList[i];
-            var shot = go ? go.GetComponent<BallControllScript>() : null;
-            if (shot == null || go.DestroyRequested) { dragonList.RemoveAt(i); continue; }
-            shot.fixedStep();
-            i++;
+            if (go && !go.DestroyRequested) go.GetComponent<BallControllScript>()?.fixedStep();
         }
+        // then the shots that ended leave the list in one pass (removing each at its return was quadratic)
+        int kept = 0;
+        for (int i = 0; i < dragonList.Count; i++)
+        {
+            var go = dragonList[i];
+            if (go && !go.DestroyRequested) dragonList[kept++] = go;
+        }
+        dragonList.RemoveRange(kept, dragonList.Count - kept);
     }
 
     /// <summary>One return; the last one of the volley starts the turn step (0.8 s later with <paramref name="wait"/>).</summary>
     public void nextTurn(bool wait)
     {
-        dragonList.RemoveAll(d => !d || d.DestroyRequested);
         returnNum += 1;
         if (returnNum < VolleySize) return;
         Log.Write("nextTurn");

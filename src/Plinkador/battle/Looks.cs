@@ -34,6 +34,26 @@ public sealed class MonsterLook : Component
 
     protected override void OnDestroy() { if (animator) animator.Triggered -= OnTriggered; }
 
+    // the wince of a hit, played by the update: a volley hits a monster every few frames
+    const float FlushSeconds = 0.25f, WinceSeconds = 0.35f, WinceDegrees = 12f;
+    static readonly Color RedFlush = Color.Hex("#FF8C8C");
+    Color _flush;
+    double _hurtAt = -1;
+
+    protected override void Update()
+    {
+        if (_hurtAt < 0) return;
+        double age = Engine.Time.Time - _hurtAt;
+        Wince(age);
+        if (age >= WinceSeconds - GameClock.Epsilon) _hurtAt = -1;
+    }
+
+    void Wince(double age)
+    {
+        picture.Color = Color.Lerp(_flush, _tint, Easing.Evaluate(Ease.OutQuad, (float)(age / FlushSeconds)));
+        if (body) body.Transform.LocalEulerAngles = new Vector3(0, 0, WinceDegrees * (1f - Easing.Evaluate(Ease.OutElastic, (float)(age / WinceSeconds))));
+    }
+
     void OnTriggered(string name, bool value)
     {
         if (!value || !body) return;
@@ -49,10 +69,9 @@ public sealed class MonsterLook : Component
             case "HurtFront":
                 animator.ConsumeTrigger(name);
                 // a drawn picture cannot go brighter than itself: it flushes red instead
-                picture.Color = picture.Sprite != null ? Color.Hex("#FF8C8C") : Color.White;
-                picture.TweenColor(_tint, 0.25f).SetEase(Ease.OutQuad);
-                t.LocalEulerAngles = new Vector3(0, 0, 12f);
-                t.LocalRotate(Vector3.Zero, 0.35f).SetEase(Ease.OutElastic);
+                _flush = picture.Sprite != null ? RedFlush : Color.White;
+                _hurtAt = Engine.Time.Time;
+                Wince(0);
                 break;
             case "Attack1":
             case "Attack2":
@@ -62,6 +81,7 @@ public sealed class MonsterLook : Component
                 break;
             case "Die":
                 animator.ConsumeTrigger(name);
+                _hurtAt = -1;
                 // the shrink takes the idle bob's slot
                 t.LocalRotate(new Vector3(0, 0, 720f), 1.2f, RotateMode.FastBeyond360).SetEase(Ease.InQuad);
                 t.Scale(Vector3.Zero, 1.2f).SetEase(Ease.InBack);

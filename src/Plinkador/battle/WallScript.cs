@@ -25,7 +25,7 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
     public int level;
     public bool is_cat = true;
     public GameObject? flower1, flower2, flower3, flower4, flower5, flower6, flower7;
-    public Tween? anim1;
+    LabelPop _pop;
     bool _broken;
 
     static GameManager? Root => GameManager.Instance;
@@ -87,18 +87,18 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
     void Pop()
     {
         if (life <= 0) { SetLabels(""); return; }
-        anim1?.Kill();
         if (text_go == null) return;
         text_go.SetActive(true);
-        text_go.Transform.LocalScale = new Vector3(1.4f);
-        var go = text_go;
-        anim1 = text_go.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).OnComplete(() => go.SetActive(false));
+        _pop.Begin(text_go.Transform, 1.4f, Engine.Time.Time);
     }
 
-    string Life() => life.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    void SetLabels(string s)
+    // the life shows only while it pops
+    protected override void Update()
     {
-        foreach (var t in new[] { text, text_1, text_2, text_3, text_4 }) if (t != null) t.Value = s;
+        if (_pop.Step(Engine.Time.Time)) text_go?.SetActive(false);
     }
+
+    string Life() => NumberText.Of(life);
+
+    void SetLabels(string s) => LifeLabels.Set(s, text, text_1, text_2, text_3, text_4);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plinkador.Battle;
 using Plinkador.Platform;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Battle;
 
@@ -133,7 +134,16 @@ public class DropTests
         b.F.Seconds(0.1);
         Assert.InRange(flash.Transform.LocalScale.X, 1.05f, 1.65f);
         b.F.Seconds(0.15);
-        Assert.True(flash.IsDestroyed);
+        Assert.False(flash.ActiveSelf);
+        // the next hit shows the faded flash again, from the start, where it lands
+        b.Ep.setAttack(-1f, 2f, -0.5f);
+        Assert.Same(flash, Assert.Single(Named(b, "attack")));
+        Assert.True(flash.ActiveSelf);
+        Assert.Equal(new Vector3(-1f, 2f, -0.5f), flash.Transform.Position);
+        Assert.Equal(1f, flash.Transform.LocalScale.X);
+        Assert.Equal(1f, flash.GetComponent<Image>()!.Color.A);
+        b.Ep.setAttack(1f, 2f, -0.5f); // a second flash while the first still shows
+        Assert.Equal(2, Named(b, "attack").Count);
 
         var shake = b.Ep.cinema_3.GetComponent<CameraShake>()!;
         b.Ep.cinema_3.SetActive(true);

@@ -62,6 +62,39 @@ public class ObjectLifecycleTests
         Assert.Equal(new System.Numerics.Vector3(1, 2, 0), made.Transform.LocalPosition);
     }
 
+    abstract class Ticking : Component
+    {
+        public readonly List<string> Calls = new();
+        protected override void FixedUpdate() => Calls.Add("FixedUpdate");
+    }
+
+    sealed class TickingAndLate : Ticking
+    {
+        protected override void LateUpdate() => Calls.Add("LateUpdate");
+    }
+
+    [Fact]
+    public void EachPhaseReachesTheMethodsAClassOrItsBasesHaveAndNeverADestroyedComponent()
+    {
+        var f = new EngineFixture();
+        var all = Enumerable.Range(0, 12).Select(_ => f.Make<TickingAndLate>()).ToList();
+        var probe = f.Make<Probe>();
+        f.Engine.Step(0.02); // one fixed step
+        Assert.All(all, c => Assert.Equal(new[] { "FixedUpdate", "LateUpdate" }, c.Calls));
+        Assert.Equal("Update", probe.Calls[^1]);
+
+        // one of thirteen is gone: fewer than a quarter, so the lists keep it until a later sweep
+        var gone = all[5];
+        GameObject.Destroy(gone.GameObject);
+        f.Frames(1);
+        gone.Calls.Clear();
+        f.Engine.Step(0.02);
+        Assert.Empty(gone.Calls);
+        Assert.Equal(new[] { "FixedUpdate", "LateUpdate" }, all[6].Calls.TakeLast(2));
+        Assert.DoesNotContain(gone, f.Engine.AllComponents);
+        Assert.Equal(12, f.Engine.AllComponents.Count(c => c is TickingAndLate or Probe));
+    }
+
     sealed class Wired : Component
     {
         public string Label = "";
