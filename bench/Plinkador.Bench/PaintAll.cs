@@ -5,7 +5,7 @@ namespace Plinkador.Bench;
 
 /// <summary>
 /// Paints every picture of the game on one thread, pixel by pixel and then block by block, a few rounds
-/// each, and prints the time of each round and how much the block path saves.
+/// each, and prints the time of each round and the pictures the block path spends longest on.
 /// </summary>
 public static class PaintAll
 {
@@ -26,6 +26,13 @@ public static class PaintAll
             times.Sort();
             Console.WriteLine($"{(everyPixel ? "every pixel" : "blocks"),-12} {pictures.Length} pictures: median {times[times.Count / 2]:F0} ms ({string.Join(", ", times.Select(t => t.ToString("F0")))})");
         }
-        Painter.EveryPixel = false;
+        // where the block path still spends its time
+        var slowest = pictures.Select(p =>
+        {
+            var clock = Stopwatch.StartNew();
+            for (int r = 0; r < rounds; r++) p.Paint();
+            return (p.Name, Ms: clock.Elapsed.TotalMilliseconds / rounds);
+        }).OrderByDescending(p => p.Ms).Take(10);
+        Console.WriteLine("slowest: " + string.Join(", ", slowest.Select(p => $"{p.Name} {p.Ms:F1} ms")));
     }
 }
