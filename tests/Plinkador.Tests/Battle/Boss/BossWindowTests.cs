@@ -67,7 +67,7 @@ public class BossWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void TheBossStandsOverItsGuardRowsUnderItsLifeBar()
     {
         Shoot("boss-guards", """{"currentGameID":12,"currentGameLevel":3}""", (ep, seconds) =>
