@@ -121,6 +121,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.BeginDrawing();
         DrawFrame(engine);
         Raylib.EndDrawing();
+        if (_sprites.EndFrame(engine.Scenes.ActiveScene)) TrimMemory();
         EndFrameTiming(engine);
     }
 

@@ -1,21 +1,44 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Platform.Desktop;
 
-/// <summary>GPU copies of the art kit's sprites: uploaded on first draw, again when a sprite changes.</summary>
+/// <summary>
+/// GPU copies of the art kit's sprites: uploaded on first draw, again when a sprite changes. Once
+/// uploaded, a sprite's pixels are let go when they can be read back. A while after each scene change
+/// the textures not drawn since it are unloaded (the hub's during a battle and back): with a software
+/// driver a texture is the process's own memory. One drawn again is uploaded again.
+/// </summary>
 public sealed unsafe class SpriteTextures : IDisposable
 {
-    readonly Dictionary<Sprite, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Frames after a scene change before the textures it no longer draws go: its first frames
+    /// may still show the outgoing scene's pictures (a fade, a dialog closing).</summary>
+    public const int FramesBeforeUnload = 120;
+
+    struct Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int DrawnInScene;
+    }
+
+    readonly Dictionary<Sprite, Entry> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<Sprite> _undrawn = [];
+    object? _scene;
+    int _sceneNumber, _framesInScene;
 
     public Texture2D Get(Sprite sprite)
     {
-        if (_textures.TryGetValue(sprite, out var t))
+        ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, sprite);
+        if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref e))
         {
-            if (t.Version == sprite.Version) return t.Texture;
-            fixed (byte* p = sprite.Rgba) Raylib.UpdateTexture(t.Texture, p);
-            _textures[sprite] = (t.Texture, sprite.Version);
-            return t.Texture;
+            e.DrawnInScene = _sceneNumber;
+            if (e.Version == sprite.Version) return e.Texture;
+            fixed (byte* p = sprite.Rgba) Raylib.UpdateTexture(e.Texture, p);
+            e.Version = sprite.Version;
+            sprite.Release();
+            return e.Texture;
         }
         Texture2D tex;
         fixed (byte* p = sprite.Rgba)
@@ -29,15 +52,47 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        _textures[sprite] = (tex, sprite.Version);
+        _textures[sprite] = new Entry { Texture = tex, Version = sprite.Version, DrawnInScene = _sceneNumber };
+        sprite.Release();
         return tex;
     }
 
     public int Count => _textures.Count;
 
+    /// <summary>Called once a frame with the scene shown; unloads what a scene has not drawn once it has been
+    /// up a while. True on that frame (the scene's own building is over by then too).</summary>
+    public bool EndFrame(object? scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            _scene = scene;
+            _sceneNumber++;
+            _framesInScene = 0;
+            return false;
+        }
+        if (++_framesInScene != FramesBeforeUnload) return false;
+        UnloadUndrawn();
+        return true;
+    }
+
+    /// <summary>Unloads the textures not drawn since the scene changed; returns how many.</summary>
+    public int UnloadUndrawn()
+    {
+        foreach (var (sprite, e) in _textures)
+            if (e.DrawnInScene != _sceneNumber) _undrawn.Add(sprite);
+        foreach (var sprite in _undrawn)
+        {
+            Raylib.UnloadTexture(_textures[sprite].Texture);
+            _textures.Remove(sprite);
+        }
+        int n = _undrawn.Count;
+        _undrawn.Clear();
+        return n;
+    }
+
     public void Dispose()
     {
-        foreach (var (t, _) in _textures.Values) Raylib.UnloadTexture(t);
+        foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
     }
 }

@@ -5,16 +5,57 @@ namespace Plinkador.Platform.UI;
 /// <see cref="Border"/> gives nine-slice insets in pixels (left, bottom, right, top) for panels that
 /// stretch; zero means the picture scales whole. The renderer uploads it once and reuses it.
 /// </summary>
-public sealed class Sprite(string name, int width, int height, byte[] rgba)
+public sealed class Sprite
 {
-    public string Name { get; } = name;
-    public int Width { get; } = width;
-    public int Height { get; } = height;
-    public byte[] Rgba { get; } = rgba.Length == width * height * 4
-        ? rgba : throw new ArgumentException($"sprite {name}: {rgba.Length} bytes for {width}x{height}");
+    byte[]? _rgba;
+    Func<byte[]>? _reload;
+
+    public Sprite(string name, int width, int height, byte[] rgba)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _rgba = Checked(rgba);
+    }
+
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
     public (int Left, int Bottom, int Right, int Top) Border { get; init; }
+
+    /// <summary>The pixels; read back through the reload given to <see cref="CanReload"/> when they were let go.</summary>
+    public byte[] Rgba
+    {
+        get
+        {
+            var rgba = _rgba;
+            if (rgba != null) return rgba;
+            rgba = Checked(_reload!());
+            _rgba = rgba;
+            return rgba;
+        }
+    }
+
+    /// <summary>True while the pixels are held in memory.</summary>
+    public bool Holds => _rgba != null;
+
+    /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).</summary>
+    public Sprite CanReload(Func<byte[]> reload)
+    {
+        _reload = reload;
+        return this;
+    }
+
+    /// <summary>Drops the pixels once a copy lives elsewhere (a texture), when they can be read back; otherwise keeps them.</summary>
+    public void Release()
+    {
+        if (_reload != null) _rgba = null;
+    }
 
     /// <summary>Bumped when the pixels change so the renderer uploads them again.</summary>
     public int Version { get; private set; }
     public void MarkChanged() => Version++;
+
+    byte[] Checked(byte[] rgba) => rgba.Length == Width * Height * 4
+        ? rgba : throw new ArgumentException($"sprite {Name}: {rgba.Length} bytes for {Width}x{Height}");
 }

@@ -25,18 +25,24 @@ public sealed class ArtCache(string folder, string version)
     /// <summary>The picture <paramref name="paint"/> makes, through <see cref="Disk"/> when there is one.</summary>
     public static Sprite? Paint(string name, Func<Sprite?> paint) { return Disk is { } disk ? disk.GetOrPaint(name, paint) : paint(); }
 
+    /// <summary>The picture read from disk, or painted and written; either way its pixels can be let go
+    /// (<see cref="Sprite.Release"/>) and are read back, or painted again, when next wanted.</summary>
     public Sprite? GetOrPaint(string name, Func<Sprite?> paint)
     {
-        if (TryRead(name) is { } cached) return cached;
-        var sprite = paint();
-        if (sprite != null) TryWrite(name, sprite);
-        return sprite;
+        var sprite = TryRead(name);
+        if (sprite == null)
+        {
+            sprite = paint();
+            if (sprite == null) return null;
+            TryWrite(name, sprite);
+        }
+        return sprite.CanReload(() => (TryRead(name) ?? paint()!).Rgba);
     }
 
-    /// <summary>True when an entry for the name is on disk (whether it reads back sound is checked on reading).</summary>
     /// <summary>Removes the entries of older builds (see <see cref="CacheFile.PruneOtherBuilds"/>).</summary>
     public void Prune() => CacheFile.PruneOtherBuilds(Folder, Version);
 
+    /// <summary>True when an entry for the name is on disk (whether it reads back sound is checked on reading).</summary>
     public bool Holds(string name) => File.Exists(CacheFile.PathOf(Folder, Version, CacheFile.Key(Version, name), ".art"));
 
     public Sprite? TryRead(string name)

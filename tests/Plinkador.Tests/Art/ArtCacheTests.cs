@@ -34,6 +34,27 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal((made.Name, made.Width, made.Height, made.Border), (read.Name, read.Width, read.Height, read.Border));
     }
 
+    [Fact]
+    public void ALetGoPictureReadsItsPixelsBackFromDiskOrPaintsThemWhenTheEntryIsGone()
+    {
+        var made = Picture("a");
+        var cache = new ArtCache(_dir, "v1");
+        int paints = 0;
+        var sprite = cache.GetOrPaint("a", () => { paints++; return Picture("a"); })!;
+        var pixels = sprite.Rgba.ToArray();
+        sprite.Release();
+        Assert.False(sprite.Holds);
+        Assert.Equal(pixels, sprite.Rgba);
+        Assert.Equal(1, paints);
+        sprite.Release();
+        Directory.Delete(_dir, true);
+        Assert.Equal(pixels, sprite.Rgba);
+        Assert.Equal(2, paints);
+        // one made by hand has nowhere to read them back from: it keeps them
+        made.Release();
+        Assert.True(made.Holds);
+    }
+
     public static TheoryData<string> Damage => new() { "flip a pixel", "truncate", "other build", "another picture's file" };
 
     [Theory]

@@ -1,0 +1,22 @@
+using System.Runtime;
+using System.Runtime.InteropServices;
+
+namespace Plinkador.Platform.Desktop;
+
+/// <summary>
+/// Giving memory back once a scene has settled. A steady frame allocates nothing, so no collection
+/// would ever run to free what building the scene left behind (pictures read, the previous scene);
+/// the native heap keeps what the driver freed with the unloaded textures until it is trimmed.
+/// </summary>
+public sealed partial class DesktopFrontend
+{
+    void TrimMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux()) _ = MallocTrim(0);
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    static extern int MallocTrim(nuint pad);
+}
