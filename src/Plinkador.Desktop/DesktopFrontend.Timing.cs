@@ -52,7 +52,7 @@ public sealed partial class DesktopFrontend
     void LogChange()
     {
         using var me = Process.GetCurrentProcess();
-        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms; resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
+        Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms; resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, pictures {_sprites.Count} in {_sprites.Bytes >> 20} MB");
         _changedTo = null;
     }
 }

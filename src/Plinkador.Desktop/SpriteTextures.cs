@@ -53,11 +53,15 @@ public sealed unsafe class SpriteTextures : IDisposable
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         _textures[sprite] = new Entry { Texture = tex, Version = sprite.Version, DrawnInScene = _sceneNumber };
+        Bytes += (long)sprite.Width * sprite.Height * 4;
         sprite.Release();
         return tex;
     }
 
     public int Count => _textures.Count;
+
+    /// <summary>The uploaded pixels' size, for the memory figures.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>Called once a frame with the scene shown; unloads what a scene has not drawn once it has been
     /// up a while. True on that frame (the scene's own building is over by then too).</summary>
@@ -84,6 +88,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         {
             Raylib.UnloadTexture(_textures[sprite].Texture);
             _textures.Remove(sprite);
+            Bytes -= (long)sprite.Width * sprite.Height * 4;
         }
         int n = _undrawn.Count;
         _undrawn.Clear();
@@ -94,5 +99,6 @@ public sealed unsafe class SpriteTextures : IDisposable
     {
         foreach (var e in _textures.Values) Raylib.UnloadTexture(e.Texture);
         _textures.Clear();
+        Bytes = 0;
     }
 }
