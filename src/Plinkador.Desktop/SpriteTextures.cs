@@ -58,6 +58,11 @@ public sealed unsafe class SpriteTextures : IDisposable
         return tex;
     }
 
+    /// <summary>Uploads the picture now, as drawing it would (what a scene is about to show, a check).</summary>
+    public void Prepare(Sprite sprite) => Get(sprite);
+
+    public bool IsUploaded(Sprite sprite) => _textures.ContainsKey(sprite);
+
     public int Count => _textures.Count;
 
     /// <summary>The uploaded pixels' size, for the memory figures.</summary>
