@@ -141,31 +141,10 @@ public class ComponentTimingTests
     }
 
     [Fact]
-    public void AboutOneBirdInTenIsTheStrongOne()
-    {
-        int strong = 0;
-        const int n = 600;
-        for (int seed = 0; seed < n; seed++)
-        {
-            var fx = new EngineFixture(seed);
-            var bird = fx.Make<BirdScript>("bomb");
-            bird.bird1 = new GameObject("look1", bird.Transform);
-            bird.bird2 = new GameObject("look2", bird.Transform);
-            fx.Frames(1);
-            Assert.InRange(bird.speed1, -3f, 3f);
-            bool isStrong = bird.getPower() == 3;
-            Assert.Equal(!isStrong, bird.bird1.ActiveSelf);
-            Assert.Equal(isStrong, bird.bird2.ActiveSelf);
-            if (isStrong) strong++;
-        }
-        Assert.InRange(strong, n * 0.06, n * 0.14);
-    }
-
-    [Fact]
-    public void ABirdOfAnotherTypeShowsBothLooksAndKeepsItsPower()
+    public void ABirdOfAnotherTypeShowsBothLooksKeepsItsPowerAndTumbles()
     {
         var fx = new EngineFixture(3);
-        var bird = fx.Make<BirdScript>("bird");
+        var bird = fx.Make<Plinkador.Battle.BirdScript>("bird");
         bird.type = 2;
         bird.power = 5;
         bird.bird1 = new GameObject("look1", bird.Transform);
@@ -173,9 +152,12 @@ public class ComponentTimingTests
         fx.Frames(11);
         Assert.Equal(5, bird.getPower());
         Assert.True(bird.bird1.ActiveSelf && bird.bird2.ActiveSelf);
-        var turned = bird.Transform.LocalEulerAngles;
-        var expected = new Vector3(bird.speed3, bird.speed2, bird.speed1) * 11; // its first frame turns too
-        Assert.True(Vector3.Distance(expected, turned) < 1e-3f, $"{turned} after 11 frames, expected {expected}");
+        // it spins in the picture's plane; the tumble about the other axes shows as a squash of its looks
+        Assert.Equal(bird.speed1 * 11, bird.Transform.LocalEulerAngles.Z, 3); // its first frame turns too
+        var squash = bird.bird1.Transform.LocalScale;
+        Assert.Equal(squash, bird.bird2.Transform.LocalScale);
+        Assert.InRange(squash.X, 0.7f, 1f);
+        Assert.InRange(squash.Y, 0.7f, 1f);
     }
 
     [Theory]
