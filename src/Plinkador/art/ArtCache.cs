@@ -27,16 +27,16 @@ public sealed class ArtCache(string folder, string version)
 
     /// <summary>The picture read from disk, or painted and written; either way its pixels can be let go
     /// (<see cref="Sprite.Release"/>) and are read back, or painted again, when next wanted.</summary>
-    public Sprite? GetOrPaint(string name, Func<Sprite?> paint)
+    public Sprite? GetOrPaint(string name, Func<Sprite?> paint) =>
+        ReadOrPaint(name, paint)?.CanReload(() => ReadOrPaint(name, paint)!.Rgba);
+
+    // a vanished entry is painted and written again, so only the first read back after it paints
+    Sprite? ReadOrPaint(string name, Func<Sprite?> paint)
     {
-        var sprite = TryRead(name);
-        if (sprite == null)
-        {
-            sprite = paint();
-            if (sprite == null) return null;
-            TryWrite(name, sprite);
-        }
-        return sprite.CanReload(() => (TryRead(name) ?? paint()!).Rgba);
+        if (TryRead(name) is { } cached) return cached;
+        var sprite = paint();
+        if (sprite != null) TryWrite(name, sprite);
+        return sprite;
     }
 
     /// <summary>Removes the entries of older builds (see <see cref="CacheFile.PruneOtherBuilds"/>).</summary>
