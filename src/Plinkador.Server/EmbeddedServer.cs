@@ -28,7 +28,6 @@ public sealed class EmbeddedServer : IDisposable, IAsyncDisposable
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.WebHost.UseKestrelCore();
         builder.WebHost.ConfigureKestrel(o => o.Listen(IPAddress.Loopback, 0));
-        builder.Services.AddRoutingCore();
 
         var app = builder.Build();
         app.MapGameEndpoints(clock, minimumVersion, log);

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
 
 namespace Plinkador.Server;
 
@@ -18,9 +17,11 @@ public static class GameEndpoints
 
     /// <summary>
     /// Adds one log line per request (method, path, status, duration) when <paramref name="log"/> is
-    /// given, and the two GET endpoints. Every other path answers 404 through routing's default.
+    /// given, and the two GET endpoints; any other path answers 404, another method 405. One plain
+    /// handler rather than routing: two fixed paths need no route table, and inside the game the
+    /// routing and handler-compiling machinery would cost the player's memory for nothing.
     /// </summary>
-    public static void MapGameEndpoints(this WebApplication app, TimeProvider clock, string minimumVersion, Action<string>? log)
+    public static void MapGameEndpoints(this IApplicationBuilder app, TimeProvider clock, string minimumVersion, Action<string>? log)
     {
         ArgumentNullException.ThrowIfNull(clock);
         if (!VersionText.IsValid(minimumVersion))
@@ -39,18 +40,29 @@ public static class GameEndpoints
             }
         });
 
-        app.MapGet("/" + TimePath, (HttpContext context) =>
+        app.Run(context =>
         {
+            var path = context.Request.Path;
+            // paths match without regard to case, as routes do
+            string? text = path.Equals("/" + TimePath, StringComparison.OrdinalIgnoreCase)
+                ? clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture)
+                : path.Equals("/" + VersionPath, StringComparison.OrdinalIgnoreCase) ? minimumVersion : null;
+            var response = context.Response;
+            if (text is null)
+            {
+                response.StatusCode = StatusCodes.Status404NotFound;
+                return Task.CompletedTask;
+            }
+            if (!HttpMethods.IsGet(context.Request.Method))
+            {
+                response.StatusCode = StatusCodes.Status405MethodNotAllowed;
+                response.Headers.Allow = HttpMethods.Get;
+                return Task.CompletedTask;
+            }
             // A clock must never be served from a cache.
-            context.Response.Headers.CacheControl = "no-store";
-            long seconds = clock.GetUtcNow().ToUnixTimeSeconds();
-            return Results.Text(seconds.ToString(CultureInfo.InvariantCulture), "text/plain");
-        });
-
-        app.MapGet("/" + VersionPath, (HttpContext context) =>
-        {
-            context.Response.Headers.CacheControl = "no-store";
-            return Results.Text(minimumVersion, "text/plain");
+            response.Headers.CacheControl = "no-store";
+            response.ContentType = "text/plain; charset=utf-8";
+            return response.WriteAsync(text);
         });
     }
 

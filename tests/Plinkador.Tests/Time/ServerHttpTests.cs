@@ -114,6 +114,28 @@ public class ServerHttpTests
         Assert.Contains(log.Lines, l => l.StartsWith("time: server time 2019-06-11 22:20:00"));
     }
 
+    [Theory]
+    [InlineData("GET", "program/TimeData.PHP", 200, null)]
+    [InlineData("GET", "PROGRAM/ver_android", 200, null)]
+    [InlineData("POST", "program/timedata.php", 405, "GET")]
+    [InlineData("HEAD", "program/ver_android", 405, "GET")]
+    [InlineData("POST", "program/other.php", 404, null)]
+    [InlineData("GET", "program/timedata.php/more", 404, null)]
+    public async Task EmbeddedServerMatchesPathsWithoutCaseAndAnswersOnlyGet(string method, string path, int status, string? allow)
+    {
+        await using var server = await EmbeddedServer.StartAsync(TimeProvider.System, "1.0.0", _ => { });
+        using var http = new HttpClient();
+        using var reply = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), new Uri(server.BaseUrl, path)));
+        Assert.Equal(status, (int)reply.StatusCode);
+        Assert.Equal(allow, reply.Content.Headers.Allow.Count == 0 ? null : string.Join(",", reply.Content.Headers.Allow));
+        if (status == 200)
+        {
+            Assert.Equal("no-store", reply.Headers.CacheControl?.ToString());
+            Assert.Equal("text/plain", reply.Content.Headers.ContentType?.MediaType);
+            Assert.Matches("^[0-9.]+$", await reply.Content.ReadAsStringAsync());
+        }
+    }
+
     [Fact]
     public void EmbeddedServerStopsWhenDisposed()
     {
