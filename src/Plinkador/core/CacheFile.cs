@@ -1,19 +1,22 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Plinkador.Core;
 
 /// <summary>
 /// One entry of a disk cache of things the game makes itself (rendered clips, painted pictures):
-/// a key made of the build and the entry's name, then a checksum of the payload. A file that is
-/// torn, foreign or from another build reads as missing; writing goes through a temporary file and a
-/// rename, and a failure to write only costs the next start the time to make the entry again.
+/// a key made of the build and the entry's name, then a checksum of the payload, both XXH64 (the
+/// cache guards against torn and stale files, not against an attacker). A file that is torn,
+/// foreign, from another build or of an older layout reads as missing; writing goes through a
+/// temporary file and a rename, and a failure to write only costs the next start the time to make
+/// the entry again.
 /// </summary>
 public static class CacheFile
 {
-    const uint Magic = 0x454B4C50; // "PLKE"
-    const int HeaderBytes = 4 + 32 + 32 + 4;
+    // "PLKF"; "PLKE" marked the layout with SHA-256 key and checksum, which now reads as missing
+    const uint Magic = 0x464B4C50;
+    const int KeyBytes = 8;
+    const int SumAt = 4 + KeyBytes, LengthAt = SumAt + 8, HeaderBytes = LengthAt + 4;
 
     /// <summary>The build of the game assembly: deterministic builds give the same sources the same id,
     /// so a change to a synthesiser, a tune or a painter always yields a new key.</summary>
@@ -36,14 +39,18 @@ public static class CacheFile
         return Path.Combine(root, "plinkador", kind);
     }
 
-    public static byte[] Key(string version, string name) => SHA256.HashData(Encoding.UTF8.GetBytes(version + "\n" + name));
+    public static byte[] Key(string version, string name)
+    {
+        var key = new byte[KeyBytes];
+        BinaryPrimitives.WriteUInt64LittleEndian(key, XxHash64.Hash(Encoding.UTF8.GetBytes(version + "\n" + name)));
+        return key;
+    }
 
     /// <summary>The file of an entry: in a folder of its build, named by its key, so names need no escaping.</summary>
     public static string PathOf(string folder, string version, byte[] key, string extension) =>
-        Path.Combine(folder, BuildFolder(version), Convert.ToHexString(key)[..24].ToLowerInvariant() + extension);
+        Path.Combine(folder, BuildFolder(version), Convert.ToHexString(key).ToLowerInvariant() + extension);
 
-    static string BuildFolder(string version) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(version)))[..16].ToLowerInvariant();
+    static string BuildFolder(string version) => XxHash64.Hash(Encoding.UTF8.GetBytes(version)).ToString("x16");
 
     /// <summary>
     /// Removes the entries of other builds but the <paramref name="keepOthers"/> written last (a
@@ -74,23 +81,24 @@ public static class CacheFile
         if (bytes.Length < HeaderBytes) return null;
         var span = bytes.AsSpan();
         if (BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic) return null;
-        if (!span.Slice(4, 32).SequenceEqual(key)) return null;
-        int length = BinaryPrimitives.ReadInt32LittleEndian(span[68..]);
+        if (!span.Slice(4, KeyBytes).SequenceEqual(key)) return null;
+        int length = BinaryPrimitives.ReadInt32LittleEndian(span[LengthAt..]);
         var payload = span[HeaderBytes..];
         if (length != payload.Length) return null;
-        if (!span.Slice(36, 32).SequenceEqual(SHA256.HashData(payload))) return null;
+        if (BinaryPrimitives.ReadUInt64LittleEndian(span[SumAt..]) != XxHash64.Hash(payload)) return null;
         return payload.ToArray();
     }
 
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a folder that cannot be written is let be.</summary>
     public static void Write(string file, byte[] key, ReadOnlySpan<byte> payload)
     {
+        if (key.Length != KeyBytes) throw new ArgumentException("not a key made by CacheFile.Key", nameof(key));
         var bytes = new byte[HeaderBytes + payload.Length];
         var span = bytes.AsSpan();
         BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
         key.CopyTo(span[4..]);
-        SHA256.HashData(payload).CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[68..], payload.Length);
+        BinaryPrimitives.WriteUInt64LittleEndian(span[SumAt..], XxHash64.Hash(payload));
+        BinaryPrimitives.WriteInt32LittleEndian(span[LengthAt..], payload.Length);
         payload.CopyTo(span[HeaderBytes..]);
         try
         {
