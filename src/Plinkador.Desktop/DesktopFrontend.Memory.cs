@@ -1,5 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Platform.Desktop;
 
@@ -12,6 +13,8 @@ public sealed partial class DesktopFrontend
 {
     void TrimMemory()
     {
+        // pictures not on screen are read back from the disk cache when next drawn
+        Sprite.ReleaseAllReloadable();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux()) _ = MallocTrim(0);

@@ -42,8 +42,34 @@ public sealed class Sprite
     /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).</summary>
     public Sprite CanReload(Func<byte[]> reload)
     {
+        bool first = _reload == null;
         _reload = reload;
+        if (first)
+            lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
         return this;
+    }
+
+    // The art kits keep every picture they made for the whole run, and a picture only lets its
+    // pixels go once it is drawn: the undrawn ones (the hub's in a battle, dialogs not opened yet)
+    // would otherwise hold theirs for good.
+    static readonly List<WeakReference<Sprite>> Reloadable = [];
+
+    /// <summary>Drops the pixels of every picture that can read them back (the window calls it once a
+    /// scene has settled); pictures gone since are forgotten. Returns the bytes let go.</summary>
+    public static long ReleaseAllReloadable()
+    {
+        long bytes = 0;
+        lock (Reloadable)
+        {
+            Reloadable.RemoveAll(w => !w.TryGetTarget(out _));
+            foreach (var weak in Reloadable)
+            {
+                if (!weak.TryGetTarget(out var sprite) || !sprite.Holds) continue;
+                bytes += sprite.Width * sprite.Height * 4L;
+                sprite.Release();
+            }
+        }
+        return bytes;
     }
 
     /// <summary>Drops the pixels once a copy lives elsewhere (a texture), when they can be read back; otherwise keeps them.</summary>

@@ -55,6 +55,26 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(made.Holds);
     }
 
+    [Fact]
+    public void ReleasingAllLetsGoEveryUndrawnPictureThatCanBeReadBackAndNoOther()
+    {
+        var cache = new ArtCache(_dir, "v1");
+        var a = cache.GetOrPaint("a", () => Picture("a"))!;
+        var b = cache.GetOrPaint("b", () => Picture("b"))!;
+        var made = Picture("made");
+        var pixels = a.Rgba.ToArray();
+        b.Release();
+
+        long released = Sprite.ReleaseAllReloadable();
+        Assert.False(a.Holds);
+        Assert.True(made.Holds);
+        // b had let go already: only a's pixels count (other tests' pictures may add theirs)
+        Assert.True(released >= a.Width * a.Height * 4, $"released {released} bytes");
+        Assert.Equal(pixels, a.Rgba);
+        Assert.True(a.Holds);
+        Assert.Equal(pixels, b.Rgba);
+    }
+
     public static TheoryData<string> Damage => new() { "flip a pixel", "truncate", "other build", "another picture's file" };
 
     [Theory]
