@@ -73,21 +73,20 @@ public sealed unsafe class GlyphAtlas
         // a file with one weight is thickened by moving the edge outwards in the distance field
         byte onEdge = (byte)Math.Clamp(OnEdge + face.EmboldenEm * EmSize * DistanceScale, OnEdge, 230);
         var info = new StbTrueType.stbtt_fontinfo();
-        fixed (byte* data = face.Data)
+        if (StbTrueType.stbtt_InitFont(info, face.Pointer, 0) == 0) return output;
+        float scale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, EmSize);
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            if (StbTrueType.stbtt_InitFont(info, data, 0) == 0) return output;
-            float scale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, EmSize);
-            for (int i = 0; i < glyphs.Length; i++)
-            {
-                int w, h, xoff, yoff;
-                byte* sdf = StbTrueType.stbtt_GetGlyphSDF(info, scale, glyphs[i], Padding, onEdge, DistanceScale, &w, &h, &xoff, &yoff);
-                if (sdf == null) continue; // a blank glyph (the space): nothing to draw
-                var pixels = new byte[w * h];
-                new ReadOnlySpan<byte>(sdf, pixels.Length).CopyTo(pixels);
-                StbTrueType.stbtt_FreeSDF(sdf, null);
-                output[i] = (pixels, w, h, xoff / (float)EmSize, yoff / (float)EmSize);
-            }
+            int w, h, xoff, yoff;
+            byte* sdf = StbTrueType.stbtt_GetGlyphSDF(info, scale, glyphs[i], Padding, onEdge, DistanceScale, &w, &h, &xoff, &yoff);
+            if (sdf == null) continue; // a blank glyph (the space): nothing to draw
+            var pixels = new byte[w * h];
+            new ReadOnlySpan<byte>(sdf, pixels.Length).CopyTo(pixels);
+            StbTrueType.stbtt_FreeSDF(sdf, null);
+            output[i] = (pixels, w, h, xoff / (float)EmSize, yoff / (float)EmSize);
         }
+        // the rasteriser read through the face's pointer: the face (and its mapped file) must outlive that
+        GC.KeepAlive(face);
         return output;
     }
 
