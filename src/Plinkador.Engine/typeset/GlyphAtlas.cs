@@ -14,7 +14,9 @@ public readonly record struct AtlasGlyph(int Page, int X, int Y, int W, int H, f
 public sealed unsafe class GlyphAtlas
 {
     public const int EmSize = 48;
-    public const int PageSize = 2048;
+    // A page costs its size twice, here and as a texture: a 1024 page holds all a Latin screen needs
+    // and some three hundred CJK glyphs, and the next page comes when one is full.
+    public const int PageSize = 1024;
     const int Gap = 2, Padding = 5;
     const float DistanceScale = 32; // grey levels per pixel of distance
     const int OnEdge = 128;
