@@ -9,6 +9,8 @@ public readonly record struct GlyphRef(int Codepoint, int Face, int Glyph, float
 /// <summary>
 /// Font files in order of preference; a codepoint is drawn with the first file that has it. Every file is
 /// sized to the same em so mixed scripts sit on one baseline at one size. Lookups are cached per codepoint.
+/// A file after the first is opened only when a codepoint gets past the files before it, so Latin text
+/// never pays for the large fallbacks; the order of the walk, and so every result, is as if all were open.
 /// </summary>
 public sealed class FontChain
 {
@@ -20,7 +22,7 @@ public sealed class FontChain
     };
 
     /// <summary>Files lighter than the bold Latin and with no bolder weight shipped: thickened to match (em).</summary>
-    static readonly Dictionary<string, float> Embolden = new()
+    internal static readonly IReadOnlyDictionary<string, float> Embolden = new Dictionary<string, float>
     {
         ["MTLmr3m.ttf"] = 0.022f, ["DroidSansFallbackFull.ttf"] = 0.025f, ["NanumSquareRoundB.ttf"] = 0.014f,
     };
@@ -28,17 +30,56 @@ public sealed class FontChain
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "fonts");
 
     readonly Dictionary<int, GlyphRef> _cache = new();
+    readonly TrueTypeFace?[] _faces;
+    readonly Func<int, TrueTypeFace>? _open;
 
+    /// <summary>The files in chain order; reading one that is not open yet opens it.</summary>
     public IReadOnlyList<TrueTypeFace> Faces { get; }
 
-    public FontChain(IReadOnlyList<TrueTypeFace> faces)
+    public FontChain(IReadOnlyList<TrueTypeFace> faces) : this(faces.Count, i => faces[i]) { }
+
+    /// <summary>A chain of <paramref name="count"/> files, the first opened now and the others by
+    /// <paramref name="open"/> when first needed.</summary>
+    public FontChain(int count, Func<int, TrueTypeFace> open)
     {
-        if (faces.Count == 0) throw new ArgumentException("a font chain needs at least one file");
-        Faces = faces;
-        var first = faces[0];
+        if (count == 0) throw new ArgumentException("a font chain needs at least one file");
+        _faces = new TrueTypeFace?[count];
+        _open = open;
+        Faces = new FaceList(this);
+        var first = Face(0);
         AscentEm = first.Ascender / (float)first.UnitsPerEm;
         DescentEm = -first.Descender / (float)first.UnitsPerEm;
         LineHeightEm = (first.Ascender - first.Descender + first.LineGap) / (float)first.UnitsPerEm;
+    }
+
+    /// <summary>Whether a file of the chain has been opened yet.</summary>
+    public bool IsOpen(int face) => Volatile.Read(ref _faces[face]) != null;
+
+    TrueTypeFace Face(int i)
+    {
+        // the shaper and the atlas's rasterising threads read faces outside the cache's lock
+        var known = Volatile.Read(ref _faces[i]);
+        if (known != null) return known;
+        lock (_faces)
+        {
+            if (_faces[i] is { } opened) return opened;
+            var face = _open!(i);
+            Volatile.Write(ref _faces[i], face);
+            return face;
+        }
+    }
+
+    sealed class FaceList(FontChain chain) : IReadOnlyList<TrueTypeFace>
+    {
+        public TrueTypeFace this[int index] => chain.Face(index);
+        public int Count => chain._faces.Length;
+
+        public IEnumerator<TrueTypeFace> GetEnumerator()
+        {
+            for (int i = 0; i < Count; i++) yield return this[i];
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 
     static FontChain? _shared;
@@ -53,8 +94,15 @@ public sealed class FontChain
         }
     }
 
-    public static FontChain Load(string folder, IEnumerable<string> files) =>
-        new(files.AsParallel().AsOrdered().Select(f => TrueTypeFace.Load(Path.Combine(folder, f), Embolden.GetValueOrDefault(f))).ToList());
+    /// <summary>The files of a folder as a chain: the first is read now, the others when a codepoint needs
+    /// them. A missing file fails here, not in the middle of drawing some text.</summary>
+    public static FontChain Load(string folder, IEnumerable<string> files)
+    {
+        var names = files.ToArray();
+        foreach (var f in names)
+            if (!File.Exists(Path.Combine(folder, f))) throw new FileNotFoundException($"no font file {f} in {folder}", Path.Combine(folder, f));
+        return new FontChain(names.Length, i => TrueTypeFace.Load(Path.Combine(folder, names[i]), Embolden.GetValueOrDefault(names[i])));
+    }
 
     /// <summary>Height above the baseline, in em, of the first file.</summary>
     public float AscentEm { get; }
@@ -81,13 +129,14 @@ public sealed class FontChain
     GlyphRef Find(int cp)
     {
         if (IsInvisible(cp)) return new GlyphRef(cp, 0, -1, 0);
-        for (int i = 0; i < Faces.Count; i++)
+        for (int i = 0; i < _faces.Length; i++)
         {
-            int g = Faces[i].GlyphIndex(cp);
-            if (g != 0) return new GlyphRef(cp, i, g, Faces[i].AdvanceUnits(g) / (float)Faces[i].UnitsPerEm);
+            var face = Face(i);
+            int g = face.GlyphIndex(cp);
+            if (g != 0) return new GlyphRef(cp, i, g, face.AdvanceUnits(g) / (float)face.UnitsPerEm);
         }
         // Nothing has it: the first file's missing-glyph box keeps the gap visible.
-        var f0 = Faces[0];
+        var f0 = Face(0);
         return new GlyphRef(cp, 0, 0, f0.AdvanceUnits(0) / (float)f0.UnitsPerEm);
     }
 }

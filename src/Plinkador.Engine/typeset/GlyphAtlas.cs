@@ -14,7 +14,9 @@ public readonly record struct AtlasGlyph(int Page, int X, int Y, int W, int H, f
 public sealed unsafe class GlyphAtlas
 {
     public const int EmSize = 48;
-    public const int PageSize = 2048;
+    // A page costs its size twice, here and as a texture: a 1024 page holds all a Latin screen needs
+    // and some three hundred CJK glyphs, and the next page comes when one is full.
+    public const int PageSize = 1024;
     const int Gap = 2, Padding = 5;
     const float DistanceScale = 32; // grey levels per pixel of distance
     const int OnEdge = 128;
@@ -73,21 +75,20 @@ public sealed unsafe class GlyphAtlas
         // a file with one weight is thickened by moving the edge outwards in the distance field
         byte onEdge = (byte)Math.Clamp(OnEdge + face.EmboldenEm * EmSize * DistanceScale, OnEdge, 230);
         var info = new StbTrueType.stbtt_fontinfo();
-        fixed (byte* data = face.Data)
+        if (StbTrueType.stbtt_InitFont(info, face.Pointer, 0) == 0) return output;
+        float scale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, EmSize);
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            if (StbTrueType.stbtt_InitFont(info, data, 0) == 0) return output;
-            float scale = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, EmSize);
-            for (int i = 0; i < glyphs.Length; i++)
-            {
-                int w, h, xoff, yoff;
-                byte* sdf = StbTrueType.stbtt_GetGlyphSDF(info, scale, glyphs[i], Padding, onEdge, DistanceScale, &w, &h, &xoff, &yoff);
-                if (sdf == null) continue; // a blank glyph (the space): nothing to draw
-                var pixels = new byte[w * h];
-                new ReadOnlySpan<byte>(sdf, pixels.Length).CopyTo(pixels);
-                StbTrueType.stbtt_FreeSDF(sdf, null);
-                output[i] = (pixels, w, h, xoff / (float)EmSize, yoff / (float)EmSize);
-            }
+            int w, h, xoff, yoff;
+            byte* sdf = StbTrueType.stbtt_GetGlyphSDF(info, scale, glyphs[i], Padding, onEdge, DistanceScale, &w, &h, &xoff, &yoff);
+            if (sdf == null) continue; // a blank glyph (the space): nothing to draw
+            var pixels = new byte[w * h];
+            new ReadOnlySpan<byte>(sdf, pixels.Length).CopyTo(pixels);
+            StbTrueType.stbtt_FreeSDF(sdf, null);
+            output[i] = (pixels, w, h, xoff / (float)EmSize, yoff / (float)EmSize);
         }
+        // the rasteriser read through the face's pointer: the face (and its mapped file) must outlive that
+        GC.KeepAlive(face);
         return output;
     }
 

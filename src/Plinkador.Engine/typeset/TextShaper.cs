@@ -90,6 +90,7 @@ public static class TextShaper
         buffer.Flags = BufferFlags.RemoveDefaultIgnorables;
         buffer.GuessSegmentProperties();
         face.Shaper.Shape(buffer);
+        GC.KeepAlive(face); // the shaper reads the face's bytes through a pointer
 
         var infos = buffer.GetGlyphInfoSpan();
         var pos = buffer.GetGlyphPositionSpan();

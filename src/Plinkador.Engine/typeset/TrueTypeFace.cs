@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 
 namespace Plinkador.Platform.Typeset;
 
@@ -7,9 +9,15 @@ namespace Plinkador.Platform.Typeset;
 /// vertical metrics. Layout needs nothing else, so it measures exactly (raylib rounds advances to whole
 /// pixels and cannot tell a blank glyph from a missing one) and runs without a window.
 /// </summary>
-public sealed class TrueTypeFace
+public sealed unsafe class TrueTypeFace
 {
-    readonly byte[] _data;
+    // The file's bytes, fixed in memory for the face's life because the shaper and the rasteriser keep
+    // pointers into them: a read-only view of the mapped file (clean pages the system shares and may drop)
+    // or, for a face made from bytes, a pinned copy.
+    readonly MemoryMappedViewAccessor? _view;
+    readonly byte[]? _pinned;
+    readonly byte* _bytes;
+    readonly int _length;
     readonly Dictionary<int, int> _cmap = new();
     readonly ushort[] _advances;
 
@@ -19,8 +27,12 @@ public sealed class TrueTypeFace
     public int Descender { get; }
     public int LineGap { get; }
 
-    /// <summary>The file's bytes, pinned: the shaper and the rasteriser keep pointers into them.</summary>
-    public byte[] Data => _data;
+    /// <summary>The file's bytes; they do not move while the face lives.</summary>
+    public ReadOnlySpan<byte> Data => new(_bytes, _length);
+
+    /// <summary>Where the file's bytes start; valid while the face is reachable.</summary>
+    internal byte* Pointer => _bytes;
+    public int Length => _length;
 
     /// <summary>How much the distance-field pictures thicken the strokes, in em (a bold stand-in for a file
     /// that has only one weight).</summary>
@@ -30,33 +42,52 @@ public sealed class TrueTypeFace
     readonly object _shaperGate = new();
 
     /// <summary>The HarfBuzz font for this file, scaled to font units.</summary>
-    internal unsafe HarfBuzzSharp.Font Shaper
+    internal HarfBuzzSharp.Font Shaper
     {
         get
         {
             lock (_shaperGate)
             {
                 if (_shaper != null) return _shaper;
-                fixed (byte* p = _data)
-                {
-                    // the array is pinned for the face's life, so the blob may point straight at it
-                    var blob = new HarfBuzzSharp.Blob((IntPtr)p, _data.Length, HarfBuzzSharp.MemoryMode.ReadOnly);
-                    var face = new HarfBuzzSharp.Face(blob, 0);
-                    var font = new HarfBuzzSharp.Font(face);
-                    font.SetScale(UnitsPerEm, UnitsPerEm);
-                    font.SetFunctionsOpenType();
-                    return _shaper = font;
-                }
+                // the bytes stay put for the face's life, so the blob may point straight at them
+                var blob = new HarfBuzzSharp.Blob((IntPtr)_bytes, _length, HarfBuzzSharp.MemoryMode.ReadOnly);
+                var face = new HarfBuzzSharp.Face(blob, 0);
+                var font = new HarfBuzzSharp.Font(face);
+                font.SetScale(UnitsPerEm, UnitsPerEm);
+                font.SetFunctionsOpenType();
+                return _shaper = font;
             }
         }
     }
 
-    public TrueTypeFace(string name, byte[] data)
+    /// <summary>A face from bytes in memory (kept as a pinned copy).</summary>
+    public TrueTypeFace(string name, byte[] data) : this(name, Pin(data), null, data.Length) { }
+
+    static byte[] Pin(byte[] data)
+    {
+        var pinned = GC.AllocateArray<byte>(data.Length, pinned: true);
+        data.CopyTo(pinned, 0);
+        return pinned;
+    }
+
+    TrueTypeFace(string name, byte[]? pinned, MemoryMappedViewAccessor? view, long length)
     {
         Name = name;
-        _data = GC.AllocateArray<byte>(data.Length, pinned: true);
-        data.CopyTo(_data, 0);
-        if (data.Length < 12) throw new InvalidDataException($"{name}: not a TrueType file");
+        _pinned = pinned;
+        _view = view;
+        if (pinned != null) _bytes = (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(pinned, 0);
+        else
+        {
+            var handle = view!.SafeMemoryMappedViewHandle;
+            byte* p = null;
+            handle.AcquirePointer(ref p);
+            // the view stays mapped until the accessor goes, which is no sooner than the face
+            handle.ReleasePointer();
+            _bytes = p + view.PointerOffset;
+        }
+        if (length > int.MaxValue) throw new InvalidDataException($"{name}: too large for a font file");
+        _length = (int)length;
+        if (_length < 12) throw new InvalidDataException($"{name}: not a TrueType file");
         uint tag = U32(0);
         if (tag == 0x74746366) throw new InvalidDataException($"{name}: a font collection; use a single .ttf");
         int numTables = U16(4);
@@ -64,7 +95,7 @@ public sealed class TrueTypeFace
         for (int i = 0; i < numTables; i++)
         {
             int rec = 12 + i * 16;
-            string t = System.Text.Encoding.ASCII.GetString(data, rec, 4);
+            string t = System.Text.Encoding.ASCII.GetString(Data.Slice(rec, 4));
             tables[t] = (int)U32(rec + 8);
         }
         int Need(string t) => tables.TryGetValue(t, out var o) ? o : throw new InvalidDataException($"{name}: no {t} table");
@@ -82,8 +113,26 @@ public sealed class TrueTypeFace
         ReadCmap(Need("cmap"));
     }
 
-    public static TrueTypeFace Load(string path, float emboldenEm = 0) =>
-        new(Path.GetFileName(path), File.ReadAllBytes(path)) { EmboldenEm = emboldenEm };
+    /// <summary>A face on a font file, mapped read-only rather than copied into memory.</summary>
+    public static TrueTypeFace Load(string path, float emboldenEm = 0)
+    {
+        string name = Path.GetFileName(path);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        long length = stream.Length;
+        // an empty file cannot be mapped
+        if (length < 12) throw new InvalidDataException($"{name}: not a TrueType file");
+        using var file = MemoryMappedFile.CreateFromFile(stream, null, 0, MemoryMappedFileAccess.Read, HandleInheritability.None, leaveOpen: false);
+        var view = file.CreateViewAccessor(0, length, MemoryMappedFileAccess.Read);
+        try
+        {
+            return new TrueTypeFace(name, null, view, length) { EmboldenEm = emboldenEm };
+        }
+        catch
+        {
+            view.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>The glyph index for a codepoint, 0 when the file has none.</summary>
     public int GlyphIndex(int codepoint) => _cmap.TryGetValue(codepoint, out var g) ? g : 0;
@@ -137,7 +186,7 @@ public sealed class TrueTypeFace
                 else
                 {
                     int at = ranges + s * 2 + rangeOffset + (c - start) * 2;
-                    if (at + 1 >= _data.Length) continue;
+                    if (at + 1 >= _length) continue;
                     g = U16(at);
                     if (g != 0) g = (g + delta) & 0xFFFF;
                 }
@@ -159,7 +208,7 @@ public sealed class TrueTypeFace
         }
     }
 
-    ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(_data.AsSpan(at, 2));
-    short S16(int at) => BinaryPrimitives.ReadInt16BigEndian(_data.AsSpan(at, 2));
-    uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(_data.AsSpan(at, 4));
+    ushort U16(int at) => BinaryPrimitives.ReadUInt16BigEndian(Data.Slice(at, 2));
+    short S16(int at) => BinaryPrimitives.ReadInt16BigEndian(Data.Slice(at, 2));
+    uint U32(int at) => BinaryPrimitives.ReadUInt32BigEndian(Data.Slice(at, 4));
 }
