@@ -19,18 +19,18 @@ public static class SoundLibrary
     /// run of the same build is read from the disk instead.</summary>
     public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null)
     {
-        foreach (var (path, render) in Renderers())
-            Register(registry, cache, path, render);
+        foreach (var (path, render, tune) in Renderers())
+            Register(registry, cache, path, render, tune);
     }
 
-    static IEnumerable<(string Path, Func<AudioClip> Render)> Renderers()
+    static IEnumerable<(string Path, Func<AudioClip> Render, bool Tune)> Renderers()
     {
         foreach (var (path, compose) in TuneCatalog.All)
-            yield return (path, () => compose().Render(Rate));
+            yield return (path, () => compose().Render(Rate), true);
         foreach (var (_, path) in EffectClips.Table)
         {
             var make = EffectClips.Makers[path];
-            yield return (path, () => make(path, Rate));
+            yield return (path, () => make(path, Rate), false);
         }
     }
 
@@ -52,8 +52,10 @@ public static class SoundLibrary
 
     static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
-    static void Register(ClipRegistry registry, ClipCache? cache, string path, Func<AudioClip> render) =>
-        registry.Register(path, cache is null ? render : () => cache.GetOrRender(path, render));
+    // A tune is a megabyte and read back from the cache in milliseconds: one no source plays may go.
+    // Effects are small and played all the time, so they stay.
+    static void Register(ClipRegistry registry, ClipCache? cache, string path, Func<AudioClip> render, bool tune) =>
+        registry.Register(path, cache is null ? render : () => cache.GetOrRender(path, render), keep: cache is null || !tune);
 
     public static IEnumerable<string> EffectPaths => EffectClips.Table.Select(e => e.Path);
 
