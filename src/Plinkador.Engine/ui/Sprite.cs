@@ -55,21 +55,15 @@ public sealed class Sprite
     static readonly List<WeakReference<Sprite>> Reloadable = [];
 
     /// <summary>Drops the pixels of every picture that can read them back (the window calls it once a
-    /// scene has settled); pictures gone since are forgotten. Returns the bytes let go.</summary>
-    public static long ReleaseAllReloadable()
+    /// scene has settled); pictures gone since are forgotten.</summary>
+    public static void ReleaseAllReloadable()
     {
-        long bytes = 0;
         lock (Reloadable)
         {
             Reloadable.RemoveAll(w => !w.TryGetTarget(out _));
             foreach (var weak in Reloadable)
-            {
-                if (!weak.TryGetTarget(out var sprite) || !sprite.Holds) continue;
-                bytes += sprite.Width * sprite.Height * 4L;
-                sprite.Release();
-            }
+                if (weak.TryGetTarget(out var sprite)) sprite.Release();
         }
-        return bytes;
     }
 
     /// <summary>Drops the pixels once a copy lives elsewhere (a texture), when they can be read back; otherwise keeps them.</summary>

@@ -65,13 +65,11 @@ public sealed class ArtCacheTests : IDisposable
         var pixels = a.Rgba.ToArray();
         b.Release();
 
-        long released = Sprite.ReleaseAllReloadable();
+        // (a window test settling a scene meanwhile may release them too, never the hand-made one)
+        Sprite.ReleaseAllReloadable();
         Assert.False(a.Holds);
         Assert.True(made.Holds);
-        // b had let go already: only a's pixels count (other tests' pictures may add theirs)
-        Assert.True(released >= a.Width * a.Height * 4, $"released {released} bytes");
         Assert.Equal(pixels, a.Rgba);
-        Assert.True(a.Holds);
         Assert.Equal(pixels, b.Rgba);
     }
 
