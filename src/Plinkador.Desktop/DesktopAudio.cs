@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Plinkador.Platform.Audio;
 
@@ -21,7 +22,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     }
 
     readonly Dictionary<AudioClip, Voices> _effects = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, (Music Music, AudioClip Clip)> _music = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<AudioSource, (Music Music, AudioClip Clip, nint Wav)> _music = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<AudioSource, (Voices Voices, int Index)> _playing = new(ReferenceEqualityComparer.Instance);
 
     DesktopAudio() { }
@@ -63,11 +64,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     public void Stop(AudioSource source)
     {
-        if (_music.Remove(source, out var m))
-        {
-            Raylib.StopMusicStream(m.Music);
-            Raylib.UnloadMusicStream(m.Music);
-        }
+        if (_music.Remove(source, out var m)) Unload(m.Music, m.Wav);
         if (_playing.Remove(source, out var p))
         {
             Raylib.StopSound(p.Voices.Sounds[p.Index]);
@@ -107,13 +104,25 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     void PlayMusic(AudioSource source, AudioClip clip)
     {
-        byte[] wav = WavBytes(clip);
-        var music = Raylib.LoadMusicStreamFromMemory(".wav", wav);
+        // A music stream decodes from the caller's bytes as it plays, without a copy of its own: they
+        // go to native memory, which no collection moves or frees, until the stream is unloaded.
+        byte[] bytes = WavBytes(clip);
+        var wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
+        bytes.CopyTo(new Span<byte>(wav, bytes.Length));
+        Music music;
+        fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, bytes.Length);
         music.Looping = true;
         Raylib.SetMusicVolume(music, source.Volume);
         Raylib.SetMusicPitch(music, Pitch(source));
         Raylib.PlayMusicStream(music);
-        _music[source] = (music, clip);
+        _music[source] = (music, clip, (nint)wav);
+    }
+
+    static void Unload(Music music, nint wav)
+    {
+        Raylib.StopMusicStream(music);
+        Raylib.UnloadMusicStream(music);
+        NativeMemory.Free((void*)wav);
     }
 
     Voices VoicesFor(AudioClip clip)
@@ -150,7 +159,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     public void Dispose()
     {
-        foreach (var m in _music.Values) { Raylib.StopMusicStream(m.Music); Raylib.UnloadMusicStream(m.Music); }
+        foreach (var m in _music.Values) Unload(m.Music, m.Wav);
         _music.Clear();
         foreach (var v in _effects.Values)
         {
