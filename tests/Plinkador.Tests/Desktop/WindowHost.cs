@@ -17,6 +17,13 @@ public static class WindowHost
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
 
+    /// <summary>Sets a variable where native libraries read it (they do not see .NET's copy).</summary>
+    public static void SetNativeEnvironment(string name, string value)
+    {
+        setenv(name, value, 1);
+        Environment.SetEnvironmentVariable(name, value);
+    }
+
     static readonly string[] XvfbPaths = { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" };
 
     /// <summary>Why this machine cannot give a window test a display, or null when it can (asked when tests are found).</summary>
