@@ -8,8 +8,8 @@ namespace Plinkador.Bench;
 
 /// <summary>
 /// Stage and battle in turn in the real window, drawn every frame: for each change the longest frame
-/// until the new scene has shown for two and a half seconds, and every ten round trips the resident memory and the
-/// managed heap, so a leak shows as a climb. Run under a display: xvfb-run -a dotnet run -c Release
+/// until the new scene has shown for two and a half seconds, and every ten round trips the resident
+/// memory and the managed heap, so a leak shows as a climb. Run under a display: xvfb-run -a dotnet run -c Release
 /// --project bench/Plinkador.Bench -- round-trips 100
 /// </summary>
 static class RoundTrips
