@@ -42,13 +42,12 @@ public sealed class ArtCache(string folder, string version)
     /// <summary>Removes the entries of older builds (see <see cref="CacheFile.PruneOtherBuilds"/>).</summary>
     public void Prune() => CacheFile.PruneOtherBuilds(Folder, Version);
 
-    /// <summary>True when an entry for the name is on disk (whether it reads back sound is checked on reading).</summary>
-    public bool Holds(string name) => File.Exists(CacheFile.PathOf(Folder, Version, CacheFile.Key(Version, name), ".art"));
+    /// <summary>True when an entry for the name is on disk (whether it reads back whole is checked on reading).</summary>
+    public bool Holds(string name) => CacheFile.Holds(Folder, Version, name, ".art");
 
     public Sprite? TryRead(string name)
     {
-        var key = CacheFile.Key(Version, name);
-        if (CacheFile.Read(CacheFile.PathOf(Folder, Version, key, ".art"), key) is not { } payload || payload.Length < FieldBytes) return null;
+        if (CacheFile.ReadEntry(Folder, Version, name, ".art") is not { } payload || payload.Length < FieldBytes) return null;
         var span = payload.AsSpan();
         Span<int> f = stackalloc int[7];
         for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(span[(i * 4)..]);
@@ -69,7 +68,6 @@ public sealed class ArtCache(string folder, string version)
         for (int i = 0; i < f.Length; i++) BinaryPrimitives.WriteInt32LittleEndian(span[(i * 4)..], f[i]);
         spriteName.CopyTo(span[FieldBytes..]);
         sprite.Rgba.CopyTo(span[(FieldBytes + spriteName.Length)..]);
-        var key = CacheFile.Key(Version, name);
-        CacheFile.Write(CacheFile.PathOf(Folder, Version, key, ".art"), key, payload);
+        CacheFile.WriteEntry(Folder, Version, name, ".art", payload);
     }
 }

@@ -52,6 +52,24 @@ public static class CacheFile
 
     static string BuildFolder(string version) => XxHash64.Hash(Encoding.UTF8.GetBytes(version)).ToString("x16");
 
+    /// <summary>True when the entry for <paramref name="name"/> is on disk (whether it reads back whole is checked on reading).</summary>
+    public static bool Holds(string folder, string version, string name, string extension) =>
+        File.Exists(PathOf(folder, version, Key(version, name), extension));
+
+    /// <summary>The payload of the entry for <paramref name="name"/>, or null when it is missing, torn, foreign or stale.</summary>
+    public static byte[]? ReadEntry(string folder, string version, string name, string extension)
+    {
+        var key = Key(version, name);
+        return Read(PathOf(folder, version, key, extension), key);
+    }
+
+    /// <summary>Stores the entry for <paramref name="name"/> (see <see cref="Write"/>).</summary>
+    public static void WriteEntry(string folder, string version, string name, string extension, ReadOnlySpan<byte> payload)
+    {
+        var key = Key(version, name);
+        Write(PathOf(folder, version, key, extension), key, payload);
+    }
+
     /// <summary>
     /// Removes the entries of other builds but the <paramref name="keepOthers"/> written last (a
     /// developer switching between two builds keeps both), and files left by the older flat layout,

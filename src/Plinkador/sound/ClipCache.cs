@@ -31,16 +31,15 @@ public sealed class ClipCache(string folder, string version)
         return clip;
     }
 
-    /// <summary>True when an entry for the path is on disk (whether it reads back sound is checked on reading).</summary>
     /// <summary>Removes the entries of older builds (see <see cref="CacheFile.PruneOtherBuilds"/>).</summary>
     public void Prune() => CacheFile.PruneOtherBuilds(Folder, Version);
 
-    public bool Holds(string path) => File.Exists(CacheFile.PathOf(Folder, Version, CacheFile.Key(Version, path), ".clip"));
+    /// <summary>True when an entry for the path is on disk (whether it reads back whole is checked on reading).</summary>
+    public bool Holds(string path) => CacheFile.Holds(Folder, Version, path, ".clip");
 
     public AudioClip? TryRead(string path)
     {
-        var key = CacheFile.Key(Version, path);
-        if (CacheFile.Read(CacheFile.PathOf(Folder, Version, key, ".clip"), key) is not { } payload || payload.Length < FieldBytes) return null;
+        if (CacheFile.ReadEntry(Folder, Version, path, ".clip") is not { } payload || payload.Length < FieldBytes) return null;
         var span = payload.AsSpan();
         int rate = BinaryPrimitives.ReadInt32LittleEndian(span);
         bool loop = span[4] != 0;
@@ -69,7 +68,6 @@ public sealed class ClipCache(string folder, string version)
         var body = span[(FieldBytes + name.Length)..];
         if (BitConverter.IsLittleEndian) MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(body);
         else for (int i = 0; i < clip.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], clip.Samples[i]);
-        var key = CacheFile.Key(Version, path);
-        CacheFile.Write(CacheFile.PathOf(Folder, Version, key, ".clip"), key, payload);
+        CacheFile.WriteEntry(Folder, Version, path, ".clip", payload);
     }
 }
