@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Plinkador.Platform.Audio;
@@ -106,11 +107,11 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     {
         // A music stream decodes from the caller's bytes as it plays, without a copy of its own: they
         // go to native memory, which no collection moves or frees, until the stream is unloaded.
-        byte[] bytes = WavBytes(clip);
-        var wav = (byte*)NativeMemory.Alloc((nuint)bytes.Length);
-        bytes.CopyTo(new Span<byte>(wav, bytes.Length));
+        int length = WavLength(clip);
+        var wav = (byte*)NativeMemory.Alloc((nuint)length);
+        WriteWav(clip, new Span<byte>(wav, length));
         Music music;
-        fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, bytes.Length);
+        fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, length);
         music.Looping = true;
         Raylib.SetMusicVolume(music, source.Volume);
         Raylib.SetMusicPitch(music, Pitch(source));
@@ -146,15 +147,32 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     /// <summary>A mono 16-bit PCM clip as a WAV file in memory, for the music stream loader.</summary>
     public static byte[] WavBytes(AudioClip clip)
     {
-        int dataBytes = clip.Samples.Length * 2;
-        var bytes = new byte[44 + dataBytes];
-        using var w = new BinaryWriter(new MemoryStream(bytes));
-        w.Write("RIFF"u8); w.Write(36 + dataBytes); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1);
-        w.Write(clip.SampleRate); w.Write(clip.SampleRate * 2); w.Write((short)2); w.Write((short)16);
-        w.Write("data"u8); w.Write(dataBytes);
-        foreach (var s in clip.Samples) w.Write(s);
+        var bytes = new byte[WavLength(clip)];
+        WriteWav(clip, bytes);
         return bytes;
+    }
+
+    static int WavLength(AudioClip clip) => 44 + clip.Samples.Length * 2;
+
+    /// <summary>A mono 16-bit wave file of the clip, into exactly <see cref="WavLength"/> bytes.</summary>
+    static void WriteWav(AudioClip clip, Span<byte> into)
+    {
+        int dataBytes = clip.Samples.Length * 2;
+        "RIFF"u8.CopyTo(into);
+        BinaryPrimitives.WriteInt32LittleEndian(into[4..], 36 + dataBytes);
+        "WAVEfmt "u8.CopyTo(into[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(into[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(into[20..], 1); // PCM
+        BinaryPrimitives.WriteInt16LittleEndian(into[22..], 1); // mono
+        BinaryPrimitives.WriteInt32LittleEndian(into[24..], clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(into[28..], clip.SampleRate * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(into[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(into[34..], 16);
+        "data"u8.CopyTo(into[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(into[40..], dataBytes);
+        var body = into[44..];
+        if (BitConverter.IsLittleEndian) MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(body);
+        else for (int i = 0; i < clip.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], clip.Samples[i]);
     }
 
     public void Dispose()
