@@ -25,7 +25,8 @@ public static class BotRun
                 results[j] = BotBattle.Play(level, star, seed, o.Aim);
                 progress?.Invoke(Interlocked.Increment(ref done));
             }
-        }) { IsBackground = true, Name = "bot" }).ToList();
+        })
+        { IsBackground = true, Name = "bot" }).ToList();
         foreach (var t in threads) t.Start();
         foreach (var t in threads) t.Join();
         return results.ToList();

@@ -104,8 +104,14 @@ public sealed partial class EpisodeScript
 
     string ShotTemplate(int kind) => kind switch
     {
-        0 => dragonObject0, 1 => dragonObject1, 2 => dragonObject2, 3 => dragonObject3,
-        4 => dragonObject4, 5 => dragonObject5, 6 => dragonObject6, 7 => dragonObject7,
+        0 => dragonObject0,
+        1 => dragonObject1,
+        2 => dragonObject2,
+        3 => dragonObject3,
+        4 => dragonObject4,
+        5 => dragonObject5,
+        6 => dragonObject6,
+        7 => dragonObject7,
         _ => dragonObject8,
     };
 

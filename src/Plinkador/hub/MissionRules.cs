@@ -17,7 +17,11 @@ public static class MissionRules
 
     public static bool Claimed(CharaData c, int mission) => mission switch
     {
-        1 => c.MissionDone1, 2 => c.MissionDone2, 3 => c.MissionDone3, 4 => c.MissionDone4, 5 => c.MissionDone5,
+        1 => c.MissionDone1,
+        2 => c.MissionDone2,
+        3 => c.MissionDone3,
+        4 => c.MissionDone4,
+        5 => c.MissionDone5,
         _ => throw new ArgumentOutOfRangeException(nameof(mission)),
     };
 

@@ -47,8 +47,14 @@ public static class ShotUpgrades
     {
         switch (kind)
         {
-            case 1: return ref c.coin_1; case 2: return ref c.coin_2; case 3: return ref c.coin_3; case 4: return ref c.coin_4;
-            case 5: return ref c.coin_5; case 6: return ref c.coin_6; case 7: return ref c.coin_7; case 8: return ref c.coin_8;
+            case 1: return ref c.coin_1;
+            case 2: return ref c.coin_2;
+            case 3: return ref c.coin_3;
+            case 4: return ref c.coin_4;
+            case 5: return ref c.coin_5;
+            case 6: return ref c.coin_6;
+            case 7: return ref c.coin_7;
+            case 8: return ref c.coin_8;
             default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no coins for this shot kind");
         }
     }

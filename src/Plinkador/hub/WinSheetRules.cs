@@ -14,8 +14,16 @@ public static class WinSheetRules
 
     public static bool Collected(CharaData c, int k) => k switch
     {
-        1 => c.winReward1, 2 => c.winReward2, 3 => c.winReward3, 4 => c.winReward4, 5 => c.winReward5,
-        6 => c.winReward6, 7 => c.winReward7, 8 => c.winReward8, 9 => c.winReward9, 10 => c.winReward10,
+        1 => c.winReward1,
+        2 => c.winReward2,
+        3 => c.winReward3,
+        4 => c.winReward4,
+        5 => c.winReward5,
+        6 => c.winReward6,
+        7 => c.winReward7,
+        8 => c.winReward8,
+        9 => c.winReward9,
+        10 => c.winReward10,
         _ => throw new ArgumentOutOfRangeException(nameof(k)),
     };
 
@@ -23,9 +31,15 @@ public static class WinSheetRules
     {
         switch (k)
         {
-            case 1: c.winReward1 = on; break; case 2: c.winReward2 = on; break; case 3: c.winReward3 = on; break;
-            case 4: c.winReward4 = on; break; case 5: c.winReward5 = on; break; case 6: c.winReward6 = on; break;
-            case 7: c.winReward7 = on; break; case 8: c.winReward8 = on; break; case 9: c.winReward9 = on; break;
+            case 1: c.winReward1 = on; break;
+            case 2: c.winReward2 = on; break;
+            case 3: c.winReward3 = on; break;
+            case 4: c.winReward4 = on; break;
+            case 5: c.winReward5 = on; break;
+            case 6: c.winReward6 = on; break;
+            case 7: c.winReward7 = on; break;
+            case 8: c.winReward8 = on; break;
+            case 9: c.winReward9 = on; break;
             case 10: c.winReward10 = on; break;
             default: throw new ArgumentOutOfRangeException(nameof(k));
         }

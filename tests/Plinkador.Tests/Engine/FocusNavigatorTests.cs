@@ -240,8 +240,12 @@ public class FocusNavigatorTests
 
     static Key KeyNamed(string k) => k switch
     {
-        "left" => Platform.Key.Left, "right" => Platform.Key.Right, "up" => Platform.Key.Up,
-        "down" => Platform.Key.Down, "tab" => Platform.Key.Tab, _ => throw new ArgumentException(k),
+        "left" => Platform.Key.Left,
+        "right" => Platform.Key.Right,
+        "up" => Platform.Key.Up,
+        "down" => Platform.Key.Down,
+        "tab" => Platform.Key.Tab,
+        _ => throw new ArgumentException(k),
     };
 
     static (EngineFixture F, GameObject Canvas, List<string> Clicks) Build(string layout)

@@ -5,12 +5,28 @@ namespace Plinkador.Tests.Hub;
 public class MapLayoutTests
 {
     [Theory]
-    [InlineData(1, 1)] [InlineData(4, 1)] [InlineData(5, 2)] [InlineData(24, 6)] [InlineData(25, 7)] [InlineData(27, 7)]
-    [InlineData(28, 7)] [InlineData(29, 1)] [InlineData(30, 1)] [InlineData(56, 7)] [InlineData(84, 7)] [InlineData(336, 7)]
+    [InlineData(1, 1)]
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(24, 6)]
+    [InlineData(25, 7)]
+    [InlineData(27, 7)]
+    [InlineData(28, 7)]
+    [InlineData(29, 1)]
+    [InlineData(30, 1)]
+    [InlineData(56, 7)]
+    [InlineData(84, 7)]
+    [InlineData(336, 7)]
     public void NodeGroupsRepeatEveryTwentyEightLevels(int no, int group) => Assert.Equal(group, MapLayout.Group(no));
 
     [Theory]
-    [InlineData(28, 1)] [InlineData(3, 1)] [InlineData(4, 2)] [InlineData(15, 4)] [InlineData(23, 6)] [InlineData(27, 7)] [InlineData(112, 1)]
+    [InlineData(28, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(15, 4)]
+    [InlineData(23, 6)]
+    [InlineData(27, 7)]
+    [InlineData(112, 1)]
     public void TheOpenedNodesPictureFollowsTheLevelPlayed(int id, int picture) => Assert.Equal(picture, MapLayout.OpenedPicture(id));
 
     static int[] Table(params int[] openUpTo)

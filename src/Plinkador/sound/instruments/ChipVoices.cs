@@ -95,8 +95,12 @@ public sealed class ChipDrum(ChipDrumKind kind) : Instrument
 {
     public override double Tail => kind switch
     {
-        ChipDrumKind.Kick => 0.16, ChipDrumKind.Snare => 0.2, ChipDrumKind.Hat => 0.04,
-        ChipDrumKind.OpenHat => 0.16, ChipDrumKind.Crash => 0.8, _ => 0.25,
+        ChipDrumKind.Kick => 0.16,
+        ChipDrumKind.Snare => 0.2,
+        ChipDrumKind.Hat => 0.04,
+        ChipDrumKind.OpenHat => 0.16,
+        ChipDrumKind.Crash => 0.8,
+        _ => 0.25,
     };
 
     public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
