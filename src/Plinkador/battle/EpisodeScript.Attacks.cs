@@ -162,7 +162,7 @@ public sealed partial class EpisodeScript
     internal void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.setShake(strength);
 
     /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
-    partial void onLifeLost()
+    private partial void onLifeLost()
     {
         if (recoverFlag)
         {

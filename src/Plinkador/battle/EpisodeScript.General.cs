@@ -89,7 +89,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The close button was pressed (the park result offers its next bonus at once).</summary>
-    partial void onGeneralClosing();
+    private partial void onGeneralClosing();
 
     /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds.</summary>
     static IEnumerator typeInto(Text label, string str, float perCharacter)

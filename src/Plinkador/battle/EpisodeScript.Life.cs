@@ -7,7 +7,7 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>The last heart is gone: the revival offer or the defeat follows.</summary>
-    partial void onLifeLost();
+    private partial void onLifeLost();
 
     /// <summary>The hero loses <paramref name="damage"/> hearts; 0 only redraws.</summary>
     public void receiveDamage(int damage)

@@ -16,7 +16,7 @@ public sealed partial class EpisodeScript
     // the talk starts once even when the next button is pressed again while the card folds
     bool _openingTalkStarted;
 
-    partial void onOpeningPanelShown() => StartCoroutine(startTitle());
+    private partial void onOpeningPanelShown() => StartCoroutine(startTitle());
 
     /// <summary>Types the stage title and the opening line, then offers the next button.</summary>
     public IEnumerator startTitle()

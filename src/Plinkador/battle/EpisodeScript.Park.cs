@@ -108,7 +108,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The bonus dialog is being closed: the next bonus is offered while the best still reaches it.</summary>
-    partial void onGeneralClosing()
+    private partial void onGeneralClosing()
     {
         if (!_parkBonusShowing) return;
         _parkBonusShowing = false;

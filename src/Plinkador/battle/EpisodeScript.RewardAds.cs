@@ -14,7 +14,7 @@ public sealed partial class EpisodeScript
     bool _adFlowRunning;
 
     /// <summary>The support hero was paid for (a card or a watched ad): the support dialog closes into its result.</summary>
-    partial void onSupportGranted();
+    private partial void onSupportGranted();
 
     void runRewardedAd()
     {

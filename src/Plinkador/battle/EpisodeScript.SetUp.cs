@@ -23,7 +23,7 @@ public sealed partial class EpisodeScript
     protected override void Start() { if (scripted == null) setUp(); }
 
     /// <summary>The opening panel has popped in: the opening title sequence takes over.</summary>
-    partial void onOpeningPanelShown();
+    private partial void onOpeningPanelShown();
 
     public void setUp()
     {

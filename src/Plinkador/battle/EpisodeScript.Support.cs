@@ -75,7 +75,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The support hero was paid for: the offer folds into its result.</summary>
-    partial void onSupportGranted()
+    private partial void onSupportGranted()
     {
         if (!_supportOpen) return;
         _supportOpen = false;

@@ -31,7 +31,6 @@ public static partial class StageSceneBuilder
         BuildParkDialog(s, c); // under the general dialogs, which tell why a start was refused
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
-        BuildParts(s, c);
         BuildMissions(s, c);
         BuildTimers(s, c);
         BuildRoulettes(s, c);
@@ -41,9 +40,6 @@ public static partial class StageSceneBuilder
         // the back key with no dialog over the map: the quit question, as at the start
         Plinkador.Scenes.QuitQuestionBuilder.Build(Plinkador.Scenes.StartSceneBuilder.QuitSortOrder, s.scrollView.GameObject);
     }
-
-    /// <summary>The dialogs and buttons of the other hub concerns (stamina, shop, missions, roulettes, win sheet, parks).</summary>
-    static partial void BuildParts(StageScript s, Transform c);
 
     static void BuildMap(StageScript s, Transform c)
     {

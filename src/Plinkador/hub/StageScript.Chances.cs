@@ -16,11 +16,8 @@ public sealed partial class StageScript
     void RefreshPrizable()
     {
         prizable = Chara.star > 9;
-        ShowKingBadge(prizable ? Chara.star / 10 : 0);
+        ShowKingBadge(prizable);
     }
-
-    /// <summary>The level-up badge and button tint (level-up dialog); 0 hides it.</summary>
-    partial void ShowKingBadge(int draws);
 
     /// <summary>Starts the hub's rewarded ad; while another ad runs the player hears why nothing happens.</summary>
     void StartHubAd(int mode, Action reward)

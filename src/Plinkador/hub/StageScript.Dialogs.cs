@@ -89,11 +89,8 @@ public sealed partial class StageScript
 
     public void closeGeneral2() => CloseLit(General2Parts, general2Light1, general2Light2, general2Effect, () =>
     {
-        if (chanceSpin) OpenChance();
+        if (chanceSpin) openChanceDialog();
     });
-
-    /// <summary>The extra-spin offer after an item-roulette prize (roulettes).</summary>
-    partial void OpenChance();
 
     static void Lights(bool on, GameObject a, GameObject b, GameObject effect)
     {
@@ -132,10 +129,20 @@ public sealed partial class StageScript
 
     public void closeGuideDialog() => DialogPopIn.Close(GuideParts);
 
-    public void nextGuideDialog() => DialogPopIn.Close(GuideParts, () => { if (!GuideToShop(guideID)) GuideNext(guideID); }, DialogSound.None);
+    public void nextGuideDialog() => DialogPopIn.Close(GuideParts, () => GuideNext(guideID), DialogSound.None);
 
-    /// <summary>Opens the dialog a guide leads to: 1 stamina, 3 level-up, 4 missions, 5 gift (when ready), 6 win sheet.</summary>
-    partial void GuideNext(int mode);
+    /// <summary>Opens the dialog a guide leads to: 1 stamina, 3 level-up, 4 missions, 5 gift (when ready), 6 win sheet; 2 none.</summary>
+    void GuideNext(int mode)
+    {
+        switch (mode)
+        {
+            case 1: openLifeDialog(); break;
+            case 3: openLevelupDialog(); break;
+            case 4: openMissionDialog(); break;
+            case 5: if (giftable) openGiftDialog(); break;
+            case 6: openWinDialog(); break;
+        }
+    }
 
     public void openCheckDialog(string str)
     {
@@ -146,10 +153,7 @@ public sealed partial class StageScript
     public void closeCheckDialog() => DialogPopIn.Close(CheckParts);
 
     /// <summary>The check dialog's next button: flattens without a sound, then opens the shot dialog.</summary>
-    public void closeCheckOpenShotDialog() => DialogPopIn.Close(CheckParts, () => OpenShotDialog(), DialogSound.None);
-
-    /// <summary>The shot dialog (shot upgrades).</summary>
-    partial void OpenShotDialog();
+    public void closeCheckOpenShotDialog() => DialogPopIn.Close(CheckParts, openShotDialog, DialogSound.None);
 
     public void openHintDialog()
     {

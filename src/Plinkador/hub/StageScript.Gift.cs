@@ -131,8 +131,6 @@ public sealed partial class StageScript
         }
     }
 
-    partial void OpenChance() => openChanceDialog();
-
     public void openChanceDialog()
     {
         chanceSpin = false;

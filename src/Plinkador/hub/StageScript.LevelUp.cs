@@ -51,15 +51,12 @@ public sealed partial class StageScript
     {
         Gm?.playSoundTap();
         levelupDialog.SetActive(true);
-        HideSlotFaces();
+        foreach (var face in kingSelect) face.SetActive(false);
         setLevelText();
         DialogPopIn.Open(LevelupParts, BG_OPCAITY, DialogSound.None);
     }
 
     public void closeLevelupDialog() => DialogPopIn.Close(LevelupParts);
-
-    /// <summary>The slot reel's faces are switched off while the sheet shows (roulettes).</summary>
-    partial void HideSlotFaces();
 
     public void setLevelText()
     {
@@ -95,12 +92,7 @@ public sealed partial class StageScript
     /// <summary>The prize button: ten stars buy one level-up draw in the prize slot.</summary>
     public void spinStartFromLevelup()
     {
-        if (Chara.star < 10) return;
-        bool opened = false;
-        OpenPrizeSlot(ref opened);
-        if (!opened) showGeneral2("PRIZE", "The prize slot opens soon.", 16, false);
+        if (Chara.star < PrizeCost) return;
+        SpinStart(LevelupParts);
     }
-
-    /// <summary>Opens the prize slot (roulettes) and sets <paramref name="opened"/>.</summary>
-    partial void OpenPrizeSlot(ref bool opened);
 }

@@ -111,19 +111,6 @@ public sealed partial class StageScript
         string text = gm.gamedata.getAndLevelup(id);
         showGeneral2("PRIZE", text, StageSceneBuilder.PrizePicture(id), true);
         RefreshPrizable();
-        LevelLabelsChanged();
-    }
-
-    /// <summary>The level labels of the skill sheet (level-up dialog).</summary>
-    partial void LevelLabelsChanged();
-}
-
-public sealed partial class StageScript
-{
-    // The level-up dialog's prize button lands here: its dialog folds away, then the slot opens.
-    partial void OpenPrizeSlot(ref bool opened)
-    {
-        SpinStart(LevelupParts);
-        opened = true;
+        setLevelText();
     }
 }

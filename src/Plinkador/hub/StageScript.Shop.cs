@@ -87,15 +87,4 @@ public sealed partial class StageScript
             else showGeneral2("BUY", Gm.getText("buy"), item switch { ShopItem.Star => 16, ShopItem.Card => 18, _ => 20 }, true);
         }, enough ? DialogSound.Levelup : DialogSound.None);
     }
-
-    /// <summary>The guide's next step for the dialogs owned here: 1 the stamina dialog, 3 the level-up dialog.</summary>
-    bool GuideToShop(int mode)
-    {
-        switch (mode)
-        {
-            case 1: openLifeDialog(); return true;
-            case 3: openLevelupDialog(); return true;
-            default: return false;
-        }
-    }
 }

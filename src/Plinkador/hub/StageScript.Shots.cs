@@ -33,8 +33,6 @@ public sealed partial class StageScript
         DialogPopIn.Open(ShotParts, BG_OPCAITY, onGrowStart: () => shotDialogFrame.SetActive(true));
     }
 
-    partial void OpenShotDialog() => openShotDialog();
-
     public void closeShotDialog()
     {
         _shotBusy = true;

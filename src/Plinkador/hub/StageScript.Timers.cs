@@ -22,7 +22,8 @@ public sealed partial class StageScript
     /// <summary>Seconds seen without a server time since the scene started; never reset, so a later loss shows the panel at once.</summary>
     public int networkerror;
 
-    partial void StartRefresh() => StartCoroutine(ShowSyncDate());
+    /// <summary>Starts the per-second refresh; it runs while the scene lives.</summary>
+    void StartRefresh() => StartCoroutine(ShowSyncDate());
 
     public IEnumerator ShowSyncDate()
     {
@@ -54,7 +55,7 @@ public sealed partial class StageScript
         GiftStep(now);
         ItemStep(now);
         checkMission(now);
-        CheckShotBadge();
+        checkShotBadge();
     }
 
     /// <summary>The mission refresh: the day change first, then the mission list.</summary>
@@ -63,8 +64,6 @@ public sealed partial class StageScript
         CheckDay(now);
         refreshMissionList();
     }
-    /// <summary>The shot button's badge (shot upgrades).</summary>
-    partial void CheckShotBadge();
 
     void GiftStep(DateTime now)
     {

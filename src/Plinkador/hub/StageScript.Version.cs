@@ -6,7 +6,7 @@ namespace Plinkador.Hub;
 // The minimum-version check at every hub entry: a game older than the server asks opens the update dialog.
 public sealed partial class StageScript
 {
-    partial void StartVersionCheck()
+    void StartVersionCheck()
     {
         StartCoroutine(VersionCheck.checkVer(GameServerClient.For(Engine), VersionCheckCaller.Hub, openUpdateDialog));
     }

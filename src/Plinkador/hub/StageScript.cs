@@ -7,9 +7,8 @@ namespace Plinkador.Hub;
 /// <summary>
 /// The hub "stage": the player's home between battles. One controller split by concern: the map and
 /// its culling (Map), coins (Coins), the entry sequence (Entry), node dialogs (Nodes), the general
-/// dialogs (Dialogs), sound and settings (Settings), and the header (Header). Other concerns
-/// (stamina, shop, missions, roulettes, win sheet, parks) join as partial files of their own and
-/// hook into the start sequence through the partial methods below.
+/// dialogs (Dialogs), sound and settings (Settings), and the header (Header); stamina, shop,
+/// missions, roulettes, win sheet and parks have partial files of their own.
 /// </summary>
 public sealed partial class StageScript : SceneSingleton<StageScript>
 {
@@ -69,7 +68,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         {
             OpenWelcome();
         }
-        FillLevelAndWinData();
         setLevelText();
         checkShotBadge();
         SetUpChances();
@@ -81,15 +79,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
 
     static int StateOf(int[] table, int level) => level < table.Length ? table[level] : -1;
 
-    /// <summary>The per-second refresh of hearts, timers and the day (stamina and days).</summary>
-    partial void StartRefresh();
-    /// <summary>The level-up labels and the win sheet (shop and win sheet).</summary>
-    partial void FillLevelAndWinData();
-    /// <summary>The fixed labels of the other hub dialogs (missions, items).</summary>
-    partial void SetPartLabels();
-    /// <summary>The minimum-version check, which may open the update dialog.</summary>
-    partial void StartVersionCheck();
-
     void SetFixedLabels()
     {
         var gm = Gm!;
@@ -98,7 +87,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         lockedText.Value = gm.getText("unlock");
         peaceText.Value = gm.getText("peace");
         loveText.Value = gm.getText("enjoy");
-        SetPartLabels();
         SetUpMissions();
     }
 }

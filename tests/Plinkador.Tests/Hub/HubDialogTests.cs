@@ -119,4 +119,23 @@ public class HubDialogTests
         h.Stage.selectSong(7);
         Assert.True(h.Stage.soundButton2.ActiveSelf); // an unknown set is stored but leaves the buttons
     }
+
+    [Theory]
+    [InlineData(1, "STAMINA", "lifeDialog")]
+    [InlineData(3, "PRIZE", "levelupDialog")]
+    [InlineData(4, "MISSION", "missionDialog")]
+    [InlineData(5, "GIFT", "spinDialog")]
+    [InlineData(6, "WIN BONUS", "winDialog")]
+    public void AGuidesButtonLeadsToTheDialogItNames(int mode, string caption, string dialog)
+    {
+        var h = new RouletteFixture(); // the gift is ready
+        h.Seconds(1);
+        h.Stage.openGuideDialog("CHECK", "text", mode);
+        h.Seconds(0.7);
+        Assert.Equal(caption, h.Stage.guideBtnText.Value);
+        h.Tap("nextGuideDialog");
+        h.Seconds(1);
+        Assert.False(h.Stage.guideDialog.ActiveSelf);
+        Assert.True(h.Rig.Shown(dialog));
+    }
 }

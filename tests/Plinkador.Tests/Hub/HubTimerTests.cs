@@ -158,6 +158,20 @@ public class HubTimerTests
     }
 
     [Fact]
+    public void GoldAndCoinsEarnedInTheHubReachTheShotBadgeAndTheNudgeWithinASecond()
+    {
+        var h = Returning(c => (c.shotNum0, c.shotNum1, c.coin_1, c.shotNum2, c.coin_2, c.gold) = (1, 0, 3, 0, 0, 0));
+        h.SkipEntry();
+        Assert.Equal("1", h.Stage.shotBadgeNum.Value);
+        Assert.False(h.Stage.shotable); // orange is ready, but its 1000G are not there
+        h.Chara.gold += 1000; // a coin picked up on the map, a mission paid
+        h.Chara.coin_2 = 3;
+        h.Seconds(1.1);
+        Assert.True(h.Stage.shotable);
+        Assert.Equal("2", h.Stage.shotBadgeNum.Value);
+    }
+
+    [Fact]
     public void NegativeHeartsCountAsNone()
     {
         var h = Returning(c => { c.lastHeart = -3; HeartClock(c, Now.AddMinutes(-10)); });

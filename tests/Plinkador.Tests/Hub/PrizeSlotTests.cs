@@ -36,3 +36,41 @@ public class PrizeSlotTests
         Assert.False(h.Stage.prizable);
     }
 }
+
+public class SkillBadgeTests
+{
+    [Theory]
+    [InlineData(25, 15, "1")]
+    [InlineData(10, 0, null)]
+    public void ThePrizeSlotsPayoutLeavesTheBadgeAtTheDrawsTheStarsStillPayFor(int stars, int left, string? badge)
+    {
+        var h = new HubFixture(c => (c.level0, c.star) = (1, stars));
+        h.SkipEntry();
+        Assert.True(h.Stage.kingBadge.ActiveSelf);
+        h.Stage.SpinStart();
+        h.Seconds(1);
+        h.Tap("testSpin");
+        h.Seconds(6);
+        Assert.Equal(left, h.Chara.star);
+        Assert.Equal(badge != null, h.Stage.kingBadge.ActiveSelf);
+        if (badge != null) Assert.Equal(badge, h.Stage.kingBadgeNum.Value);
+        Assert.Equal(badge != null, h.Stage.prizable);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void AGiftThatLiftsTheStarsToTenShowsTheBadge(int seed)
+    {
+        var h = new RouletteFixture(c => c.star = 9, seed);
+        Assert.False(h.Stage.kingBadge.ActiveSelf);
+        h.Tap("openGiftDialog");
+        h.Seconds(1);
+        h.Tap("giftRoulette");
+        h.Seconds(4.5);
+        Assert.Contains(h.Stage.lastGiftSegment, new[] { 2, 6 }); // a star segment
+        Assert.True(h.Stage.kingBadge.ActiveSelf);
+        Assert.Equal("1", h.Stage.kingBadgeNum.Value);
+        Assert.True(h.Stage.prizable);
+    }
+}
