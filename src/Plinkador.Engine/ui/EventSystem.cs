@@ -15,8 +15,9 @@ public sealed class EventSystem
     readonly Engine _engine;
     readonly PointerEventData _data = new();
     readonly List<(Canvas Canvas, int Order)> _canvases = new();
-    bool _down, _clickEligible;
+    bool _down, _clickEligible, _keyTappedButton;
     GameObject? _pressHandler, _clickHandler, _dragHandler;
+    long _freePressFrame = -1;
 
     internal EventSystem(Engine engine)
     {
@@ -30,21 +31,36 @@ public sealed class EventSystem
     /// <summary>False switches all pointer handling off (a modal native dialog, say).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>
+    /// A touch or key went down this frame that no button took: a press beside every button, or a
+    /// key other than the back key that pressed none. It is what a "tap anywhere" pause waits for;
+    /// a press on a button (the menu's, say) is the player asking for something else.
+    /// </summary>
+    public bool FreePress => _freePressFrame == _engine.Time.FrameCount;
+
     internal void Process()
     {
+        bool free = false;
         foreach (var p in _engine.Input.FramePointer)
         {
             if (!Enabled) continue;
             try { Handle(p); } catch (Exception e) { _engine.Report(e, $"pointer {p.Action}"); }
+            if (p.Action == PointerAction.Down && _clickHandler is null) free = true;
         }
         if (!Enabled) return;
+        _keyTappedButton = false;
         try { Focus.Process(); } catch (Exception e) { _engine.Report(e, "key focus"); }
+        if (!_keyTappedButton)
+            foreach (var k in _engine.Input.FrameKeys)
+                if (k.Action != KeyAction.Up && k.Key != Key.Escape) free = true;
+        if (free) _freePressFrame = _engine.Time.FrameCount;
     }
 
     /// <summary>A press and release at a point, exactly as a finger's tap is handled (the focus's Enter).</summary>
     internal void TapAt(Vector2 point)
     {
         Handle(new PointerInput(PointerAction.Down, point));
+        if (_clickHandler is not null) _keyTappedButton = true;
         Handle(new PointerInput(PointerAction.Up, point));
     }
 

@@ -189,6 +189,6 @@ public sealed partial class EpisodeScript : Component
     /// <summary>The five wave labels in order.</summary>
     public IEnumerable<Text> TurnTexts => new[] { turn1, turn2, turn3, turn4, turn5 };
 
-    /// <summary>True in the frame in which any key or touch went down.</summary>
-    public bool Touch() => Engine.Input.AnyKeyDown;
+    /// <summary>True in the frame in which a key or touch went down that no button took (the menu button's press is not one).</summary>
+    public bool Touch() => Engine.Events.FreePress;
 }

@@ -88,4 +88,46 @@ public class EventSystemTests
         f.Frames(1);
         Assert.Equal(new[] { "begin 530", "drag 530", "end" }, d.Log);
     }
+
+    [Theory]
+    [InlineData("a tap beside every button", true)]
+    [InlineData("a tap on a button", false)]
+    [InlineData("a drag begun on the field", true)]
+    [InlineData("space", true)]
+    [InlineData("escape", false)]
+    [InlineData("enter on the focused button", false)]
+    public void OnlyAPressNoButtonTookIsAFreePress(string press, bool free)
+    {
+        var (f, canvas) = Canvas();
+        var clicks = new List<string>();
+        var field = new GameObject("field", canvas);
+        field.Transform.LocalPosition = new Vector3(540, 960, 0);
+        field.Transform.Size = new Vector2(1080, 1920);
+        field.AddComponent<Image>();
+        field.AddComponent<Dragger>();
+        MakeButton(canvas, "menu", new Vector2(1000, 1800), clicks);
+        var input = f.Engine.Input;
+        switch (press)
+        {
+            case "a tap beside every button": Tap(f, new Vector2(300, 300)); break;
+            case "a tap on a button": Tap(f, new Vector2(1000, 1800)); break;
+            case "a drag begun on the field":
+                input.QueuePointer(new PointerInput(PointerAction.Down, new Vector2(300, 300)));
+                input.QueuePointer(new PointerInput(PointerAction.Move, new Vector2(300, 400)));
+                f.Frames(1);
+                break;
+            case "space": input.QueueKey(Key.Space); f.Frames(1); break;
+            case "escape": input.QueueKey(Key.Escape); f.Frames(1); break;
+            case "enter on the focused button":
+                input.QueueKey(Key.Tab); // the first key shows the ring on the button
+                f.Frames(1);
+                input.QueueKey(Key.Enter);
+                f.Frames(1);
+                Assert.Equal(new[] { "menu" }, clicks);
+                break;
+        }
+        Assert.Equal(free, f.Engine.Events.FreePress);
+        f.Frames(1);
+        Assert.False(f.Engine.Events.FreePress); // it lasts its own frame only
+    }
 }
