@@ -35,6 +35,7 @@ public static class DialogPopIn
         Action? onOpened = null, Action? onGrowStart = null, float growSeconds = GrowSeconds)
     {
         Play(openSound);
+        Raise(d);
         d.Root.SetActive(true);
         d.Frame.LocalScale = Flat;
         d.Background.Fade(opacity, FadeSeconds).OnComplete(() =>
@@ -69,6 +70,7 @@ public static class DialogPopIn
     public static void OpenSettings(DialogParts d, float opacity)
     {
         Play(DialogSound.Tap);
+        Raise(d);
         d.Root.SetActive(true);
         d.Frame.GameObject.SetActive(true);
         d.Background.Fade(opacity, 0.2f).OnComplete(() =>
@@ -89,6 +91,9 @@ public static class DialogPopIn
                 d.Frame.GameObject.SetActive(false);
             }));
     }
+
+    /// <summary>A dialog that opens goes over the dialogs already open, where its scene keeps a dialog stack.</summary>
+    static void Raise(DialogParts d) => DialogStack.Of(d.Root)?.Raise(d.Root);
 
     public static void Play(DialogSound sound)
     {

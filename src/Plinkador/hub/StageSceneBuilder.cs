@@ -21,6 +21,7 @@ public static partial class StageSceneBuilder
         Parallel.ForEach(MapArt.Names(), n => ArtKit.Find(n)); // the map shows dozens of them at once
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
+        var dialogs = canvasGo.AddComponent<DialogStack>();
         var s = canvasGo.AddComponent<StageScript>();
         var c = canvasGo.Transform;
 
@@ -28,7 +29,7 @@ public static partial class StageSceneBuilder
         BuildMenus(s, c);
         BuildNodeDialogs(s, c);
         BuildShop(s, c);
-        BuildParkDialog(s, c); // under the general dialogs, which tell why a start was refused
+        BuildParkDialog(s, c);
         BuildGeneralDialogs(s, c);
         BuildSoundAndSettings(s, c);
         BuildMissions(s, c);
@@ -37,6 +38,8 @@ public static partial class StageSceneBuilder
         BuildWinSheet(s, c);
         BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
+        // whatever the order above, a dialog opened later draws over the open ones; the day banner over all
+        dialogs.Pin(s.dayDialog);
         // the back key with no dialog over the map: the quit question, as at the start
         Plinkador.Scenes.QuitQuestionBuilder.Build(Plinkador.Scenes.StartSceneBuilder.QuitSortOrder, s.scrollView.GameObject);
     }

@@ -149,16 +149,10 @@ public sealed partial class StageScript
     {
         DialogPopIn.Close(ChanceParts, () =>
         {
-            spinDialog.SetActive(true);
             SpinCircle.Transform.LocalEulerAngles = Vector3.Zero;
             foreach (var cover in SpinCover) cover.SetActive(false);
-            spinDialogFrame.Transform.LocalScale = new Vector3(1, 0, 0);
-            spinDialogBg.Fade(BG_OPCAITY, DialogPopIn.FadeSeconds).OnComplete(() =>
-            {
-                Gm!.playSoundDialog();
-                PlayCasino();
-                spinDialogFrame.Transform.Scale(Vector3.One, DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() => m_spinning = false);
-            });
+            // the casino music starts with the frame's growth, as the dialog sound plays
+            DialogPopIn.Open(SpinParts, BG_OPCAITY, DialogSound.None, onGrowStart: PlayCasino, onOpened: () => m_spinning = false);
         }, DialogSound.None);
     }
 
