@@ -39,13 +39,15 @@ public sealed class Sprite
     /// <summary>True while the pixels are held in memory.</summary>
     public bool Holds => _rgba != null;
 
-    /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).</summary>
+    /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).
+    /// The first reload stays: a picture handed out under a second name (one kit picture standing in for
+    /// another) keeps reading back from where it was made, since the second name's repaint may give this
+    /// very picture back and would then ask itself for its pixels for ever.</summary>
     public Sprite CanReload(Func<byte[]> reload)
     {
-        bool first = _reload == null;
+        if (_reload != null) return this;
         _reload = reload;
-        if (first)
-            lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
+        lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
         return this;
     }
 

@@ -56,6 +56,23 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureHandedOutUnderASecondNameReadsBackFromItsOwnEntryWhenBothAreGone()
+    {
+        // "battle/progress" is painted as the kit's star itself: once both entries vanish (another
+        // build pruned them), its read-back repainted the same released picture and overflowed the stack
+        var cache = new ArtCache(_dir, "v1");
+        int starPaints = 0;
+        var star = cache.GetOrPaint("star", () => { starPaints++; return Picture("star"); })!;
+        var pixels = star.Rgba.ToArray();
+        var progress = cache.GetOrPaint("battle/progress", () => star)!;
+        Assert.Same(star, progress);
+        star.Release();
+        Directory.Delete(_dir, true);
+        Assert.Equal(pixels, progress.Rgba);
+        Assert.Equal(2, starPaints);
+    }
+
+    [Fact]
     public void ReleasingAllLetsGoEveryUndrawnPictureThatCanBeReadBackAndNoOther()
     {
         var cache = new ArtCache(_dir, "v1");
