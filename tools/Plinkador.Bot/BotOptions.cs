@@ -11,7 +11,7 @@ public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int
         "  seeds S to S+N-1, default S 1), on T threads (default: every core), and writes DIR/bot-report.csv and\n" +
         "  DIR/bot-report.png (default DIR: bot-report); --aim random lets go at random angles, as a baseline,\n" +
         "  and --aim assist takes the game's aim assist every turn; --with-assist plays every battle again with\n" +
-        "  the assist and writes DIR/bot-assist.csv, each level's win rate without and with it;\n" +
+        "  the assist and writes DIR/bot-assist.csv, each level's win rate without and with it (and its picture);\n" +
         "  --plot draws the picture of an existing report and plays nothing";
 
     public static BotOptions Parse(string[] args)

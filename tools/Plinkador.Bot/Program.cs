@@ -52,10 +52,12 @@ public static class Program
             foreach (var r in assisted.Where(r => r.Outcome is BotOutcome.Failed or BotOutcome.Stalled))
                 Console.WriteLine($"{r.Outcome.ToString().ToUpperInvariant()} with the assist, level {r.Level} at {r.Star}, seed {r.Seed}: {r.Detail}");
             var assistPath = Path.Combine(options.Out, "bot-assist.csv");
-            File.WriteAllText(assistPath, LevelReport.AssistCsv(table, LevelReport.Summarise(assisted)));
+            var assistTable = LevelReport.Summarise(assisted);
+            File.WriteAllText(assistPath, LevelReport.AssistCsv(table, assistTable));
+            File.WriteAllBytes(Path.ChangeExtension(assistPath, ".png"), ReportPlot.Draw(assistTable, Title(assistTable, "Bot with aim assist")).ToPng());
             int assistWon = assisted.Count(r => r.Outcome == BotOutcome.Won);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"bot: with the aim assist {assistWon} of {assisted.Count} won ({100.0 * assistWon / assisted.Count:0.#} %), {assisted.Count(r => r.Outcome == BotOutcome.Failed)} failed; wrote {assistPath}"));
+                $"bot: with the aim assist {assistWon} of {assisted.Count} won ({100.0 * assistWon / assisted.Count:0.#} %), {assisted.Count(r => r.Outcome == BotOutcome.Failed)} failed; wrote {assistPath} and the assisted run's picture"));
             failed += assisted.Count(r => r.Outcome == BotOutcome.Failed);
         }
         return failed == 0 ? 0 : 1;
