@@ -25,7 +25,7 @@ public sealed class AimAssist : Component
     public IReadOnlyList<Vector2> OfferedPath { get; private set; } = [];
     /// <summary>Volleys launched by accepting the offer in this battle.</summary>
     public int Accepted { get; private set; }
-    /// <summary>Guide runs the assist has made in this battle (for checks: one per angle and turn).</summary>
+    /// <summary>Guide runs the assist has made in this battle (for checks: one per angle and turn, one more when no angle meets a monster).</summary>
     public int GuideRuns { get; private set; }
 
     bool _searched;
@@ -83,30 +83,37 @@ public sealed class AimAssist : Component
         return true;
     }
 
-    /// <summary>One guide run per searched angle, through the guide's own calls; the marks stay as they are.</summary>
+    /// <summary>
+    /// One guide run per searched angle, through the guide's own calls; when none meets a monster,
+    /// one more at the angle straight at the lowest, for its ghost. The marks stay as they are.
+    /// </summary>
     void Search()
     {
         var ep = battle;
         var sampler = ep.sampler;
         var touches = GuideTouches.Of(sampler);
-        var runs = new List<GuideRun>(AimChoice.Angles);
+        var runs = new List<GuideRun>(AimChoice.Angles + 1);
         var show = sampler.callBack;
         touches.Take();
         sampler.callBack = points => runs.Add(new GuideRun(sampler.rad, points, touches.Take()));
         try
         {
-            foreach (var rad in AimChoice.Searched)
-            {
-                sampler.setPosition(ep.HeroX, ep.BALL_START, -0.2f);
-                sampler.setForce(rad);
-                sampler.setStart();
-            }
+            foreach (var rad in AimChoice.Searched) RunGuide(rad);
+            float offered = AimChoice.Pick(runs, AimChoice.Rows(ep.enemyList.Concat(ep.bossList)), new Vector2(ep.HeroX, ep.BALL_START));
+            if (!runs.Exists(r => r.Rad == offered)) RunGuide(offered);
+            Offered = offered;
+            OfferedPath = runs.First(r => r.Rad == offered).Points;
         }
         finally { sampler.callBack = show; }
         GuideRuns += runs.Count;
-        var launch = new Vector2(ep.HeroX, ep.BALL_START);
-        Offered = AimChoice.Pick(runs, AimChoice.Rows(ep.enemyList.Concat(ep.bossList)), launch);
-        OfferedPath = runs.FirstOrDefault(r => r.Rad == Offered)?.Points ?? [];
+    }
+
+    void RunGuide(float rad)
+    {
+        var sampler = battle.sampler;
+        sampler.setPosition(battle.HeroX, battle.BALL_START, -0.2f);
+        sampler.setForce(rad);
+        sampler.setStart();
     }
 
     void Withdraw()

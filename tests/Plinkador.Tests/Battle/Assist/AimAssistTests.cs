@@ -54,6 +54,24 @@ public class AimAssistTests
     }
 
     [Fact]
+    public void WhenNoAngleMeetsAMonsterTheOfferIsStraightAtTheLowestWithOneRunMoreForItsGhost()
+    {
+        var rig = Battle(assist: true);
+        UntilFirstAim(rig);
+        var ep = rig.Ep;
+        // no path meets a monster (they take no contacts now): the offer is straight at the lowest
+        var monsters = rig.Monsters();
+        Assert.NotEmpty(monsters);
+        foreach (var m in monsters) m.GameObject.GetComponent<Platform.Physics.BoxCollider2D>()!.Enabled = false;
+        ep.aimAssist!.Refresh();
+        rig.Frames(1);
+        var lowest = monsters.Select(m => m.Transform.Position).MinBy(p => p.Y);
+        Assert.Equal(AimChoice.Towards(new Vector2(ep.HeroX, ep.BALL_START), new Vector2(lowest.X, lowest.Y)), ep.aimAssist.Offered);
+        Assert.Equal(2 * AimChoice.Angles + 1, ep.aimAssist.GuideRuns);
+        Assert.True(GhostShown(ep) > 0);
+    }
+
+    [Fact]
     public void ATapOrTheLaunchKeyAcceptsTheOfferAndTheAnalyticsMarkTheBattle()
     {
         var rig = Battle(assist: true);
