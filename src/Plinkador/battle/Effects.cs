@@ -56,6 +56,7 @@ public sealed class AttackScript : Component
 /// <summary>
 /// A short-lived burst (explosion, smoke puff, launch flash): its pictures grow from a part of
 /// their size and fade out, then the object goes. The scale it was placed with is kept as the size.
+/// With reduced motion they start dimmer and fade on the same clock.
 /// </summary>
 public sealed class BurstEffect : Component
 {
@@ -71,7 +72,12 @@ public sealed class BurstEffect : Component
         Transform.Scale(full, lifetime).SetEase(ease);
         var images = new List<Image>();
         GameObject.GetComponentsInChildren(images);
-        foreach (var img in images) img.Fade(0f, lifetime).SetEase(Ease.InQuad);
+        float soft = ReducedMotion.Soften(1f, ReducedMotion.FlashScale);
+        foreach (var img in images)
+        {
+            img.Color = img.Color.WithAlpha(img.Color.A * soft);
+            img.Fade(0f, lifetime).SetEase(Ease.InQuad);
+        }
         Tweens.DelayedCall(GameObject, lifetime, () => GameObject.Destroy(GameObject));
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Art;
 using Plinkador.Platform.Tweening;
@@ -157,12 +156,6 @@ public sealed partial class EpisodeScript
         img.Sprite = BattleShotsArt.ConePicture;
         foreach (var child in go.Transform.Children.ToArray())
             if (child.GameObject.GetComponent<Facing>() == null) child.GameObject.AddComponent<Facing>().kind = Facing.Kind.Point;
-        if (ReducedMotion.On)
-        {
-            var images = new List<Image>();
-            go.GetComponentsInChildren(images);
-            foreach (var pic in images) pic.Color = pic.Color.WithAlpha(pic.Color.A * ReducedMotion.FlashScale);
-        }
         return go;
     }
 

@@ -70,7 +70,7 @@ public sealed class MonsterLook : Component
             case "HurtFront":
                 animator.ConsumeTrigger(name);
                 // a drawn picture cannot go brighter than itself: it flushes red instead
-                _flush = picture.Sprite != null ? RedFlush : Color.White;
+                _flush = ReducedMotion.Soften(_tint, picture.Sprite != null ? RedFlush : Color.White, ReducedMotion.FlashScale);
                 _hurtAt = Engine.Time.Time;
                 Wince(0);
                 break;
@@ -107,7 +107,9 @@ public sealed class HeroLook : Component
         {
             if (!value) Engine.Tweens.KillSlot(picture, TweenSlots.Color);
             picture.Color = Color.White;
-            if (value) picture.TweenColor(Color.Hex("#FF6A6A"), 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            // with reduced motion the blink is a faint one
+            var red = ReducedMotion.Soften(Color.White, Color.Hex("#FF6A6A"), ReducedMotion.FlashScale);
+            if (value) picture.TweenColor(red, 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         }
         else if (name == "Attack")
         {

@@ -1,3 +1,5 @@
+using Plinkador.Platform;
+
 namespace Plinkador.Core;
 
 /// <summary>
@@ -20,4 +22,7 @@ public static class ReducedMotion
 
     /// <summary><paramref name="full"/>, or its part <paramref name="scale"/> while the setting is on.</summary>
     public static float Soften(float full, float scale) => On ? full * scale : full;
+
+    /// <summary>A flash's colour <paramref name="full"/>, or only part of the way there from <paramref name="rest"/> while the setting is on.</summary>
+    public static Color Soften(Color rest, Color full, float scale) => On ? Color.Lerp(rest, full, scale) : full;
 }

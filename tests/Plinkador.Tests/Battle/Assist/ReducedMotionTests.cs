@@ -72,7 +72,7 @@ public class ReducedMotionTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void FlashesAndTheHurtPictureKeepTheirPartAndTheirTiming(bool reduced)
+    public void FlashesBlinksAndTheAberrationKeepTheirPartAndTheirTiming(bool reduced)
     {
         var rig = Battle(reduced);
         rig.PlayOpening();
@@ -80,6 +80,7 @@ public class ReducedMotionTests
         float kept(float scale) => reduced ? scale : 1f;
 
         var flash = ep.flash(ep.ImpactObject, MathF.PI, 90f)!;
+        rig.Frames(1);
         var images = new List<Image>();
         flash.GetComponentsInChildren(images);
         Assert.All(images, i => Assert.True(i.Color.A <= kept(ReducedMotion.FlashScale) + 1e-4f, $"{i.GameObject.Name} {i.Color.A}"));
@@ -95,7 +96,11 @@ public class ReducedMotionTests
         rig.Seconds(0.2);
         Assert.True(hit.IsDestroyed || hit.DestroyRequested);
 
+        // a hurt hero blinks red (faintly) and the picture's colour aberration grows (less)
         ep.receiveDamage(1);
         Assert.Equal((1f - ep.currentHP / (float)ep.maxHP) * 12f * kept(ReducedMotion.AberrationScale), ep.camera.Aberration, 4);
+        rig.Seconds(0.1);
+        float green = ep.chara.GetComponent<HeroLook>()!.picture.Color.G;
+        Assert.Equal(1f - (1f - 0x6A / 255f) * kept(ReducedMotion.FlashScale), green, 1);
     }
 }
