@@ -136,6 +136,7 @@ public sealed partial class DesktopFrontend : IFrontend
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
             _tree.DrawTree(canvas.Transform, toWindow, 1f);
         Raylib.EndScissorMode();
+        DrawReplayOverlay();
     }
 
     /// <summary>Canvases bottom to top: by sort order, then scene and tree order.</summary>

@@ -64,6 +64,7 @@ public static partial class GameHost
     static int Replay(FrameDriver driver, ReplayPlayer player, bool headless, TextWriter stdout)
     {
         if (headless) { while (!player.Ended) driver.StepVirtual(draw: false); }
+        else if (driver.Frontend is IReplayScreen screen) new ReplayWindow(driver, player, screen).Run();
         else driver.RunInteractive(() => player.Ended || driver.QuitRequested?.Invoke() == true);
         stdout.WriteLine(player.Summary());
         stdout.Flush();

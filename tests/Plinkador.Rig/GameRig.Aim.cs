@@ -6,9 +6,6 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Rig;
 
-/// <summary>One run of the aim guide: the angle it ran at, its points and the objects its ball touched, in order.</summary>
-public sealed record GuideRun(float Rad, IReadOnlyList<Vector2> Points, IReadOnlyList<GameObject> Touched);
-
 // Aiming as a finger does it: a press on the field, moves that the battle turns into angles (each
 // one runs the aim guide), a hold so the release takes the last angle, and the release.
 public sealed partial class GameRig
@@ -18,8 +15,6 @@ public sealed partial class GameRig
 
     /// <summary>Frames to hold still before letting go: the release takes the angle of a tenth of a second ago.</summary>
     public const int AimHoldFrames = 9;
-
-    GuideProbe? _probe;
 
     /// <summary>
     /// Where the finger must be for the battle to read <paramref name="rad"/> while the hero stands in
@@ -43,7 +38,7 @@ public sealed partial class GameRig
     public List<GuideRun> AimSweep(IReadOnlyList<float> angles)
     {
         var ep = Ep;
-        var probe = Probe(ep);
+        var probe = GuideTouches.Of(ep.sampler);
         probe.Take(); // whatever it touched since the last sweep
         var runs = new List<GuideRun>(angles.Count);
         var show = ep.sampler.callBack;
@@ -80,29 +75,5 @@ public sealed partial class GameRig
     {
         AimSweep([rad]);
         AimRelease(rad);
-    }
-
-    GuideProbe Probe(EpisodeScript ep)
-    {
-        if (_probe is { IsDestroyed: false } p && p.GameObject == ep.sampler.GameObject) return p;
-        return _probe = ep.sampler.GameObject.AddComponent<GuideProbe>();
-    }
-
-    /// <summary>Sits on the guide's ball and notes what it touches during a run.</summary>
-    sealed class GuideProbe : Component, ICollisionEnter2D
-    {
-        readonly List<GameObject> _touched = new();
-
-        public void OnCollisionEnter2D(Collision2D c)
-        {
-            if (GameObject.GetComponent<SampleScript>() is { started: true }) _touched.Add(c.GameObject);
-        }
-
-        public List<GameObject> Take()
-        {
-            var list = new List<GameObject>(_touched);
-            _touched.Clear();
-            return list;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinkador.Battle;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Rig;
 
@@ -7,8 +8,11 @@ namespace Plinkador.Bot;
 
 public enum BotOutcome { Won, Lost, Stalled, Failed }
 
-/// <summary>How the bot picks its angle: by the guide's runs, or at random among the same angles (a baseline).</summary>
-public enum BotAim { Guide, Random }
+/// <summary>
+/// How the bot picks its angle: by the guide's runs it sweeps itself, at random among the same angles
+/// (a baseline), or by accepting the game's aim assist (the same choice, made by the battle).
+/// </summary>
+public enum BotAim { Guide, Random, Assist }
 
 /// <summary>One battle the bot played: how it ended, the volleys it took, hearts lost of the hearts it had, waves reached.</summary>
 public sealed record BotResult(int Level, int Star, int Seed, BotOutcome Outcome, int Volleys, int HeartsLost, int Hearts, int Waves, string Detail = "");
@@ -19,16 +23,14 @@ public sealed record BotResult(int Level, int Star, int Seed, BotOutcome Outcome
 /// It declines the revival and the support hero and uses no items, so a result shows the level and
 /// the loadout, not the luck of an extra life. With <see cref="BotAim.Random"/> it still drags through
 /// the angles but lets go at one drawn from its own seeded source (never the game's, so the battle's
-/// waves stay those of its seed).
+/// waves stay those of its seed). With <see cref="BotAim.Assist"/> it switches the aim assist on and
+/// takes its offer with the launch key each turn.
 /// </summary>
 public sealed class BotBattle
 {
-    public const int Angles = 33;
     const double GameSecondsBudget = 3600;
     const int VolleyCap = 400;
     const int StepFrames = 6;
-
-    static readonly float[] Candidates = AimChoice.Candidates(Angles);
 
     /// <summary>What the bot presses between turns, first found first: no revival, no support hero, notices closed.</summary>
     static readonly string[] Answers = ["recoveryCloseBtn", "supportCloseBtn", "generalCloseBtn", "closeSaveNotice", "supportDoneCloseBtn"];
@@ -37,6 +39,7 @@ public sealed class BotBattle
     readonly GameRig _rig;
     readonly int _level, _star, _seed;
     readonly GameRandom? _randomAims;
+    readonly BotAim _aim;
     int _volleys, _missedAims;
 
     BotBattle(int level, int star, int seed, Loadout loadout, BotAim aim)
@@ -44,8 +47,13 @@ public sealed class BotBattle
         _level = level;
         _star = star;
         _seed = seed;
+        _aim = aim;
         if (aim == BotAim.Random) _randomAims = new GameRandom(seed ^ 0x5EED);
-        _rig = GameRig.Battle(level, star, edit: loadout.Apply, seed: seed);
+        _rig = GameRig.Battle(level, star, edit: c =>
+        {
+            loadout.Apply(c);
+            GameManager.Instance!.gamedata.soundData.AIMASSIST = aim == BotAim.Assist;
+        }, seed: seed);
     }
 
     /// <summary>Plays <paramref name="level"/> at <paramref name="star"/> with the loadout a player would have then.</summary>
@@ -97,14 +105,14 @@ public sealed class BotBattle
 
     void TakeTurn(EpisodeScript ep)
     {
-        var runs = _rig.AimSweep(Candidates);
-        var rows = new Dictionary<GameObject, int>();
-        foreach (var go in ep.enemyList.Concat(ep.bossList))
-            if (go && !go.DestroyRequested && go.GetComponent<EnemyScript>() is { } e && !e.isDead()) rows[go] = e.level;
-        float rad = _randomAims is { } random ? Candidates[random.Range(0, Candidates.Length)]
-            : AimChoice.Best(runs, go => rows.TryGetValue(go, out var r) ? r : null)
-              ?? AimChoice.Towards(new Vector2(ep.HeroX, ep.BALL_START), Lowest(rows.Keys));
-        _rig.AimRelease(rad);
+        if (_aim == BotAim.Assist) Accept(ep);
+        else
+        {
+            var runs = _rig.AimSweep(AimChoice.Searched);
+            float rad = _randomAims is { } random ? AimChoice.Searched[random.Range(0, AimChoice.Searched.Count)]
+                : AimChoice.Pick(runs, AimChoice.Rows(ep.enemyList.Concat(ep.bossList)), new Vector2(ep.HeroX, ep.BALL_START));
+            _rig.AimRelease(rad);
+        }
         if (ep.prepare) _missedAims++;
         else
         {
@@ -113,17 +121,16 @@ public sealed class BotBattle
         }
     }
 
-    /// <summary>The monster nearest the hero's row (straight up when the field is empty).</summary>
-    Vector2 Lowest(IEnumerable<GameObject> monsters)
+    /// <summary>Takes the assist's offer with the launch key; a frame's wait when it has none yet.</summary>
+    void Accept(EpisodeScript ep)
     {
-        var ep = _rig.Ep;
-        Vector2 best = new(ep.HeroX, 10f);
-        foreach (var go in monsters)
+        if (ep.aimAssist?.Offered is null)
         {
-            var p = go.Transform.Position;
-            if (p.Y < best.Y) best = new Vector2(p.X, p.Y);
+            _rig.Frames(1);
+            if (ep.aimAssist?.Offered is null) return;
         }
-        return best;
+        _rig.Run("key space");
+        _rig.Frames(1);
     }
 
     /// <summary>Answers what the battle shows between turns, and touches through the boss's entrance.</summary>

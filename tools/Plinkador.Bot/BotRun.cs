@@ -8,7 +8,9 @@ public static class BotRun
 {
     public static int Count(BotOptions o) => o.Stars.Count * (o.LastLevel - o.FirstLevel + 1) * o.Seeds;
 
-    public static List<BotResult> Play(BotOptions o, Action<int>? progress = null)
+    public static List<BotResult> Play(BotOptions o, Action<int>? progress = null) => Play(o, o.Aim, progress);
+
+    public static List<BotResult> Play(BotOptions o, BotAim aim, Action<int>? progress = null)
     {
         var jobs = (from star in o.Stars
                     from level in Enumerable.Range(o.FirstLevel, o.LastLevel - o.FirstLevel + 1)
@@ -22,7 +24,7 @@ public static class BotRun
             while ((j = Interlocked.Increment(ref next)) < jobs.Count)
             {
                 var (level, star, seed) = jobs[j];
-                results[j] = BotBattle.Play(level, star, seed, o.Aim);
+                results[j] = BotBattle.Play(level, star, seed, aim);
                 progress?.Invoke(Interlocked.Increment(ref done));
             }
         })

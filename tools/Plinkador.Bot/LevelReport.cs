@@ -52,4 +52,20 @@ public static class LevelReport
         }
         return rows;
     }
+
+    public const string AssistHeader = "level,star,battles,win_rate,win_rate_with_aim_assist,mean_volleys,mean_volleys_with_aim_assist";
+
+    /// <summary>Each level's win rate and volleys without and with the aim assist, rows matched by level and star level.</summary>
+    public static string AssistCsv(IReadOnlyList<LevelRow> without, IReadOnlyList<LevelRow> with)
+    {
+        var assisted = with.ToDictionary(r => (r.Level, r.Star));
+        var sb = new StringBuilder(AssistHeader).Append('\n');
+        foreach (var r in without)
+        {
+            if (!assisted.TryGetValue((r.Level, r.Star), out var a)) throw new ArgumentException($"level {r.Level} at {r.Star} was not played with the assist");
+            sb.Append(string.Create(CultureInfo.InvariantCulture,
+                $"{r.Level},{r.Star},{r.Battles},{r.WinRate:0.###},{a.WinRate:0.###},{r.MeanVolleys:0.##},{a.MeanVolleys:0.##}\n"));
+        }
+        return sb.ToString();
+    }
 }

@@ -38,11 +38,28 @@ public static class Program
         Directory.CreateDirectory(options.Out);
         var csvPath = Path.Combine(options.Out, "bot-report.csv");
         File.WriteAllText(csvPath, LevelReport.ToCsv(table));
-        File.WriteAllBytes(Path.ChangeExtension(csvPath, ".png"), ReportPlot.Draw(table, Title(table, options.Aim == BotAim.Random ? "Random aims" : "Bot")).ToPng());
+        File.WriteAllBytes(Path.ChangeExtension(csvPath, ".png"), ReportPlot.Draw(table, Title(table, options.Aim switch { BotAim.Random => "Random aims", BotAim.Assist => "Bot with aim assist", _ => "Bot" })).ToPng());
         int won = results.Count(r => r.Outcome == BotOutcome.Won), failed = results.Count(r => r.Outcome == BotOutcome.Failed);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"bot: {results.Count} battles on {options.Threads} threads in {clock.Elapsed.TotalMinutes:0.0} min: {won} won ({100.0 * won / results.Count:0.#} %), " +
             $"{results.Count(r => r.Outcome == BotOutcome.Lost)} lost, {results.Count(r => r.Outcome == BotOutcome.Stalled)} stalled, {failed} failed; wrote {csvPath} and its picture"));
+        if (options.WithAssist)
+        {
+            var assisted = BotRun.Play(options, BotAim.Assist, done =>
+            {
+                if (done % every == 0) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bot: {done} battles with the assist in {clock.Elapsed.TotalMinutes:0.0} min"));
+            });
+            foreach (var r in assisted.Where(r => r.Outcome is BotOutcome.Failed or BotOutcome.Stalled))
+                Console.WriteLine($"{r.Outcome.ToString().ToUpperInvariant()} with the assist, level {r.Level} at {r.Star}, seed {r.Seed}: {r.Detail}");
+            var assistPath = Path.Combine(options.Out, "bot-assist.csv");
+            var assistTable = LevelReport.Summarise(assisted);
+            File.WriteAllText(assistPath, LevelReport.AssistCsv(table, assistTable));
+            File.WriteAllBytes(Path.ChangeExtension(assistPath, ".png"), ReportPlot.Draw(assistTable, Title(assistTable, "Bot with aim assist")).ToPng());
+            int assistWon = assisted.Count(r => r.Outcome == BotOutcome.Won);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"bot: with the aim assist {assistWon} of {assisted.Count} won ({100.0 * assistWon / assisted.Count:0.#} %), {assisted.Count(r => r.Outcome == BotOutcome.Failed)} failed; wrote {assistPath} and the assisted run's picture"));
+            failed += assisted.Count(r => r.Outcome == BotOutcome.Failed);
+        }
         return failed == 0 ? 0 : 1;
     }
 

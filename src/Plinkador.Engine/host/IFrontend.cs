@@ -113,7 +113,12 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
             Hook?.AfterStep();
             if (stop?.Invoke() == true) break;
         }
-        if (!draw) return;
+        if (draw) Draw();
+    }
+
+    /// <summary>Draws the engine as it stands (a replay viewer draws its paused frames this way).</summary>
+    public void Draw()
+    {
         try { Frontend.Render(Engine); }
         catch (Exception e) { Engine.Report(e, "drawing"); }
         if (FirstDrawn is { } firstDrawn)

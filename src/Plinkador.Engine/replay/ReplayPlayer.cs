@@ -35,6 +35,9 @@ public sealed class ReplayPlayer : IStepHook
     /// <summary>What differed at <see cref="DivergedAt"/>.</summary>
     public string? Why { get; private set; }
 
+    /// <summary>The recorded length of the frame <paramref name="k"/> after the last played; null past the end or after a divergence.</summary>
+    public double? LengthAhead(int k) => !Ended && Played + k < _frames.Count ? _frames[Played + k].Dt : null;
+
     public bool TakesRealInput => false;
     public bool Ended => DivergedAt is not null || Played >= _frames.Count;
 

@@ -96,6 +96,7 @@ public sealed class SpinningLight : Component
 
     protected override void Update()
     {
+        if (Core.ReducedMotion.On) return;
         var e = Transform.LocalEulerAngles;
         Transform.LocalEulerAngles = e with { Z = (e.Z + degreesPerSecond * Engine.Time.DeltaTime) % 360f };
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 
@@ -16,7 +17,8 @@ public sealed class CameraView : Component
 
 /// <summary>
 /// Drives the field camera from the views: blends towards the winning view and adds its shake.
-/// Views are found among the objects the builder hands over.
+/// Views are found among the objects the builder hands over. With reduced motion a close-up takes
+/// the camera only part of the way from the field's own view (the lowest).
 /// </summary>
 public sealed class FieldCamera : Component
 {
@@ -28,19 +30,30 @@ public sealed class FieldCamera : Component
 
     protected override void LateUpdate()
     {
-        CameraView? best = null;
+        CameraView? best = null, field = null;
         foreach (var v in views)
-            if (v && v.GameObject.ActiveInHierarchy && (best == null || v.priority > best.priority)) best = v;
-        if (best == null) return;
-        var p = best.Transform.Position;
-        var target = new Vector2(p.X, p.Y) + best.focus;
+        {
+            if (!v || !v.GameObject.ActiveInHierarchy) continue;
+            if (best == null || v.priority > best.priority) best = v;
+            if (field == null || v.priority < field.priority) field = v;
+        }
+        if (best == null || field == null) return;
+        var target = Target(best);
+        float size = best.orthoSize;
+        if (ReducedMotion.On)
+        {
+            target = Vector2.Lerp(Target(field), target, ReducedMotion.ViewScale);
+            size = field.orthoSize + (size - field.orthoSize) * ReducedMotion.ViewScale;
+        }
         var pos = camera.Transform.Position;
         float k = _placed ? 1f - MathF.Exp(-blend * Engine.Time.DeltaTime) : 1f;
         _placed = true;
         var c = Vector2.Lerp(new Vector2(pos.X, pos.Y), target, k);
         camera.Transform.Position = new Vector3(c.X, c.Y, pos.Z);
-        camera.OrthographicSize += (best.orthoSize - camera.OrthographicSize) * k;
+        camera.OrthographicSize += (size - camera.OrthographicSize) * k;
         var shake = best.GameObject.GetComponent<CameraShake>();
         camera.ShakeOffset = shake != null ? new Vector2(shake.Offset.X, shake.Offset.Y) : Vector2.Zero;
     }
+
+    static Vector2 Target(CameraView v) => new Vector2(v.Transform.Position.X, v.Transform.Position.Y) + v.focus;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
@@ -43,8 +44,9 @@ public sealed class AttackScript : Component
     {
         double age = Engine.Time.Time - _start;
         float p = Easing.Evaluate(Easing.Default, (float)(age / Life));
-        Transform.LocalScale = Vector3.Lerp(_placedScale, new Vector3(Grown), p);
-        if (_img != null) _img.Color = _img.Color with { A = _placedAlpha * (1f - p) };
+        float soft = ReducedMotion.Soften(1f, ReducedMotion.FlashScale);
+        Transform.LocalScale = Vector3.Lerp(_placedScale, new Vector3(Grown), p * soft);
+        if (_img != null) _img.Color = _img.Color with { A = _placedAlpha * (1f - p) * soft };
         if (age < Life - GameClock.Epsilon) return;
         if (recycle != null) { GameObject.SetActive(false); recycle(this); }
         else GameObject.Destroy(GameObject);
@@ -54,6 +56,7 @@ public sealed class AttackScript : Component
 /// <summary>
 /// A short-lived burst (explosion, smoke puff, launch flash): its pictures grow from a part of
 /// their size and fade out, then the object goes. The scale it was placed with is kept as the size.
+/// With reduced motion they start dimmer and fade on the same clock.
 /// </summary>
 public sealed class BurstEffect : Component
 {
@@ -69,7 +72,12 @@ public sealed class BurstEffect : Component
         Transform.Scale(full, lifetime).SetEase(ease);
         var images = new List<Image>();
         GameObject.GetComponentsInChildren(images);
-        foreach (var img in images) img.Fade(0f, lifetime).SetEase(Ease.InQuad);
+        float soft = ReducedMotion.Soften(1f, ReducedMotion.FlashScale);
+        foreach (var img in images)
+        {
+            img.Color = img.Color.WithAlpha(img.Color.A * soft);
+            img.Fade(0f, lifetime).SetEase(Ease.InQuad);
+        }
         Tweens.DelayedCall(GameObject, lifetime, () => GameObject.Destroy(GameObject));
     }
 }
@@ -137,7 +145,9 @@ public sealed class CameraShake : Component
     {
         if (!moving) { Offset = Vector3.Zero; return; }
         var r = Engine.Random;
-        Offset = new Vector3(r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range));
+        // the draws are made whatever the setting, so the play stays the same
+        Offset = new Vector3(r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range), r.Range(-m_Range, m_Range))
+            * ReducedMotion.Soften(1f, ReducedMotion.ShakeScale);
         m_Range *= 0.9f;
         if (MathF.Abs(m_Range) < 0.01f) moving = false;
     }

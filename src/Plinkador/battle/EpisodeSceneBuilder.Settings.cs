@@ -2,6 +2,7 @@ using System.Numerics;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 using Plinkador.Art;
+using Plinkador.Core;
 using static Plinkador.Art.UiKit;
 
 namespace Plinkador.Battle;
@@ -17,10 +18,12 @@ public static partial class EpisodeSceneBuilder
         var root = Node("settingObject", c, Vector3.Zero);
         ep.settingObject = root;
         ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
-        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980, 0));
+        // the card grows downwards by the switch rows past the first, and the whole stays centred
+        float more = SwitchRows.Height(SettingSwitch.All.Count - 1);
+        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980 + more / 2, 0));
         ep.settingObjectFrame = frame;
         var f = frame.Transform;
-        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 1240), PanelWhite, "dialog_frame");
+        Picture("settingCard", f, new Vector3(0, -more / 2, 0), new Vector2(880, 1240 + more), PanelWhite, "dialog_frame");
         Label("settingTitle", f, new Vector3(0, 500, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
 
         ep.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
@@ -34,12 +37,12 @@ public static partial class EpisodeSceneBuilder
         var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, 25, 0), new Vector2(700, 124), ep.QualityChange);
         ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
 
-        var cues = SettingButton(f, "colourCuesChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125, 0), new Vector2(700, 124), ep.colourCuesChange);
-        (ep.settingCues, ep.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
+        ep.settingSwitches = SwitchRows.Build(f, new Vector3(0, -125, 0), SettingSwitch.All,
+            (parent, name, at, size, press) => SettingButton(parent, name, "", "button_purple", Color.Hex("#8E6BFF"), at, size, press), ep.switchSetting);
 
-        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295, 0), new Vector2(340, 130), ep.reStart, 40);
-        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295, 0), new Vector2(340, 130), ep.finishGame, 40);
-        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470, 0), new Vector2(380, 120), ep.closeSetting);
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295 - more, 0), new Vector2(340, 130), ep.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295 - more, 0), new Vector2(340, 130), ep.finishGame, 40);
+        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470 - more, 0), new Vector2(380, 120), ep.closeSetting);
 
         frame.SetActive(false);
         root.SetActive(false);

@@ -46,5 +46,9 @@ public static partial class EpisodeSceneBuilder
             return root;
         });
         ep.leadObject = GuideMark;
+
+        // the assist's ghost guide is made from the same marks when the battle starts
+        ep.aimAssist = Node("aimAssist", null, Vector3.Zero).AddComponent<AimAssist>();
+        ep.aimAssist.battle = ep;
     }
 }

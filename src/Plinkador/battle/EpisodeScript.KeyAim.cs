@@ -45,6 +45,8 @@ public sealed partial class EpisodeScript : IKeyHandler
         bool centre = input.GetKeyDown(Key.Up);
         bool launch = input.GetKeyDown(Key.Space);
         if (turn == 0 && !centre && !launch) return true;
+        // the assist's offer is taken with the launch key before the arrows have turned anything
+        if (launch && !keyAiming && aimAssist?.Accept() == true) return true;
 
         if (!keyAiming) beginKeyAim();
         keyTilt = centre ? 0 : AimRules.TurnTilt(keyTilt, turn);

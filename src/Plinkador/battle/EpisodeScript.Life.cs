@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform.Tweening;
 
 namespace Plinkador.Battle;
@@ -19,12 +20,12 @@ public sealed partial class EpisodeScript
             HP_Gauge.Transform.LocalMove(new Vector3(currentHP / (float)maxHP * 640f - 640f, 0, 0), 0.6f)
                 .SetEase(Ease.InOutQuint).OnComplete(() => charaAnim.SetBool("Damage", false));
             for (int i = 0; i < heartList.Count; i++) if (i >= currentHP) heartList[i].SetActive(false);
-            camera.Aberration = (1f - currentHP / (float)maxHP) * 12f;
+            camera.Aberration = ReducedMotion.Soften((1f - currentHP / (float)maxHP) * 12f, ReducedMotion.AberrationScale);
         }
         else
         {
             foreach (var h in heartList) h.SetActive(false);
-            camera.Aberration = 36f;
+            camera.Aberration = ReducedMotion.Soften(36f, ReducedMotion.AberrationScale);
             onLifeLost();
         }
     }

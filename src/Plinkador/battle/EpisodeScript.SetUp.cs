@@ -74,7 +74,7 @@ public sealed partial class EpisodeScript
         magicText2_on.Value = "RAPID FIRE";
         magicText3_on.Value = "CHICKEN BOMB";
         // 14
-        BattleAnalytics.LogBattleStart(Engine, data.currentGameID, data.currentGameLevel);
+        BattleAnalytics.LogBattleStart(Engine, data.currentGameID, data.currentGameLevel, root.gamedata.soundData.AIMASSIST);
         // 15
         receiveDamage(0);
         // 16

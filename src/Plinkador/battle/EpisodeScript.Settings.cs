@@ -7,7 +7,7 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
-// The battle's settings menu: volumes, picture quality, colour cues, restart, back to the hub. The battle's clock
+// The battle's settings menu: volumes, picture quality, the on/off settings, restart, back to the hub. The battle's clock
 // runs on behind it; only the field picture stands still and aiming waits.
 public sealed partial class EpisodeScript
 {
@@ -21,9 +21,8 @@ public sealed partial class EpisodeScript
     /// <summary>The dimmed steppers at their ends, so a press that cannot change anything looks it.</summary>
     internal Image? settingBGMMinus, settingBGMPlus, settingSEMinus, settingSEPlus;
 
-    /// <summary>The colour-cue switch's caption and its on/off pill.</summary>
-    internal Text settingCues = null!;
-    internal Image settingCuesSwitch = null!;
+    /// <summary>The on/off rows: colour cues, aim assist, reduced motion.</summary>
+    internal SwitchRows settingSwitches = null!;
 
     public void callSetting()
     {
@@ -34,7 +33,7 @@ public sealed partial class EpisodeScript
         settingObjectFrame.SetActive(true);
         settingBool = true;
         showVolumes();
-        showCues();
+        showSwitches();
         settingObjectBackground.Fade(0.9f, 0.2f).OnComplete(() =>
         {
             settingObjectFrame.Transform.LocalScale = new Vector3(1, 0, 0);
@@ -103,17 +102,17 @@ public sealed partial class EpisodeScript
         AttachPicture(picture);
     }
 
-    /// <summary>Switches the colour cues; the monsters, shots and aim marks already out change with it.</summary>
-    public void colourCuesChange()
+    /// <summary>Flips an on/off setting, saves it and lets what is already on the field follow (the colour cues' badges, the assist's ghost).</summary>
+    public void switchSetting(SettingSwitch sw)
     {
-        var s = Sound;
-        s.COLOURCUES = !s.COLOURCUES;
+        sw.Flip(Sound);
         Root.gamedata.saveSetting();
-        showCues();
-        ColourCues.Refresh(Engine);
+        showSwitches();
+        if (sw == SettingSwitch.ColourCues) ColourCues.Refresh(Engine);
+        else if (sw == SettingSwitch.AimAssist) aimAssist?.Refresh();
     }
 
-    void showCues() => CueSwitch.Show(settingCues, settingCuesSwitch, Root.getText("colourcues"), Sound.COLOURCUES);
+    void showSwitches() => settingSwitches.Show(Sound, Root.getText);
 
     public void reStart()
     {

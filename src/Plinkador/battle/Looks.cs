@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
@@ -69,7 +70,7 @@ public sealed class MonsterLook : Component
             case "HurtFront":
                 animator.ConsumeTrigger(name);
                 // a drawn picture cannot go brighter than itself: it flushes red instead
-                _flush = picture.Sprite != null ? RedFlush : Color.White;
+                _flush = ReducedMotion.Soften(_tint, picture.Sprite != null ? RedFlush : Color.White, ReducedMotion.FlashScale);
                 _hurtAt = Engine.Time.Time;
                 Wince(0);
                 break;
@@ -106,7 +107,9 @@ public sealed class HeroLook : Component
         {
             if (!value) Engine.Tweens.KillSlot(picture, TweenSlots.Color);
             picture.Color = Color.White;
-            if (value) picture.TweenColor(Color.Hex("#FF6A6A"), 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            // with reduced motion the blink is a faint one
+            var red = ReducedMotion.Soften(Color.White, Color.Hex("#FF6A6A"), ReducedMotion.FlashScale);
+            if (value) picture.TweenColor(red, 0.1f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
         }
         else if (name == "Attack")
         {
@@ -117,13 +120,15 @@ public sealed class HeroLook : Component
 
 /// <summary>
 /// Falling weather over the field: leaves drifting, red leaves tumbling, snow floating or rain
-/// streaking. A fixed set of pieces wraps from the bottom back to the top.
+/// streaking. A fixed set of pieces wraps from the bottom back to the top. With reduced motion the
+/// pieces stand still where they began; their fall is still worked out, as its wraps draw from the
+/// seeded source.
 /// </summary>
 public sealed class Weather : Component
 {
     public string kind = "snow";
     public int count = 40;
-    readonly List<(Transform T, float Speed, float Sway, float Phase, float Spin)> _bits = new();
+    readonly List<(Transform T, float Speed, float Sway, float Phase, float Spin, Vector3 At)> _bits = new();
     const float Top = 6.6f, Bottom = -6.8f, Half = 3.8f;
 
     protected override void Awake()
@@ -149,7 +154,7 @@ public sealed class Weather : Component
             go.Transform.LocalPosition = new Vector3(r.Range(-Half, Half), r.Range(Bottom, Top), r.Range(-1f, 2f));
             float speed = kind switch { "rain" => r.Range(9f, 13f), "snow" => r.Range(0.5f, 1.1f), _ => r.Range(0.7f, 1.4f) };
             _bits.Add((go.Transform, speed, kind == "rain" ? 0f : r.Range(0.2f, 0.6f), r.Range(0f, 6.28f),
-                kind is "green" or "red" ? r.Range(-120f, 120f) : 0f));
+                kind is "green" or "red" ? r.Range(-120f, 120f) : 0f, go.Transform.LocalPosition));
         }
     }
 
@@ -157,14 +162,16 @@ public sealed class Weather : Component
     {
         float dt = Engine.Time.DeltaTime;
         double time = Engine.Time.Time;
+        bool still = ReducedMotion.On;
         for (int i = 0; i < _bits.Count; i++)
         {
-            var (t, speed, sway, phase, spin) = _bits[i];
-            var p = t.LocalPosition;
+            var (t, speed, sway, phase, spin, p) = _bits[i];
             p.Y -= speed * dt;
             p.X += MathF.Sin((float)time * 1.3f + phase) * sway * dt + (kind == "rain" ? -0.8f * dt : 0f);
             if (p.Y < Bottom) { p.Y = Top; p.X = Engine.Random.Range(-Half, Half); }
             if (p.X < -Half) p.X += 2 * Half;
+            _bits[i] = (t, speed, sway, phase, spin, p);
+            if (still) continue;
             t.LocalPosition = p;
             if (spin != 0) t.LocalEulerAngles = t.LocalEulerAngles with { Z = t.LocalEulerAngles.Z + spin * dt };
         }

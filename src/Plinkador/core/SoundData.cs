@@ -18,6 +18,12 @@ public sealed class SoundData
     /// </summary>
     public bool COLOURCUES = false;
 
+    /// <summary>The battle offers the angle its own search finds best as a ghost guide, accepted with one tap or key. Missing in older records: off.</summary>
+    public bool AIMASSIST = false;
+
+    /// <summary>Shakes, flashes, camera punches and scrolling backgrounds softened or stilled; the play is the same. Missing in older records: off.</summary>
+    public bool REDUCEDMOTION = false;
+
     /// <summary>The stored form: compact JSON, one key per field in declaration order.</summary>
     public string ToJson() => RecordJson.Write(this);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Plinkador.Art;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 using static Plinkador.Art.UiKit;
@@ -109,18 +110,23 @@ public static partial class StageSceneBuilder
 
     static void BuildSoundAndSettings(StageScript s, Transform c)
     {
-        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
+        // the panel grows by the switch rows past the first; the rows above move up, the rest down
+        float more = SwitchRows.Height(SettingSwitch.All.Count - 1), up = more / 2;
+        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980 + more), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
         var sf = set.Frame.Transform;
-        s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("bgmMinus", sf, new Vector3(-290, 260, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
-        Button("bgmPlus", sf, new Vector3(290, 260, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
-        s.settingSE = Label("settingSE", sf, new Vector3(0, 110, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("seMinus", sf, new Vector3(-290, 110, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
-        Button("sePlus", sf, new Vector3(290, 110, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
-        var cues = Button("colourCuesChange", sf, new Vector3(0, -55, 0), new Vector2(700, 124), "button_purple", "");
-        cues.AddListener(s.colourCuesChange);
-        (s.settingCues, s.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
-        Button("openSoundDialogFromSetting", sf, new Vector3(0, -240, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
+        s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260 + up, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("bgmMinus", sf, new Vector3(-290, 260 + up, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
+        Button("bgmPlus", sf, new Vector3(290, 260 + up, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
+        s.settingSE = Label("settingSE", sf, new Vector3(0, 110 + up, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("seMinus", sf, new Vector3(-290, 110 + up, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
+        Button("sePlus", sf, new Vector3(290, 110 + up, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
+        s.settingSwitches = SwitchRows.Build(sf, new Vector3(0, -55 + up, 0), SettingSwitch.All, (parent, name, at, size, press) =>
+        {
+            var b = Button(name, parent, at, size, "button_purple", "");
+            b.AddListener(press);
+            return b.GameObject.GetComponent<Image>()!;
+        }, s.switchSetting);
+        Button("openSoundDialogFromSetting", sf, new Vector3(0, -240 - up, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
         set.CloseButton.AddListener(s.closeSettingDialog);
         // the panel's root and frame have their own names; the frame starts switched off
         set.Root.Name = "settingObject";

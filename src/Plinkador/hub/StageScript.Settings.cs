@@ -7,7 +7,7 @@ using Plinkador.Platform.UI;
 namespace Plinkador.Hub;
 
 // The sound dialog (which music set plays) and the settings panel (music and effect volumes, 0 to 5,
-// and the colour cues of the battle).
+// and the battle's on/off settings).
 public sealed partial class StageScript
 {
     public GameObject soundDialog = null!, soundDialogFrame = null!, soundButton1 = null!, soundButton2 = null!;
@@ -16,8 +16,8 @@ public sealed partial class StageScript
     public GameObject settingObject = null!, settingObjectFrame = null!;
     public Image settingObjectBackground = null!;
     public Text settingSE = null!, settingBGM = null!;
-    internal Text settingCues = null!;
-    internal Image settingCuesSwitch = null!;
+    /// <summary>The on/off rows: colour cues, aim assist, reduced motion (the battle reads them).</summary>
+    internal SwitchRows settingSwitches = null!;
 
     const int MaxVolume = 5;
 
@@ -31,18 +31,18 @@ public sealed partial class StageScript
     {
         settingSE.Value = Volume("SE : ", Sound.SE);
         settingBGM.Value = Volume("BGM : ", Sound.BGM);
-        ShowCues();
+        ShowSwitches();
     }
 
-    /// <summary>Switches the battle's colour cues; the hub shows none itself.</summary>
-    public void colourCuesChange()
+    /// <summary>Flips an on/off setting of the battle and saves it.</summary>
+    public void switchSetting(SettingSwitch sw)
     {
-        Sound.COLOURCUES = !Sound.COLOURCUES;
+        sw.Flip(Sound);
         Gm!.gamedata.saveSetting();
-        ShowCues();
+        ShowSwitches();
     }
 
-    void ShowCues() => CueSwitch.Show(settingCues, settingCuesSwitch, Gm!.getText("colourcues"), Sound.COLOURCUES);
+    void ShowSwitches() => settingSwitches.Show(Sound, Gm!.getText);
 
     public void openSoundDialog()
     {

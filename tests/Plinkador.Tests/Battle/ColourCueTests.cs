@@ -108,7 +108,7 @@ public class ColourCueTests
 
         Assert.True(s.B.Gm.gamedata.soundData.COLOURCUES);
         Assert.True(JsonDocument.Parse(s.B.Rig.Store.Get(GameData.SoundKey)!).RootElement.GetProperty("COLOURCUES").GetBoolean());
-        Assert.Same(CueArt.SwitchPicture(true), ep.settingCuesSwitch.Sprite);
+        Assert.Same(CueArt.SwitchPicture(true), ep.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
         Assert.All(monsters, m => Assert.True(Cues(m.GameObject).Single().whenOn!.ActiveSelf));
         Assert.All(flying.Where(d => d && !d.DestroyRequested), d => Assert.True(Cues(d).Single().whenOn!.ActiveSelf));
         // the aim marks wait hidden; they switch look now, so the next aim shows the bold dots
@@ -128,7 +128,7 @@ public class ColourCueTests
         s.B.F.Seconds(0.7);
         s.B.Rig.Tap("colourCuesChange");
         Assert.False(s.B.Gm.gamedata.soundData.COLOURCUES);
-        Assert.Same(CueArt.SwitchPicture(false), ep.settingCuesSwitch.Sprite);
+        Assert.Same(CueArt.SwitchPicture(false), ep.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
         Assert.All(monsters, m => Assert.False(Cues(m.GameObject).Single().whenOn!.ActiveSelf));
         Assert.All(next.Where(d => d && !d.DestroyRequested), d => Assert.False(Cues(d).Single().whenOn!.ActiveSelf));
         s.Dispose();

@@ -123,7 +123,7 @@ public class SetUpTests
         Assert.Same(ep.camera, ep.monitor_.Source);
         var e = Assert.Single(b.Analytics.Events);
         Assert.Equal(FileAnalytics.SelectContentEvent, e.Name);
-        Assert.Equal(new (string, object)[] { ("item_id", 205), ("item_name", "PLAY:205-1"), ("level", 1) }, e.Parameters);
+        Assert.Equal(new (string, object)[] { ("item_id", 205), ("item_name", "PLAY:205-1"), ("level", 1), ("aim_assist", 0) }, e.Parameters);
     }
 
     [Fact]

@@ -25,6 +25,11 @@ public class BotReportTests
         var csv = LevelReport.ToCsv(rows);
         Assert.Equal(rows, LevelReport.FromCsv(csv), new RowComparer());
         Assert.Throws<FormatException>(() => LevelReport.FromCsv("level,star\n1,1\n"));
+
+        // beside the same levels played with the aim assist: one line per level, both win rates
+        var assisted = LevelReport.Summarise([R(2, BotOutcome.Won, 12, 0), R(2, BotOutcome.Won, 13, 0), R(1, BotOutcome.Lost, 30, 3)]);
+        Assert.Equal(LevelReport.AssistHeader + "\n1,1,1,1,0,13,30\n2,1,3,0.333,1,17,12.5\n", LevelReport.AssistCsv(rows, assisted));
+        Assert.Throws<ArgumentException>(() => LevelReport.AssistCsv(rows, assisted.Take(1).ToList()));
     }
 
     sealed class RowComparer : IEqualityComparer<LevelRow>

@@ -22,6 +22,10 @@ public class BotTests
         var random = seeds.Select(s => BotBattle.Play(1, 1, s, BotAim.Random)).ToList();
         static int Cost(BotResult r) => r.Outcome == BotOutcome.Won ? r.Volleys : 1000;
         Assert.True(bot.Sum(Cost) < random.Sum(Cost), $"bot: {string.Join("; ", bot)}\nrandom: {string.Join("; ", random)}");
+        // taking the game's aim assist every turn plays as well as the bot's own search
+        var assisted = seeds.Select(s => BotBattle.Play(1, 1, s, BotAim.Assist)).ToList();
+        Assert.All(assisted, r => Assert.True(r.Outcome == BotOutcome.Won && r.Volleys >= 12, r.ToString()));
+        Assert.True(assisted.Sum(Cost) < random.Sum(Cost), $"assist: {string.Join("; ", assisted)}");
     }
 
     [Fact]
@@ -46,7 +50,7 @@ public class BotTests
     [Fact]
     public void CandidateAnglesSpanTheFieldAndEveryOneIsAValidAim()
     {
-        var angles = AimChoice.Candidates(BotBattle.Angles);
+        var angles = AimChoice.Searched;
         Assert.All(angles, a => Assert.True(AimRules.IsValid(a), $"{a} is no aim"));
         // flat left to flat right: the launch direction's x runs from -1 to 1 in order
         var xs = angles.Select(a => AimRules.Direction(a).X).ToList();

@@ -82,20 +82,26 @@ public class HubDialogTests
         Assert.True(h.Stage.settingObject.ActiveSelf);
     }
 
-    [Fact]
-    public void TheColourCueSwitchInTheSettingsPanelFlipsAndStoresTheSetting()
+    public static TheoryData<string> Switches() => new(SettingSwitch.All.Select(s => s.Name));
+
+    [Theory, MemberData(nameof(Switches))]
+    public void EachSwitchInTheSettingsPanelFlipsAndStoresItsSetting(string name)
     {
+        var sw = SettingSwitch.All.Single(s => s.Name == name);
         var h = new HubFixture(c => c.level0 = 1);
         h.SkipEntry();
-        Assert.Same(CueArt.SwitchPicture(false), h.Stage.settingCuesSwitch.Sprite);
+        Assert.Same(CueArt.SwitchPicture(false), h.Stage.settingSwitches.Pill(sw).Sprite);
         h.Tap("openSettingDialog");
         h.Seconds(0.8);
         foreach (var on in new[] { true, false })
         {
-            h.Tap("colourCuesChange");
-            Assert.Equal(on, h.Gm.gamedata.soundData.COLOURCUES);
-            Assert.Equal(on, JsonDocument.Parse(h.Rig.Store.Get(GameData.SoundKey)!).RootElement.GetProperty("COLOURCUES").GetBoolean());
-            Assert.Same(CueArt.SwitchPicture(on), h.Stage.settingCuesSwitch.Sprite);
+            h.Tap(name);
+            Assert.Equal(on, sw.Get(h.Gm.gamedata.soundData));
+            Assert.True(RecordJson.TryRead(h.Rig.Store.Get(GameData.SoundKey)!, out SoundData stored, out _));
+            Assert.Equal(on, sw.Get(stored));
+            Assert.Same(CueArt.SwitchPicture(on), h.Stage.settingSwitches.Pill(sw).Sprite);
+            // only this switch moved
+            Assert.All(SettingSwitch.All.Where(o => o != sw), o => Assert.False(o.Get(stored)));
         }
     }
 

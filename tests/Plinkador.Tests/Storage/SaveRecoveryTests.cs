@@ -42,23 +42,24 @@ public class SaveRecoveryTests
         Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2, 1], states[..10]);
         Assert.All(states[10..], s => Assert.Equal(0, s));
         Assert.DoesNotContain("oldField", printed);
-        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false}", data.soundData.ToJson());
+        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"AIMASSIST\":false,\"REDUCEDMOTION\":false}", data.soundData.ToJson());
         Assert.Equal(["prefs.json"], dir.Names());
     }
 
     [Fact]
-    public void SettingsSavedBeforeTheColourCuesLoadWithThemOffAndKeepTheRest()
+    public void SettingsSavedBeforeTheSwitchesLoadWithThemOffAndKeepTheRest()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("prefs.json"),
             JsonSerializer.Serialize(new Dictionary<string, string> { ["SOUND"] = "{\"BGM\":3,\"SE\":1,\"QUALITY\":true}" }));
 
         var data = Start(dir);
-        Assert.Equal((3f, 1f, true, false), (data.soundData.BGM, data.soundData.SE, data.soundData.QUALITY, data.soundData.COLOURCUES));
+        Assert.Equal((3f, 1f, true), (data.soundData.BGM, data.soundData.SE, data.soundData.QUALITY));
+        Assert.All(SettingSwitch.All, sw => Assert.False(sw.Get(data.soundData), sw.Name));
 
-        data.soundData.COLOURCUES = true;
+        foreach (var sw in SettingSwitch.All) sw.Set(data.soundData, true);
         data.saveSetting();
-        Assert.True(Start(dir).soundData.COLOURCUES);
+        Assert.All(SettingSwitch.All, sw => Assert.True(sw.Get(Start(dir).soundData), sw.Name));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public class ShippedTextTableTests
         "release", "parkrelease", "hint1", "hint2", "hint3", "hint4", "hint5", "hinta", "hintb",
         "onemoretime", "fullrecover", "buy", "buystamina",
         // both settings panels
-        "colourcues",
+        "colourcues", "aimassist", "reducedmotion",
     };
 
     static readonly LocalizeDataList Shipped = LocalizeLoader.Load(LocalizeLoader.ShippedPath);
@@ -43,10 +43,13 @@ public class ShippedTextTableTests
 
     // a settings switch has no sentence around it to guess from: its label is written for every language
     [Fact]
-    public void TheColourCueSwitchIsLabelledInEveryLanguage()
+    public void EverySettingsSwitchIsLabelledInEveryLanguage()
     {
-        var row = Shipped.list.Single(r => r.key == "colourcues");
-        var missing = Enum.GetValues<TextLanguage>().Where(l => row.Text(l).Length == 0 || row.Text(l).Contains('\n'));
+        var missing = from sw in SettingSwitch.All
+                      let row = Shipped.list.SingleOrDefault(r => r.key == sw.TextKey)
+                      from l in Enum.GetValues<TextLanguage>()
+                      where row == null || row.Text(l).Length == 0 || row.Text(l).Contains('\n')
+                      select $"{sw.TextKey} {l}";
         Assert.Empty(missing);
     }
 

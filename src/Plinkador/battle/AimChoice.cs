@@ -1,17 +1,21 @@
 using System.Numerics;
-using Plinkador.Battle;
 using Plinkador.Platform;
-using Plinkador.Rig;
 
-namespace Plinkador.Bot;
+namespace Plinkador.Battle;
+
+/// <summary>One run of the aim guide: the angle it ran at, its points and the objects its ball touched, in order.</summary>
+public sealed record GuideRun(float Rad, IReadOnlyList<Vector2> Points, IReadOnlyList<GameObject> Touched);
 
 /// <summary>
-/// Which of the guide's runs to launch: the one whose ball touches the most monsters, a monster of
-/// the lowest row that any run reaches (the next to reach the hero) counting three times; on a tie
-/// the one that reaches its first monster soonest, then the steeper.
+/// Which of the guide's runs to launch, as the aim assist and the bot choose it: the one whose ball
+/// touches the most monsters, a monster of the lowest row that any run reaches (the next to reach
+/// the hero) counting three times; on a tie the one that reaches its first monster soonest, then the
+/// steeper. When no run meets a monster, straight at the lowest one.
 /// </summary>
 public static class AimChoice
 {
+    /// <summary>Angles the search tries.</summary>
+    public const int Angles = 33;
     public const int LowestRowWeight = 3;
     /// <summary>The flattest launch tried, in degrees above the horizontal, on either side.</summary>
     public const float FlattestDegrees = 12f;
@@ -61,6 +65,37 @@ public static class AimChoice
                 best = run.Rad;
                 bestKey = key;
             }
+        }
+        return best;
+    }
+
+    /// <summary>The search's angles, flat left to flat right.</summary>
+    public static readonly IReadOnlyList<float> Searched = Candidates(Angles);
+
+    /// <summary>
+    /// The angle to launch at: the best run's, else straight at the monster nearest the hero
+    /// (straight up when there is none). <paramref name="rows"/> holds the living monsters and their rows.
+    /// </summary>
+    public static float Pick(IReadOnlyList<GuideRun> runs, IReadOnlyDictionary<GameObject, int> rows, Vector2 launch) =>
+        Best(runs, go => rows.TryGetValue(go, out var r) ? r : null) ?? Towards(launch, Lowest(rows.Keys, launch.X));
+
+    /// <summary>The living monsters among <paramref name="monsters"/> and their rows (larger is nearer the hero).</summary>
+    public static Dictionary<GameObject, int> Rows(IEnumerable<GameObject> monsters)
+    {
+        var rows = new Dictionary<GameObject, int>();
+        foreach (var go in monsters)
+            if (go && !go.DestroyRequested && go.GetComponent<EnemyScript>() is { } e && !e.isDead()) rows[go] = e.level;
+        return rows;
+    }
+
+    /// <summary>The monster nearest the hero's row; a point straight above the hero when there is none.</summary>
+    static Vector2 Lowest(IEnumerable<GameObject> monsters, float heroX)
+    {
+        Vector2 best = new(heroX, 10f);
+        foreach (var go in monsters)
+        {
+            var p = go.Transform.Position;
+            if (p.Y < best.Y) best = new Vector2(p.X, p.Y);
         }
         return best;
     }

@@ -1,0 +1,25 @@
+namespace Plinkador.Battle;
+
+// The aim assist's way into the battle: a tap on the field accepts its offer, and an accepted angle
+// launches as a drag let go there would.
+public sealed partial class EpisodeScript
+{
+    /// <summary>The assist (null in a battle built without it).</summary>
+    public AimAssist? aimAssist;
+
+    /// <summary>A tap on the field that was no drag.</summary>
+    public void fieldTap()
+    {
+        if (!gamefinishflag && !settingBool) aimAssist?.Accept();
+    }
+
+    /// <summary>Launches at an angle as a drag that began and ended there would.</summary>
+    internal void launchAt(float r)
+    {
+        yubi.SetActive(false);
+        cinema_3.SetActive(false);
+        rad = radwimps = r;
+        guideUp();
+        release(r);
+    }
+}
