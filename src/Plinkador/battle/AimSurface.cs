@@ -3,8 +3,12 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
-/// <summary>The full-screen field picture takes the drags and the taps and hands them to the battle.</summary>
-public sealed class AimSurface : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
+/// <summary>
+/// The full-screen field picture takes the drags and the taps and hands them to the battle. A tap is
+/// read as a press let go without a drag, not as a click: the field is no button, so the focus ring
+/// never lands on it and a "tap anywhere" pause still counts a tap on it as a free press.
+/// </summary>
+public sealed class AimSurface : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler, IPointerUpHandler
 {
     public EpisodeScript battle = null!;
 
@@ -12,8 +16,9 @@ public sealed class AimSurface : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEventData e) => battle.dragMove(e.Position);
     public void OnEndDrag(PointerEventData e) => battle.dragEnd(e.Position);
 
-    // a drag's release also clicks here, since this surface takes both
-    public void OnPointerClick(PointerEventData e)
+    public void OnPointerDown(PointerEventData e) { }
+
+    public void OnPointerUp(PointerEventData e)
     {
         if (!e.Dragging) battle.fieldTap();
     }
