@@ -148,6 +148,14 @@ public static partial class GameHost
         if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } gm)
             gm.parkMode = ParkRules.IsParkGameLevel(gm.gamedata.charaData.currentGameLevel);
         beforeFirstScene?.Invoke();
+        // the hub starts no battle before the dragon shot is set up (it gives the first one free);
+        // started here straight, a volley of no shots would never end
+        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } root && root.gamedata.charaData.shotNum0 <= 0)
+        {
+            root.gamedata.charaData.shotNum0 = 1;
+            root.gamedata.saveData();
+            Log.Write("SAVE DATA: the record has no dragon shot set up; the battle starts with the first one, as the hub gives it");
+        }
         engine.Scenes.LoadScene(first);
     }
 
