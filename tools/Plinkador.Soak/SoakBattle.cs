@@ -87,7 +87,7 @@ public sealed partial class SoakBattle
 
         var clock = Stopwatch.StartNew();
         double lastProgress = 0, releasedAt = -1;
-        int volleys = 0, pressesSinceAim = 0;
+        int volleys = 0, pressesSinceAim = 0, idleAims = 0;
         while (true)
         {
             if (_problems.Count > 0) return Failed(_problems[0]);
@@ -117,7 +117,8 @@ public sealed partial class SoakBattle
                 return new BattleResult(_leftFromMenu ? Outcome.Left : Outcome.Lost, detail);
             }
 
-            if (_ep.prepare && !_ep.isDead && !_ep.settingBool)
+            // a last kill that lands as the next turn opens wins with the aim still open: the card comes first
+            if (_ep.prepare && !_ep.isDead && !_ep.gamefinishflag && !_ep.settingBool)
             {
                 if (_plan.Kind == BattleKind.Park && volleys >= _options.ParkVolleys)
                     return new BattleResult(Outcome.ParkStopped, $"{volleys} volleys, wave {_ep.turnNum}");
@@ -129,6 +130,9 @@ public sealed partial class SoakBattle
                 Act();
                 volleys++;
                 releasedAt = now;
+                // the aim is open, yet one release after another launches nothing
+                idleAims = _ep.prepare ? idleAims + 1 : 0;
+                if (idleAims >= 50) return Failed($"{idleAims} releases in a row launched nothing ({State()})");
             }
             else if (PressAButton())
             {

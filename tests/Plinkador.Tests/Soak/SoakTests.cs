@@ -20,6 +20,14 @@ public class SoakTests
     }
 
     [Fact]
+    public void ABattleWonAsTheNextTurnOpensEndsThroughItsResultCard()
+    {
+        // its last monster falls while the hero runs to the next column: the aim opens behind the card
+        var result = SoakBattle.Play(BattlePlan.Draw(101, 191), Options);
+        Assert.True(result.Outcome == Outcome.Won, $"{result.Outcome}: {result.Detail}");
+    }
+
+    [Fact]
     public void ResultsComeBackInPlanOrderWhateverTheNumberOfWorkers()
     {
         var one = SoakOptions.Parse(["--battles", "3", "--seed", "4-5", "--park-volleys", "5"]);
