@@ -168,12 +168,13 @@ public static partial class GameHost
             gm.parkMode = ParkRules.IsParkGameLevel(gm.gamedata.charaData.currentGameLevel);
         beforeFirstScene?.Invoke();
         // the hub starts no battle before the dragon shot is set up (it gives the first one free);
-        // started here straight, a volley of no shots would never end
-        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } root && root.gamedata.charaData.shotNum0 <= 0)
+        // started here straight from a record without any shot, a volley of none would never end
+        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } root
+            && Enumerable.Range(0, 9).All(kind => root.gamedata.charaData.ShotNumField(kind) <= 0))
         {
             root.gamedata.charaData.shotNum0 = 1;
             root.gamedata.saveData();
-            Log.Write("SAVE DATA: the record has no dragon shot set up; the battle starts with the first one, as the hub gives it");
+            Log.Write("SAVE DATA: the record has no shot at all; the battle starts with the first dragon shot, as the hub gives it");
         }
         engine.Scenes.LoadScene(first);
     }
