@@ -78,8 +78,8 @@ public sealed partial class SoakBattle
         if (pick == 0 && _agains < MaxAgains) return Again("reStart");
         if (pick == 1)
         {
-            _leftFromMenu = true;
-            return Press("finishGame");
+            _leftFromMenu = Press("finishGame");
+            return _leftFromMenu;
         }
         _menuClosing = Press("closeSetting");
         return _menuClosing;
