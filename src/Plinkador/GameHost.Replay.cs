@@ -3,6 +3,7 @@ using Plinkador.Platform;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Http;
 using Plinkador.Platform.Replay;
+using Plinkador.Scenes;
 
 namespace Plinkador;
 
@@ -21,15 +22,34 @@ public static partial class GameHost
     /// A replay without --data-dir plays in a fresh folder of its own (removed when it ends), so it
     /// never writes over the player's save.
     /// </summary>
-    static string ReplayFolder(GameSession session)
+    static string NewReplayFolder() => Path.Combine(Path.GetTempPath(), "plinkador-replay-" + Guid.NewGuid().ToString("N"));
+
+    static void RemoveFolder(string folder)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "plinkador-replay-" + Guid.NewGuid().ToString("N"));
-        session.OnDispose(() =>
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The recording to replay; a reader that fails on it is a refusal too, with the whole failure in the log.</summary>
+    static ReplayFile.Recording ReadRecording(string path, LogFile? log)
+    {
+        try { return ReplayFile.Read(path); }
+        catch (Exception e) when (e is not ReplayFileException)
         {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-        });
-        return folder;
+            log?.Write($"replay: reading {path} failed: {e}");
+            throw new ReplayFileException($"the recording {path} could not be read ({e.GetType().Name}; the log has the details)");
+        }
+    }
+
+    /// <summary>
+    /// A recording must start at a scene of this game; checked before its records are restored or
+    /// anything is said about the run, so the refusal is the only line, and does not echo the name.
+    /// </summary>
+    static void CheckRecordedScene(Engine engine, string? scene)
+    {
+        SceneCatalog.RegisterAll(engine);
+        if (scene is not null && !engine.Scenes.IsRegistered(scene))
+            throw new ReplayFileException("the recording is damaged: it starts at a scene this game does not have");
     }
 
     /// <summary>A replayed run: the recording steps it, and its web replies come from the recording.</summary>

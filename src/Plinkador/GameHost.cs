@@ -46,17 +46,29 @@ public static partial class GameHost
     public static GameSession Launch(GameOptions options, Task? soundsAfter = null)
     {
         UseDiskCaches();
+        var ownFolder = options.ReplayPath is not null && options.DataDir is null ? NewReplayFolder() : null;
+        var folder = DataFolder.Resolve(ownFolder ?? options.DataDir);
+        PrepareFolder(folder);
+        // the log first, so what the store finds wrong while opening, and what makes a recording unplayable, are in it too
+        var logFile = LogFile.Attach(folder);
         // a recording's start decides the run; it is read before anything is made
-        var replay = options.ReplayPath is { } replayPath ? ReplayFile.Read(replayPath) : null;
+        ReplayFile.Recording? replay;
+        try { replay = options.ReplayPath is { } replayPath ? ReadRecording(replayPath, logFile) : null; }
+        catch (Exception e)
+        {
+            NoteFailure(logFile, e);
+            logFile?.Dispose();
+            if (ownFolder is not null) RemoveFolder(ownFolder);
+            throw;
+        }
         var start = replay?.Start;
         var engine = new Engine(start?.Seed ?? options.Seed ?? (options.RecordPath is null ? null : ReplayRecorder.NewSeed()));
         var session = new GameSession(engine);
+        if (ownFolder is not null) session.OnDispose(() => RemoveFolder(ownFolder));
+        if (logFile is not null) session.Own(logFile);
         try
         {
-            var folder = DataFolder.Resolve(replay is null ? options.DataDir : options.DataDir ?? ReplayFolder(session));
-            PrepareFolder(folder);
-            // the log first, so what the store finds wrong while opening is in it too
-            if (LogFile.Attach(folder) is { } logFile) session.Own(logFile);
+            if (start is not null) CheckRecordedScene(engine, start.Scene);
             var fileStore = OpenStore(folder);
             IDevice device = start is null ? SystemDevice.Instance : new RecordedDevice(start.Language, start.TimeZone);
             var lang = start?.Language ?? options.Lang;
@@ -105,12 +117,19 @@ public static partial class GameHost
             Boot(engine, start is null ? options.Scene : start.Scene);
             return session;
         }
-        catch
+        catch (Exception e)
         {
+            NoteFailure(logFile, e);
             session.Dispose();
             throw;
         }
     }
+
+    /// <summary>What the player is told in one line and the game exits 2 for: the command line's or a file's fault.</summary>
+    static bool IsRefusal(Exception e) => e is ArgumentException or FormatException or ReplayFileException;
+
+    // The console gets the refusal's one line; the log file keeps it, or the whole failure.
+    static void NoteFailure(LogFile? log, Exception e) => log?.Write(IsRefusal(e) ? "LAUNCH REFUSED: " + e.Message : "LAUNCH FAILED: " + e);
 
     // A bad --data-dir is the player's mistake on the command line, not a crash: say which folder and why.
     static void PrepareFolder(string folder)
@@ -148,6 +167,15 @@ public static partial class GameHost
         if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } gm)
             gm.parkMode = ParkRules.IsParkGameLevel(gm.gamedata.charaData.currentGameLevel);
         beforeFirstScene?.Invoke();
+        // the hub starts no battle before the dragon shot is set up (it gives the first one free);
+        // started here straight from a record without any shot, a volley of none would never end
+        if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } root
+            && Enumerable.Range(0, 9).All(kind => root.gamedata.charaData.ShotNumField(kind) <= 0))
+        {
+            root.gamedata.charaData.shotNum0 = 1;
+            root.gamedata.saveData();
+            Log.Write("SAVE DATA: the record has no shot at all; the battle starts with the first dragon shot, as the hub gives it");
+        }
         engine.Scenes.LoadScene(first);
     }
 
@@ -192,9 +220,9 @@ public static partial class GameHost
         {
             GameSession session;
             try { session = Launch(options, firstDrawn.Task); }
-            catch (Exception e) when (e is ArgumentException or FormatException or ReplayFileException)
+            catch (Exception e) when (IsRefusal(e))
             {
-                err.WriteLine(e.Message);
+                err.WriteLine(OneLine(e.Message));
                 return 2;
             }
             using (session)
@@ -238,6 +266,13 @@ public static partial class GameHost
                 return 1;
             }
         }
+    }
+
+    // A refusal is one line, whatever a file or the command line put into its message.
+    static string OneLine(string message)
+    {
+        var line = string.Concat(message.Select(c => char.IsControl(c) ? ' ' : c));
+        return line.Length <= 300 ? line : line[..300] + "...";
     }
 
     static TextReader? OpenScript(string path)

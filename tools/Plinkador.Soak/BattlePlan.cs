@@ -7,7 +7,7 @@ namespace Plinkador.Soak;
 public enum BattleKind { Star, Emergency, Park }
 
 /// <summary>One battle of the soak, drawn from the run's seed: which level, how strong the player is, how they play.</summary>
-public sealed record BattlePlan(int Index, int Seed, BattleKind Kind, int GameId, int GameLevel, int Park,
+public sealed record BattlePlan(int RunSeed, int Index, int Seed, BattleKind Kind, int GameId, int GameLevel, int Park,
     int Shots, int SkillLevel, int Minions, int Medicine, bool AdsFill, float ReviveChance)
 {
     public static BattlePlan Draw(int runSeed, int index)
@@ -22,7 +22,7 @@ public sealed record BattlePlan(int Index, int Seed, BattleKind Kind, int GameId
             BattleKind.Emergency => 4,
             _ => park * CharaData.AreaSize,
         };
-        return new BattlePlan(index, r.Range(0, int.MaxValue), kind, id, level, park,
+        return new BattlePlan(runSeed, index, r.Range(0, int.MaxValue), kind, id, level, park,
             Shots: r.Range(0, RecordLimits.MaxShotsPerKind + 1), SkillLevel: r.Range(1, 40), Minions: r.Range(0, RecordLimits.MaxMinions + 1),
             Medicine: r.Range(0, 3), AdsFill: r.Range(0, 2) == 0, ReviveChance: r.Range(0, 3) / 2f);
     }
@@ -45,5 +45,5 @@ public sealed record BattlePlan(int Index, int Seed, BattleKind Kind, int GameId
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"#{Index} seed {Seed} {Kind} level {GameId} at {GameLevel}{(Kind == BattleKind.Park ? $" park {Park}" : "")}, shots {Shots}, skills {SkillLevel}, minions {Minions}, medicine {Medicine}, ads {(AdsFill ? "fill" : "nofill")}");
+        $"--seed {RunSeed} --from {Index} (engine seed {Seed}): {Kind} level {GameId} at {GameLevel}{(Kind == BattleKind.Park ? $" park {Park}" : "")}, shots {Shots}, skills {SkillLevel}, minions {Minions}, medicine {Medicine}, ads {(AdsFill ? "fill" : "nofill")}");
 }

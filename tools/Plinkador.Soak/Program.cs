@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Plinkador.Soak;
@@ -14,25 +15,26 @@ public static class Program
             Console.Error.WriteLine(SoakOptions.Usage);
             return 2;
         }
-        Platform.Log.EchoToConsole = false;
-        var tally = new Dictionary<Outcome, int>();
-        var failures = new List<BattleResult>();
-        for (int i = options.From; i < options.From + options.Battles; i++)
+        if (options.Help)
         {
-            var plan = BattlePlan.Draw(options.Seed, i);
-            var result = SoakBattle.Play(plan, options);
-            tally[result.Outcome] = tally.GetValueOrDefault(result.Outcome) + 1;
-            if (result.Outcome == Outcome.Failed)
-            {
-                failures.Add(result);
-                Console.WriteLine($"FAIL {plan}: {result.Detail}");
-            }
-            else if (options.Verbose) Console.WriteLine($"{result.Outcome} {plan}: {result.Detail}");
+            Console.WriteLine(SoakOptions.Usage);
+            return 0;
         }
-        int Count(Outcome o) => tally.GetValueOrDefault(o);
+        Platform.Log.EchoToConsole = false;
+        var clock = Stopwatch.StartNew();
+        var plans = SoakRun.Plans(options);
+        var gate = new object();
+        var results = SoakRun.Play(plans, options, (plan, result) =>
+        {
+            if (result.Outcome != Outcome.Failed && !options.Verbose) return;
+            lock (gate) Console.WriteLine($"{(result.Outcome == Outcome.Failed ? "FAIL" : result.Outcome)} {plan}: {result.Detail}");
+        });
+        int Count(Outcome o) => results.Count(r => r.Outcome == o);
+        int failed = Count(Outcome.Failed);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"soak: {options.Battles} battles (seed {options.Seed}): {Count(Outcome.Won)} won, {Count(Outcome.Lost)} lost, " +
-            $"{Count(Outcome.ParkStopped)} park runs stopped at {options.ParkVolleys} volleys, {failures.Count} failed"));
-        return failures.Count == 0 ? 0 : 1;
+            $"soak: {plans.Count} battles ({options.SeedText}) in {clock.Elapsed.TotalSeconds:0} s on {options.Workers} worker(s): " +
+            $"{Count(Outcome.Won)} won, {Count(Outcome.Lost)} lost, {Count(Outcome.Left)} left from the menu, " +
+            $"{Count(Outcome.ParkStopped)} park runs stopped at {options.ParkVolleys} volleys, {failed} failed"));
+        return failed == 0 ? 0 : 1;
     }
 }

@@ -12,26 +12,21 @@ using Plinkador.Scenes;
 
 namespace Plinkador.Soak;
 
-public enum Outcome { Won, Lost, ParkStopped, Failed }
+public enum Outcome { Won, Lost, Left, ParkStopped, Failed }
 
 public sealed record BattleResult(Outcome Outcome, string Detail);
 
 /// <summary>
 /// Plays one battle on the virtual clock the way a careless player would: random aims, every
-/// dialog answered with one of its buttons, revivals taken or declined. Whatever the game offers
-/// (items, the skip button) is used only when it exists, so the runner works on any build.
+/// dialog answered with one of its buttons (SoakDialogs), revivals taken or declined, now and then
+/// the menu. Whatever the game offers (items, the skip button) is used only when it exists, so the
+/// runner works on any build.
 /// </summary>
-public sealed class SoakBattle
+public sealed partial class SoakBattle
 {
     const double Step = 1.0 / 60.0;
     const double VolleyBudget = 120;   // game seconds from a release to the next aim
     const double StallBudget = 180;    // game seconds with nothing to press and no aim
-
-    // Buttons a player can meet in a battle, the ones that move the battle on first.
-    static readonly string[] Buttons =
-    [
-        "closeSaveNotice", "generalCloseBtn", "treasureSpinBtn", "adClose", "gamefinNext", "supportDoneCloseBtn",
-    ];
 
     // The battle items, by their handlers: cat wall, rapid fire, chicken bomb.
     static readonly string[] ItemHandlers = ["fireSkill_1", "fireSkill_2", "fireSkill_3"];
@@ -44,7 +39,6 @@ public sealed class SoakBattle
     GameManager _gm = null!;
     EpisodeScript _ep = null!;
     bool _left;
-    int _reviveTries;
 
     SoakBattle(BattlePlan plan, SoakOptions options)
     {
@@ -93,31 +87,52 @@ public sealed class SoakBattle
 
         var clock = Stopwatch.StartNew();
         double lastProgress = 0, releasedAt = -1;
-        int volleys = 0, pressesSinceAim = 0;
+        int volleys = 0, pressesSinceAim = 0, idleAims = 0;
         while (true)
         {
             if (_problems.Count > 0) return Failed(_problems[0]);
             double now = _engine.Time.UnscaledTime;
             if (clock.Elapsed.TotalSeconds > _options.BattleRealSeconds) return Failed($"hang: still running after {_options.BattleRealSeconds} real seconds, {now:0} game seconds, {volleys} volleys ({State()})");
+            if (!_left && _ep.GameObject.IsDestroyed && _againAsked)
+            {
+                // battle again or restart: the same battle from its start, in a new scene
+                if (Find<EpisodeScript>() is not { } again)
+                {
+                    if (now - lastProgress > StallBudget) return Failed($"the battle was not built again within {StallBudget} s");
+                    _engine.Step(Step);
+                    continue;
+                }
+                _ep = again;
+                _againAsked = false;
+                _reviveTries = 0;
+                releasedAt = -1;
+                lastProgress = now;
+            }
             if (_left || _ep.GameObject.IsDestroyed)
             {
                 var range = RecordLimits.OutOfRange(chara);
                 if (range.Count > 0) return Failed("record out of range: " + string.Join(", ", range));
-                return chara.winNum > winsBefore
-                    ? new BattleResult(Outcome.Won, $"{volleys} volleys")
-                    : new BattleResult(Outcome.Lost, $"{volleys} volleys");
+                string detail = $"{volleys} volleys{(_agains > 0 ? $", {_agains + 1} tries" : "")}";
+                if (chara.winNum > winsBefore) return new BattleResult(Outcome.Won, detail);
+                return new BattleResult(_leftFromMenu ? Outcome.Left : Outcome.Lost, detail);
             }
 
-            if (_ep.prepare && !_ep.isDead)
+            // a last kill that lands as the next turn opens wins with the aim still open: the card comes first
+            if (_ep.prepare && !_ep.isDead && !_ep.gamefinishflag && !_ep.settingBool)
             {
                 if (_plan.Kind == BattleKind.Park && volleys >= _options.ParkVolleys)
                     return new BattleResult(Outcome.ParkStopped, $"{volleys} volleys, wave {_ep.turnNum}");
                 releasedAt = -1;
                 pressesSinceAim = 0;
+                lastProgress = now;
+                // now and then the player opens the menu instead of aiming
+                if (_player.Range(0, 30) == 0 && OpenMenu()) continue;
                 Act();
                 volleys++;
                 releasedAt = now;
-                lastProgress = now;
+                // the aim is open, yet one release after another launches nothing
+                idleAims = _ep.prepare ? idleAims + 1 : 0;
+                if (idleAims >= 50) return Failed($"{idleAims} releases in a row launched nothing ({State()})");
             }
             else if (PressAButton())
             {
@@ -129,6 +144,8 @@ public sealed class SoakBattle
                 return Failed($"volley {volleys} did not end within {VolleyBudget} s ({State()})");
             else if (now - lastProgress > StallBudget)
                 return Failed($"stalled for {StallBudget} s with nothing to press ({State()})");
+            // mid-volley too: the menu opens over shots in flight
+            else if (releasedAt >= 0 && _player.Range(0, 3000) == 0) OpenMenu();
             // a few frames at a time: the battle's own timings are much longer than that
             for (int i = 0; i < 6; i++) _engine.Step(Step);
         }
@@ -136,7 +153,7 @@ public sealed class SoakBattle
 
     string State() =>
         $"wave {_ep.turnNum + 1}/{_ep.turnMax}, returns {_ep.returnNum}/{_ep.VolleySize}, dead {_ep.isDead}, boss {_ep.bossBattle}, " +
-        $"finished {_ep.gamefinishflag}, buttons shown: {string.Join(" ", ShownButtons())}";
+        $"finished {_ep.gamefinishflag}, menu {_ep.settingBool}, buttons shown: {string.Join(" ", ShownButtons())}";
 
     IEnumerable<string> ShownButtons()
     {
@@ -178,54 +195,6 @@ public sealed class SoakBattle
         if (m is null) return false;
         m.Invoke(_ep, null);
         return true;
-    }
-
-    /// <summary>Answer whatever dialog is up; the revival is taken or declined by the plan's odds.</summary>
-    bool PressAButton()
-    {
-        // an error or message over the recovery dialog is answered first
-        if (Press("generalCloseBtn")) return true;
-        if (Shown("recoveryNext") && Shown("recoveryCloseBtn"))
-        {
-            // a player whose revival failed (no medicine, no ad) tries once more, then declines
-            bool revive = _reviveTries < 2 && _player.NextDouble() < _plan.ReviveChance;
-            if (revive) _reviveTries++;
-            return Press(revive ? "recoveryNext" : "recoveryCloseBtn");
-        }
-        // the support hero before the boss: taken or declined at even odds
-        if (Shown("supportNext") && Shown("supportCloseBtn"))
-            return Press(_player.Range(0, 2) == 0 ? "supportNext" : "supportCloseBtn");
-        foreach (var name in Buttons)
-            if (Press(name)) return true;
-        // the boss intro's prompt is no button: it waits for a touch anywhere
-        if (_ep.next is { IsDestroyed: false, ActiveInHierarchy: true })
-        {
-            _engine.Input.QueuePointer(new PointerInput(PointerAction.Down, new Vector2(540, 1200)));
-            _engine.Step(Step);
-            _engine.Input.QueuePointer(new PointerInput(PointerAction.Up, new Vector2(540, 1200)));
-            _engine.Step(Step);
-            return true;
-        }
-        return false;
-    }
-
-    bool Shown(string name) => FindButton(name) is not null;
-
-    bool Press(string name)
-    {
-        var button = FindButton(name);
-        if (button is null) return false;
-        button.Invoke();
-        return true;
-    }
-
-    Button? FindButton(string name)
-    {
-        foreach (var scene in _engine.Scenes.LiveScenes())
-            foreach (var go in scene.AllObjects())
-                if (go.Name == name && !go.IsDestroyed && go.ActiveInHierarchy && go.GetComponent<Button>() is { Interactable: true } b)
-                    return b;
-        return null;
     }
 
     T? Find<T>() where T : Component

@@ -53,6 +53,11 @@ public static class ReplayFile
     public const int Version = 1;
     /// <summary>Far beyond any real recording (an hour is a few MB); a larger file is refused unread.</summary>
     public const long MaxBytes = 512L * 1024 * 1024;
+    /// <summary>
+    /// The longest line read: the header holds the stored records and their backups, each at most
+    /// the store's 1 MB; every other line is short.
+    /// </summary>
+    public const int MaxLineChars = 16 * 1024 * 1024;
 
     static readonly JsonSerializerOptions LineOptions = new()
     {
@@ -140,58 +145,109 @@ public static class ReplayFile
 
     public sealed record Recording(ReplayStart Start, IReadOnlyList<RecordedFrame> Frames);
 
-    /// <summary>Reads a recording; throws <see cref="ReplayFileException"/> with a plain message when it cannot be played.</summary>
+    /// <summary>
+    /// Reads a recording, only from a regular file (a FIFO would block, a link to a device never
+    /// end) and within <see cref="MaxBytes"/> and <see cref="MaxLineChars"/>; throws
+    /// <see cref="ReplayFileException"/> with a plain message when it cannot be played.
+    /// </summary>
     public static Recording Read(string path)
     {
-        string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) throw new ReplayFileException($"no recording at {path}");
-            if (info.Length > MaxBytes) throw new ReplayFileException($"{path} is too large to be a recording ({info.Length} bytes)");
-            text = File.ReadAllText(path, Encoding.UTF8);
+            using var stream = Storage.NativeFile.OpenRegularForReading(path)
+                ?? throw new ReplayFileException($"{path} is not a regular file, so it is no recording");
+            if (stream.Length > MaxBytes) throw new ReplayFileException($"{path} is too large to be a recording ({stream.Length} bytes)");
+            using var reader = new StreamReader(stream, Encoding.UTF8);
+            return Parse(Lines(reader));
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ReplayFileException($"no recording at {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ReplayFileException($"cannot read the recording {path}: {e.Message}");
         }
-        return Parse(text);
     }
 
-    public static Recording Parse(string text)
+    public static Recording Parse(string text) => Parse(text.Split('\n'));
+
+    /// <summary>The lines of a recording, none longer than <see cref="MaxLineChars"/>, and no more than <see cref="MaxBytes"/> in all (the file may grow while it is read).</summary>
+    static IEnumerable<string> Lines(TextReader reader)
     {
-        var lines = text.Split('\n');
-        int count = lines.Length;
-        while (count > 0 && lines[count - 1].Trim().Length == 0) count--;
-        if (count == 0) throw new ReplayFileException("the recording is empty");
+        var line = new StringBuilder();
+        var buffer = new char[64 * 1024];
+        int lineNo = 1;
+        long read = 0;
+        for (int n; (n = reader.Read(buffer, 0, buffer.Length)) > 0;)
+        {
+            if ((read += n) > MaxBytes) throw new ReplayFileException($"the recording is too large: it goes on past {MaxBytes / (1024 * 1024)} MB");
+            int from = 0;
+            for (int i; (i = Array.IndexOf(buffer, '\n', from, n - from)) >= 0; from = i + 1)
+            {
+                Append(line, buffer.AsSpan(from, i - from), lineNo);
+                yield return line.ToString();
+                line.Clear();
+                lineNo++;
+            }
+            Append(line, buffer.AsSpan(from, n - from), lineNo);
+        }
+        yield return line.ToString();
+    }
 
-        var header = Object(lines[0], 1) ?? throw Damaged(1, "the header is not a JSON object");
-        if (Str(header, "format") != FormatName) throw new ReplayFileException("this is not a recording of this game (no \"format\": \"" + FormatName + "\" header)");
-        int version = header["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw Damaged(1, "the header has no version");
-        if (version != Version) throw new ReplayFileException($"the recording is of format version {version}; this game plays version {Version}");
-        var start = ReadStart(header);
+    static void Append(StringBuilder line, ReadOnlySpan<char> part, int lineNo)
+    {
+        if (line.Length + part.Length > MaxLineChars) throw Damaged(lineNo, $"the line is longer than {MaxLineChars / (1024 * 1024)} MB");
+        line.Append(part);
+    }
 
+    static Recording Parse(IEnumerable<string> lines)
+    {
+        ReplayStart? start = null;
         var frames = new List<RecordedFrame>();
         var replies = new List<RecordedReply>();
         int? end = null;
-        for (int i = 1; i < count; i++)
+        int lineNo = 0, blank = 0;
+        foreach (var line in lines)
         {
-            int lineNo = i + 1;
-            if (end is not null) throw Damaged(lineNo, "there is more after the end line");
-            var o = Object(lines[i], lineNo) ?? throw Damaged(lineNo, "not a JSON object");
-            if (o.ContainsKey("end")) end = Int(o, "end", lineNo);
-            else if (o.ContainsKey("get")) replies.Add(ReadReply(o, lineNo));
-            else if (o.ContainsKey("h"))
+            lineNo++;
+            // blank lines may only close the file
+            if (line.Trim().Length == 0) { blank++; continue; }
+            if (blank > 0) throw Damaged(lineNo - blank, "not valid JSON");
+            try
             {
-                frames.Add(ReadFrame(o, lineNo, replies.ToArray()));
-                replies.Clear();
+                if (start is null) start = ReadHeader(line);
+                else
+                {
+                    if (end is not null) throw Damaged(lineNo, "there is more after the end line");
+                    var o = Object(line, lineNo) ?? throw Damaged(lineNo, "not a JSON object");
+                    if (o.ContainsKey("end")) end = Int(o, "end", lineNo);
+                    else if (o.ContainsKey("get")) replies.Add(ReadReply(o, lineNo));
+                    else if (o.ContainsKey("h"))
+                    {
+                        frames.Add(ReadFrame(o, lineNo, replies.ToArray()));
+                        replies.Clear();
+                    }
+                    else throw Damaged(lineNo, "neither a frame, a web reply nor the end");
+                }
             }
-            else throw Damaged(lineNo, "neither a frame, a web reply nor the end");
+            // a name or a string holding a lone surrogate escape is JSON but no text
+            catch (InvalidOperationException) { throw Damaged(lineNo, "a string that is not text"); }
         }
+        if (start is null) throw new ReplayFileException("the recording is empty");
         if (end is null) throw new ReplayFileException($"the recording is damaged: it stops after {frames.Count} frames without its end line (cut short?)");
-        if (replies.Count > 0) throw Damaged(count, "web replies after the last frame");
+        if (replies.Count > 0) throw Damaged(lineNo - blank, "web replies after the last frame");
         if (end != frames.Count) throw new ReplayFileException($"the recording is damaged: its end line counts {end} frames but it holds {frames.Count}");
         return new Recording(start, frames);
+    }
+
+    static ReplayStart ReadHeader(string line)
+    {
+        var header = Object(line, 1) ?? throw Damaged(1, "the header is not a JSON object");
+        if (Str(header, "format") != FormatName) throw new ReplayFileException("this is not a recording of this game (no \"format\": \"" + FormatName + "\" header)");
+        int version = header["version"] is JsonValue v && v.TryGetValue<int>(out var n) ? n : throw Damaged(1, "the header has no version");
+        if (version != Version) throw new ReplayFileException($"the recording is of format version {version}; this game plays version {Version}");
+        return ReadStart(header);
     }
 
     static ReplayStart ReadStart(JsonObject h)

@@ -4,9 +4,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Plinkador.Platform.Storage;
 
 /// <summary>
-/// The two things the framework's file API cannot do on Unix: open a path without blocking on a
-/// FIFO (so a named pipe where prefs.json should be cannot hang the start), and fsync a folder
-/// (so a power cut cannot undo the rename that committed a save).
+/// What the framework's file API cannot do on Unix: open a path without blocking on a FIFO (so a
+/// named pipe where prefs.json should be cannot hang the start), tell a regular file from a device
+/// (a link to /dev/zero seeks and reads for ever), and fsync a folder (so a power cut cannot undo
+/// the rename that committed a save).
 /// </summary>
 static partial class NativeFile
 {
@@ -22,9 +23,25 @@ static partial class NativeFile
     [LibraryImport("libc", EntryPoint = "close", SetLastError = true)]
     private static partial int Close(int fd);
 
+    // The runtime's own fstat: its FileStatus has the same fixed layout on every Unix, where the
+    // C library's struct stat does not. Only the leading fields are read; the rest is room.
+    [StructLayout(LayoutKind.Sequential)]
+    struct FileStatus
+    {
+        public int Flags;
+        public int Mode;
+        public unsafe fixed byte Rest[248];
+    }
+
+    const int TypeMask = 0xF000, RegularType = 0x8000;
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FStat", SetLastError = true)]
+    private static partial int FStat(SafeFileHandle fd, out FileStatus status);
+
     /// <summary>
-    /// Open an existing regular file for reading. Null when the path is not a regular file (a
-    /// folder, a FIFO, a socket or a device that cannot seek). Throws IOException when it cannot be opened.
+    /// Open an existing regular file for reading, through links. Null when the path is not a
+    /// regular file (a folder, a FIFO, a socket, a device). Throws FileNotFoundException when
+    /// nothing is there, IOException when it cannot be opened (no permission, a link loop).
     /// </summary>
     public static FileStream? OpenRegularForReading(string path)
     {
@@ -40,17 +57,22 @@ static partial class NativeFile
             throw new IOException($"{path} cannot be opened (errno {errno})");
         }
         var handle = new SafeFileHandle(fd, ownsHandle: true);
-        FileStream stream;
-        try { stream = new FileStream(handle, FileAccess.Read); }
+        try
+        {
+            if (FStat(handle, out var status) != 0)
+                throw new IOException($"{path} cannot be examined (errno {Marshal.GetLastPInvokeError()})");
+            if ((status.Mode & TypeMask) != RegularType)
+            {
+                handle.Dispose();
+                return null;
+            }
+            return new FileStream(handle, FileAccess.Read);
+        }
         catch
         {
             handle.Dispose();
             throw;
         }
-        // A pipe or a socket cannot seek; a regular file always can.
-        if (stream.CanSeek) return stream;
-        stream.Dispose();
-        return null;
     }
 
     /// <summary>

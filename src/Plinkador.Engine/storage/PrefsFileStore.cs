@@ -8,15 +8,21 @@ namespace Plinkador.Platform.Storage;
 /// <summary>
 /// The key-value store on disk: prefs.json in the data folder, one JSON object whose members are
 /// the keys with string values. Every flush replaces the file atomically and keeps the previous
-/// one as prefs.json.bak (a flush with nothing new writes nothing). Content that cannot be read is never thrown away: it is copied to a
-/// dated file beside prefs.json before anything can overwrite it.
+/// one as prefs.json.bak (a flush with nothing new writes nothing). Only regular files are read,
+/// and at most <see cref="MaxReadableBytes"/> of each. A file that cannot be read in full, or
+/// lacks a key the save before it holds (a flush never drops one), is damaged: it is renamed to a
+/// dated name beside prefs.json (never copied, so a link to a device or an unreadable file moves
+/// as it is), and what it lacks is taken from the backup.
 /// </summary>
 public sealed class PrefsFileStore : IKeyValueStore
 {
     public const string FileName = "prefs.json";
 
-    // Far beyond any real save; a larger file is not read into memory, only kept aside.
-    const long MaxReadableBytes = 64L * 1024 * 1024;
+    /// <summary>
+    /// A hundred times any save the game writes. Only this much of a file is read; the members
+    /// found in it are kept, the rest of the file is not.
+    /// </summary>
+    public const int MaxReadableBytes = 1024 * 1024;
 
     static readonly JsonWriterOptions WriterOptions = new()
     {
@@ -85,12 +91,7 @@ public sealed class PrefsFileStore : IKeyValueStore
 
     public string? GetBackup(string key)
     {
-        if (!_backupRead)
-        {
-            _backupRead = true;
-            var read = ReadFile(BackupPath);
-            _backupMembers = read.Members;
-        }
+        if (!_backupRead) ReadBackup();
         if (_backupMembers is null) return null;
         string? found = null;
         foreach (var (k, v) in _backupMembers)
@@ -130,40 +131,49 @@ public sealed class PrefsFileStore : IKeyValueStore
     {
         AtomicFile.RemoveLeftover(FilePath);
         var main = ReadFile(FilePath);
-        if (main.Problem is not null)
-        {
-            _keepBackup = true;
-            KeepFile(FilePath, main.Problem, main.Regular);
-        }
         if (main.Members is { } members)
         {
             Use(members);
-            // A member that could not be read is taken from the save before it, key by key.
-            foreach (var key in main.Dropped)
+            // A member that could not be read, or that the save before holds and this one lacks,
+            // is taken from the save before, key by key.
+            var lost = main.Dropped.Concat(BackupKeys().Where(k => !_values.ContainsKey(k))).Distinct().ToList();
+            var problem = main.Problem;
+            if (problem is null && lost.Count > 0) problem = "records the save before holds are missing: " + string.Join(", ", lost.Select(Printable));
+            if (problem is not null) MoveAside(FilePath, problem);
+            foreach (var key in lost)
                 if (!_values.ContainsKey(key) && GetBackup(key) is { } saved)
                 {
                     _values[key] = saved;
-                    Log.Write($"STORAGE: {key} could not be read from {FilePath}; the previous save's {key} is used");
+                    Log.Write($"STORAGE: {Printable(key)} could not be read from {FilePath}; the previous save's {Printable(key)} is used");
                 }
             return;
         }
 
         // The main file is missing (a replace interrupted on Windows) or unreadable: fall back
         // to the save before it.
-        var backup = ReadFile(BackupPath);
-        _backupRead = true;
-        _backupMembers = backup.Members;
+        if (main.Problem is not null) MoveAside(FilePath, main.Problem);
+        var backup = ReadBackup();
         if (backup.Members is { } old)
         {
             Use(old);
             Log.Write($"STORAGE: loaded the previous save from {BackupPath}");
-            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem, backup.Regular);
         }
-        else
-        {
-            if (backup.Problem is not null) KeepFile(BackupPath, backup.Problem, backup.Regular);
-            if (main.Problem is not null) Log.Write("STORAGE: no readable save was found; starting with default records");
-        }
+        if (backup.Problem is not null) MoveAside(BackupPath, backup.Problem);
+        if (backup.Members is null && main.Problem is not null) Log.Write("STORAGE: no readable save was found; starting with default records");
+    }
+
+    ReadResult ReadBackup()
+    {
+        var read = ReadFile(BackupPath);
+        _backupRead = true;
+        _backupMembers = read.Members;
+        return read;
+    }
+
+    IEnumerable<string> BackupKeys()
+    {
+        if (!_backupRead) ReadBackup();
+        return _backupMembers?.Select(m => m.Key) ?? [];
     }
 
     void Use(List<KeyValuePair<string, string>> members)
@@ -171,87 +181,103 @@ public sealed class PrefsFileStore : IKeyValueStore
         foreach (var (key, value) in members) _values[key] = value;
     }
 
-    readonly record struct ReadResult(List<KeyValuePair<string, string>>? Members, string? Problem,
-        IReadOnlyList<string> Dropped, bool Regular = true);
+    readonly record struct ReadResult(List<KeyValuePair<string, string>>? Members, string? Problem, IReadOnlyList<string> Dropped);
 
     static ReadResult ReadFile(string path)
     {
         byte[] bytes;
+        bool cut;
         try
         {
             using var stream = NativeFile.OpenRegularForReading(path);
-            if (stream is null) return new(null, "it is not a regular file", [], Regular: false);
-            if (stream.Length > MaxReadableBytes) return new(null, "the file is too large to be a save", []);
-            bytes = new byte[stream.Length];
+            if (stream is null) return new(null, "it is not a regular file", []);
+            bytes = new byte[(int)Math.Min(stream.Length, MaxReadableBytes)];
             stream.ReadExactly(bytes);
+            cut = stream.Length > MaxReadableBytes;
         }
-        catch (FileNotFoundException) { return new(null, null, []); }
-        catch (DirectoryNotFoundException) { return new(null, null, []); }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // a link whose target is gone is there all the same: a save would fail on it
+            return new FileInfo(path).LinkTarget is null ? new(null, null, []) : new(null, "it is a link to nothing", []);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return new(null, "the file could not be read: " + e.Message, []);
         }
+        return Parse(bytes, cut);
+    }
 
-        ReadOnlyMemory<byte> json = bytes;
-        if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+    /// <summary>
+    /// The members of a store file. Members that are not strings, or whose name or value is not
+    /// text (invalid UTF-8, a lone surrogate), are left out and named. Of a file cut at the size
+    /// limit, the members complete before the cut are read.
+    /// </summary>
+    static ReadResult Parse(ReadOnlySpan<byte> json, bool cut)
+    {
+        if (json.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+        var reader = new Utf8JsonReader(json, isFinalBlock: !cut, state: default);
+        var members = new List<KeyValuePair<string, string>>();
+        var dropped = new List<string>();
+        int unnamed = 0;
         try
         {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-                return new(null, "it is not a JSON object", []);
-            var members = new List<KeyValuePair<string, string>>();
-            var dropped = new List<string>();
-            var unnamed = 0;
-            foreach (var p in doc.RootElement.EnumerateObject())
+            if (!reader.Read() && cut) return new(null, "the file is larger than a save can be, and no record was found in the part read", []);
+            if (reader.TokenType != JsonTokenType.StartObject) return new(null, "it is not a JSON object", []);
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
             {
-                // Names and values that are not valid UTF-8 or hold a lone surrogate cannot be
-                // text: the reader throws InvalidOperationException for them.
-                string name;
-                try { name = p.Name; }
-                catch (InvalidOperationException) { unnamed++; continue; }
+                string? name;
+                try { name = reader.GetString(); }
+                catch (InvalidOperationException) { name = null; }
+                if (!reader.Read()) break;
                 string? value = null;
-                if (p.Value.ValueKind == JsonValueKind.String)
+                if (reader.TokenType == JsonTokenType.String)
                 {
-                    try { value = p.Value.GetString(); }
+                    try { value = reader.GetString(); }
                     catch (InvalidOperationException) { }
                 }
-                if (value is not null) members.Add(new(name, value));
+                else if (!reader.TrySkip()) break;
+                if (name is null) unnamed++;
+                else if (value is not null) members.Add(new(name, value));
                 else dropped.Add(name);
             }
-            var problems = new List<string>();
-            if (dropped.Count > 0) problems.Add("members that are not readable strings were skipped: " + string.Join(", ", dropped.Select(Printable)));
-            if (unnamed > 0) problems.Add($"{unnamed} member name(s) are not readable text");
-            return new(members, problems.Count == 0 ? null : string.Join("; ", problems), dropped);
+            // the root object's end; a document that goes on after it is no store file
+            if (!cut && reader.TokenType == JsonTokenType.EndObject) while (reader.Read()) { }
         }
         catch (JsonException e)
         {
             return new(null, "it is not valid JSON: " + e.Message, []);
         }
+        var problems = new List<string>();
+        if (cut) problems.Add($"the file is larger than the {MaxReadableBytes / (1024 * 1024)} MB a save can be; only the records in its first part were read");
+        if (dropped.Count > 0) problems.Add("members that are not readable strings were skipped: " + string.Join(", ", dropped.Select(Printable)));
+        if (unnamed > 0) problems.Add($"{unnamed} member name(s) are not readable text");
+        return new(members, problems.Count == 0 ? null : string.Join("; ", problems), dropped);
     }
 
     // A key goes into a log line: no control characters.
     static string Printable(string s) => string.Concat(s.Take(40).Select(c => char.IsControl(c) ? '?' : c));
 
-    void KeepFile(string path, string problem, bool regular)
+    /// <summary>
+    /// A damaged file goes aside under a dated name, by a rename: it needs no read permission,
+    /// copies nothing, and moves a link, a FIFO or a socket as it is. Where that fails the file
+    /// stays, and is still reported so the player is told.
+    /// </summary>
+    void MoveAside(string path, string problem)
     {
-        if (!regular)
-        {
-            // Copying a FIFO or a device would block or never end: report it and leave it be.
-            Log.Write($"STORAGE: {path} could not be read ({problem}); it was left as it is");
-            _keptCopies.Add(path);
-            return;
-        }
+        _keepBackup = true;
         try
         {
-            var copy = UniquePath(Path.GetFileName(path) + ".bad-" + Stamp(), "");
-            File.Copy(path, copy, overwrite: false);
-            using (var s = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite)) s.Flush(flushToDisk: true);
-            Log.Write($"STORAGE: {path} could not be read ({problem}); its content is kept in {copy}");
-            _keptCopies.Add(copy);
+            var aside = UniquePath(Path.GetFileName(path) + ".bad-" + Stamp(), "");
+            // a folder, or a link to one, moves by the folder call; the link moves, not what it points to
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
+            Log.Write($"STORAGE: {path} could not be read ({problem}); it was moved to {aside}");
+            _keptCopies.Add(aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Write($"STORAGE: {path} could not be read ({problem}), and keeping a copy failed ({e.Message})");
+            Log.Write($"STORAGE: {path} could not be read ({problem}), and moving it aside failed ({e.Message}); it was left as it is");
+            _keptCopies.Add(path);
         }
     }
 

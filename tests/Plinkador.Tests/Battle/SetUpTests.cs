@@ -144,3 +144,26 @@ public class SetUpTests
         Assert.Equal("enemy/Enemy3", b.Ep.enemyObject);
     }
 }
+
+public class FirstShotTests
+{
+    // Started straight at the battle (--scene) from a record with no shot to throw: the volley
+    // would be empty, and an empty volley never ends.
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(37, 3, false)]
+    [InlineData(40, 112, true)]
+    public void ABattleStartedWithoutAShotGetsTheHubsFirstShotAndPlaysOn(int gameId, int gameLevel, bool park)
+    {
+        var rig = Plinkador.Rig.GameRig.Battle(gameId, gameLevel, park, edit: c =>
+        {
+            for (int kind = 0; kind <= 8; kind++) c.ShotNumField(kind) = 0;
+            c.monster = 0;
+        });
+        rig.PlayOpening();
+        rig.Aim(2.4f);
+        rig.Until(() => !rig.Ep.prepare, 5, "the volley");
+        rig.Until(() => rig.Ep.prepare || rig.Ep.isDead, 120, "the next aim");
+        Assert.Equal(1, rig.Chara.shotNum0);
+    }
+}
