@@ -12,6 +12,7 @@ using Plinkador.Platform.Replay;
 using Plinkador.Platform.Storage;
 using Plinkador.Scenes;
 using Plinkador.Sound;
+using Plinkador.Web;
 
 namespace Plinkador;
 
