@@ -2,6 +2,14 @@ using Plinkador.Platform;
 
 namespace Plinkador.Tests.Storage;
 
+/// <summary>A device that takes no bytes: every write to it fails as on a full disk.</summary>
+public sealed class FullDeviceFactAttribute : FactAttribute
+{
+    public const string Path = "/dev/full";
+    public FullDeviceFactAttribute() { if (!File.Exists(Path)) Skip = "this system has no " + Path; }
+}
+
+[Collection(Time.LogCollection.Name)]
 public class LogFileTests
 {
     [Fact]
@@ -30,5 +38,53 @@ public class LogFileTests
         Assert.Equal(0, GameHost.Run(options, new StringReader("wait 1\n"), new StringWriter()));
         var text = File.ReadAllText(dir.File(LogFile.FileName));
         Assert.Contains("server: none", text);
+    }
+
+    [FullDeviceFact]
+    public void OnAFullDiskTheLogGivesUpItsFileAndNeverThrows()
+    {
+        using var dir = new TempFolder();
+        var console = new StringWriter();
+        var stderr = Console.Error;
+        Console.SetError(console);
+        try
+        {
+            var log = LogFile.Attach(dir.Path, open: _ => new FileStream(FullDeviceFactAttribute.Path, FileMode.Append, FileAccess.Write))!;
+            using (log)
+            {
+                for (int i = 0; i < 3; i++) log.Write($"line {i}");
+                Log.Write("a line from anywhere"); // the listener path too
+                log.Write(new string('x', 100_000)); // past the file's buffer
+            }
+            log.Dispose();
+        }
+        finally { Console.SetError(stderr); }
+        var gaveUp = console.ToString().Split('\n').Where(l => l.StartsWith("log: ", StringComparison.Ordinal)).ToArray();
+        Assert.Single(gaveUp);
+        Assert.Contains("failed", gaveUp[0]);
+        Assert.EndsWith("logging to the console only", gaveUp[0].TrimEnd());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALinkInPlaceOfTheLogIsMovedAsideAndNeverWrittenThrough(bool targetExists)
+    {
+        using var dir = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var target = elsewhere.File("precious.txt");
+        if (targetExists) File.WriteAllText(target, "keep me");
+        File.CreateSymbolicLink(dir.File(LogFile.FileName), target);
+
+        using (var log = LogFile.Attach(dir.Path, now: () => new DateTime(2026, 12, 31, 18, 0, 0, DateTimeKind.Utc))!)
+            log.Write("after the link");
+
+        Assert.Equal(targetExists ? "keep me" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        var aside = dir.File(LogFile.FileName + ".link-20261231T180000.000");
+        Assert.Equal(target, new FileInfo(aside).LinkTarget);
+        Assert.Null(new FileInfo(dir.File(LogFile.FileName)).LinkTarget);
+        var lines = File.ReadAllLines(dir.File(LogFile.FileName));
+        Assert.Contains(lines, l => l.EndsWith("was a link; moved it aside to " + aside, StringComparison.Ordinal));
+        Assert.EndsWith("after the link", lines[^1]);
     }
 }
