@@ -182,6 +182,12 @@ public static partial class GameHost
     public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null, ShutdownSignals? signals = null)
     {
         var err = stderr ?? Console.Error;
+        // a replay takes the recorded language; a named one the texts lack is refused like any bad option
+        if (options.ReplayPath is null && options.Lang is { } lang && !DeviceLanguage.IsKnown(lang))
+        {
+            err.WriteLine($"--lang {lang} is not a language of the game; known: {string.Join(", ", DeviceLanguage.KnownCodes)}");
+            return 2;
+        }
         UseDiskCaches();
         // headless runs are tests and tools: they paint only what their scenes show
         using var painting = options.Headless ? null : PaintAhead.Start(Math.Clamp(Environment.ProcessorCount / 2, 1, 4), StartPictures);

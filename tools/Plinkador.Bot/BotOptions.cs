@@ -3,14 +3,14 @@ using System.Globalization;
 namespace Plinkador.Bot;
 
 /// <summary>The bot's command line.</summary>
-public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int> Stars, int Seeds, int Seed, int Threads, string Out, string? PlotOnly, BotAim Aim = BotAim.Guide)
+public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int> Stars, int Seeds, int Seed, int Threads, string Out, string? PlotOnly, BotAim Aim = BotAim.Guide, bool Help = false)
 {
     public const string Usage =
         "usage: Plinkador.Bot [--levels A-B] [--stars 1,2,3] [--seeds N] [--seed S] [--threads T] [--out DIR] [--aim guide|random] [--plot CSV]\n" +
         "  plays every level from A to B (default 1-336) at each star level (default 1,2,3), N battles each (default 3,\n" +
         "  seeds S to S+N-1, default S 1), on T threads (default: every core), and writes DIR/bot-report.csv and\n" +
         "  DIR/bot-report.png (default DIR: bot-report); --aim random lets go at random angles, as a baseline;\n" +
-        "  --plot draws the picture of an existing report and plays nothing";
+        "  --plot draws the picture of an existing report and plays nothing; -h, --help prints this text";
 
     public static BotOptions Parse(string[] args)
     {
@@ -44,6 +44,7 @@ public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int
                     aim = v switch { "guide" => BotAim.Guide, "random" => BotAim.Random, _ => throw new ArgumentException($"--aim is guide or random: {v}") };
                     break;
                 }
+                case "-h" or "--help": return new BotOptions(first, last, stars, seeds, seed, threads, output, plot, aim, Help: true);
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }
