@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Plinkador.Platform.Host;
 
 /// <summary>
-/// Ctrl+C and <c>kill PID</c> (SIGINT, SIGTERM; Ctrl+C and closing the console on Windows) end the
+/// Ctrl+C and <c>kill PID</c> (SIGINT, SIGTERM; on Windows Ctrl+C and a shutdown) end the
 /// game the way closing its window does. The handler only records the signal: the frame loop sees
 /// it at its next frame, on its own thread, and the game ends through its usual path (the session
 /// closes its files, the recorder writes its last line). A second signal, while the first is still

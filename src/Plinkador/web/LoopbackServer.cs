@@ -15,7 +15,7 @@ namespace Plinkador.Web;
 /// One request per connection (every reply says <c>Connection: close</c>); a request head is at
 /// most <see cref="MaxHead"/> bytes and must arrive within <see cref="ReadTimeout"/>; at most
 /// <see cref="MaxConnections"/> are answered at once, later ones wait in the listen queue. The path
-/// is the request target without its query, percent-decoded.
+/// is the request target without its query, percent-decoded but for escaped slashes.
 /// </remarks>
 public sealed class LoopbackServer : IDisposable
 {
@@ -118,7 +118,8 @@ public sealed class LoopbackServer : IDisposable
             return (Reply(400, null, null), null);
         var target = parts[1];
         int query = target.IndexOfAny(['?', '#']);
-        var path = Uri.UnescapeDataString(query < 0 ? target : target[..query]);
+        // an escaped slash stays escaped, as the framework leaves it: it does not split the path
+        var path = Uri.UnescapeDataString((query < 0 ? target : target[..query]).Replace("%2F", "%252F", StringComparison.OrdinalIgnoreCase));
         var reply = GameReplies.For(parts[0], path, _clock, _minimumVersion);
         return (Reply(reply.Status, reply.Text, reply.Allow), $"{parts[0]} {GameReplies.LogPath(path)} {reply.Status}");
     }

@@ -147,7 +147,7 @@ public class ServerHttpTests
         (string Method, string Path)[] requests =
         [
             ("GET", GameServerClient.TimePath), ("GET", GameServerClient.VersionPath), ("GET", "program/TimeData.PHP"),
-            ("GET", "PROGRAM/ver_android"), ("GET", "program/timedata.php?x=1"), ("GET", "program/timedata%2Ephp"),
+            ("GET", "PROGRAM/ver_android"), ("GET", "program/timedata.php?x=1"), ("GET", "program/timedata%2Ephp"), ("GET", "program%2Ftimedata.php"), ("GET", "program%2ftimedata.php"),
             ("POST", GameServerClient.TimePath), ("HEAD", GameServerClient.VersionPath), ("PUT", "program/other.php"),
             ("GET", "program/timedata.php/more"), ("GET", ""), ("GET", "program/"),
         ];
