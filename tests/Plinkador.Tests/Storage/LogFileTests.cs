@@ -65,6 +65,28 @@ public class LogFileTests
         Assert.EndsWith("logging to the console only", gaveUp[0].TrimEnd());
     }
 
+    [FullDeviceFact]
+    public void TheConsoleEchoOnAFullDeviceNeverThrows()
+    {
+        var stderr = Console.Error;
+        bool echo = Log.EchoToConsole;
+        var full = new StreamWriter(new FileStream(FullDeviceFactAttribute.Path, FileMode.Append, FileAccess.Write)) { AutoFlush = true };
+        Console.SetError(full);
+        try
+        {
+            Log.EchoToConsole = true;
+            Log.Write("a line to a full error stream");
+            Log.Write("and another");
+        }
+        finally
+        {
+            Log.EchoToConsole = echo;
+            Console.SetError(stderr);
+            try { full.Dispose(); }
+            catch (IOException) { } // what it still holds cannot be written either
+        }
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
