@@ -6,7 +6,9 @@ namespace Plinkador.Tests;
 /// <summary>
 /// Everything a test run puts in the temporary folder goes into one folder of its own, removed when
 /// the run ends: tests (and the game processes they start) ask <see cref="Path.GetTempPath"/> as
-/// usual and find this folder. A run that crashed leaves its folder behind; the next run removes it.
+/// usual and find this folder. The test runner often ends its host before the host's exit handlers
+/// have run, so on Unix a detached shell waits for the host to be gone and removes the folder; a
+/// folder left anyway (Windows, a machine that went down) is removed by the next run.
 /// </summary>
 static class TestTemp
 {
@@ -26,6 +28,20 @@ static class TestTemp
         foreach (var name in OperatingSystem.IsWindows() ? ["TMP", "TEMP"] : new[] { "TMPDIR" })
             Environment.SetEnvironmentVariable(name, Root + Path.DirectorySeparatorChar);
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Remove(Root);
+        if (!OperatingSystem.IsWindows()) RemoveWhenGone(Environment.ProcessId, Root);
+    }
+
+    // The inner shell is left to init, so ending the host's process tree does not end it too.
+    static void RemoveWhenGone(int pid, string dir)
+    {
+        var psi = new ProcessStartInfo("/bin/sh")
+        {
+            RedirectStandardInput = true, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-c", "(while kill -0 \"$1\" 2>/dev/null; do sleep 0.5; done; rm -rf -- \"$2\") </dev/null >/dev/null 2>&1 &", "sh", pid.ToString(), dir })
+            psi.ArgumentList.Add(a);
+        try { using var shell = Process.Start(psi); shell?.WaitForExit(); }
+        catch (System.ComponentModel.Win32Exception) { }
     }
 
     // Folders of runs whose process is gone.
