@@ -11,9 +11,9 @@ namespace Plinkador.Platform;
 /// <remarks>
 /// Guarantees: <see cref="Write"/> never throws. When the file cannot be written (a full disk, a
 /// removed folder), the file is given up for the rest of the run with one line on the console, and
-/// the game and its console log go on. The log never writes through a link: a link found in place
-/// of plinkador.log is moved aside (to plinkador.log.link-TIME, the link itself, not its target)
-/// and a new file is started.
+/// the game and its console log go on. The log never writes through a link: a link (or a pipe, a
+/// device) found in place of plinkador.log is moved aside (to plinkador.log.aside-TIME, the link
+/// itself, not its target) and a new file is started.
 /// </remarks>
 public sealed class LogFile : IDisposable
 {
@@ -72,11 +72,11 @@ public sealed class LogFile : IDisposable
     {
         var path = CurrentPath;
         string? notice = null;
-        if (IsLink(path))
+        if (IsLink(path) || (File.Exists(path) && !IsRegular(path)))
         {
-            var aside = path + ".link-" + _now().ToString("yyyyMMdd'T'HHmmss.fff", CultureInfo.InvariantCulture);
+            var aside = path + ".aside-" + _now().ToString("yyyyMMdd'T'HHmmss.fff", CultureInfo.InvariantCulture);
             File.Move(path, aside); // renames the link; what it points at is not touched
-            notice = $"log: {path} was a link; moved it aside to {aside}";
+            notice = $"log: {path} was a link or not a plain file; moved it aside to {aside}";
         }
         var stream = _open(path);
         // a link put in its place between the look and the open: what it points at is not ours to write
@@ -93,6 +93,13 @@ public sealed class LogFile : IDisposable
         new(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
 
     static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    // A pipe would block the open until someone reads it; a device is not ours to append to.
+    static bool IsRegular(string path)
+    {
+        using var stream = Storage.NativeFile.OpenRegularForReading(path);
+        return stream is not null;
+    }
 
     public void Write(string line)
     {

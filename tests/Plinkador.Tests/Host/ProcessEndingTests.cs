@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plinkador.Platform.Host;
 using Plinkador.Platform.Replay;
 using Plinkador.Tests.Desktop;
 using Plinkador.Tests.Storage;
@@ -52,6 +53,19 @@ public class ProcessEndingTests(ITestOutputHelper output)
     {
         WindowHost.RequireDisplay();
         EndsOnSignal(SIGTERM, headless: false, runningLine: "window: first frame");
+    }
+
+    [Fact]
+    public void AGameStuckOutsideItsLoopIsEndedAfterTheGrace()
+    {
+        using var dir = new TempFolder();
+        var script = dir.File("script.fifo"); // opening it waits for a writer that never comes
+        using (var mk = Process.Start("mkfifo", script)) mk.WaitForExit();
+        using var game = GameProcess.Start(["--headless", "--script", script, "--data-dir", dir.File("data")]);
+        game.WaitForLine("server: embedded at ");
+        game.Signal(SIGTERM);
+        Assert.Equal(128 + SIGTERM, game.WaitForExit(ShutdownSignals.Grace + TimeSpan.FromSeconds(10)));
+        Assert.Contains("signal: SIGTERM: the game did not end within 3 s; ending the process", game.Stderr);
     }
 
     [Fact]

@@ -88,25 +88,30 @@ public class LogFileTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ALinkInPlaceOfTheLogIsMovedAsideAndNeverWrittenThrough(bool targetExists)
+    [InlineData("link to a file")]
+    [InlineData("dangling link")]
+    [InlineData("pipe")] // opening it to write would wait for a reader for ever
+    public void ALinkOrPipeInPlaceOfTheLogIsMovedAsideAndNeverWrittenThrough(string kind)
     {
         using var dir = new TempFolder();
         using var elsewhere = new TempFolder();
         var target = elsewhere.File("precious.txt");
-        if (targetExists) File.WriteAllText(target, "keep me");
-        File.CreateSymbolicLink(dir.File(LogFile.FileName), target);
+        var log = dir.File(LogFile.FileName);
+        if (kind == "link to a file") File.WriteAllText(target, "keep me");
+        if (kind == "pipe")
+            using (var mk = System.Diagnostics.Process.Start("mkfifo", log)) mk.WaitForExit();
+        else File.CreateSymbolicLink(log, target);
 
-        using (var log = LogFile.Attach(dir.Path, now: () => new DateTime(2026, 12, 31, 18, 0, 0, DateTimeKind.Utc))!)
-            log.Write("after the link");
+        using (var file = LogFile.Attach(dir.Path, now: () => new DateTime(2026, 12, 31, 18, 0, 0, DateTimeKind.Utc))!)
+            file.Write("after it");
 
-        Assert.Equal(targetExists ? "keep me" : null, File.Exists(target) ? File.ReadAllText(target) : null);
-        var aside = dir.File(LogFile.FileName + ".link-20261231T180000.000");
-        Assert.Equal(target, new FileInfo(aside).LinkTarget);
-        Assert.Null(new FileInfo(dir.File(LogFile.FileName)).LinkTarget);
-        var lines = File.ReadAllLines(dir.File(LogFile.FileName));
-        Assert.Contains(lines, l => l.EndsWith("was a link; moved it aside to " + aside, StringComparison.Ordinal));
-        Assert.EndsWith("after the link", lines[^1]);
+        Assert.Equal(kind == "link to a file" ? "keep me" : null, File.Exists(target) ? File.ReadAllText(target) : null);
+        var aside = dir.File(LogFile.FileName + ".aside-20261231T180000.000");
+        Assert.True(File.Exists(aside) || new FileInfo(aside).LinkTarget is not null, "moved aside");
+        if (kind != "pipe") Assert.Equal(target, new FileInfo(aside).LinkTarget);
+        Assert.Null(new FileInfo(log).LinkTarget);
+        var lines = File.ReadAllLines(log);
+        Assert.Contains(lines, l => l.EndsWith("moved it aside to " + aside, StringComparison.Ordinal));
+        Assert.EndsWith("after it", lines[^1]);
     }
 }
