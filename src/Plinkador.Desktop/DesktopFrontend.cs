@@ -31,8 +31,10 @@ public sealed partial class DesktopFrontend : IFrontend
     Vector2 _lastMouse = new(float.NaN);
     bool _audioAttached, _disposed;
 
+    /// <exception cref="NoDisplayException">There is no display to open the window on.</exception>
     public DesktopFrontend(GameOptions options, bool openAudio = true)
     {
+        if (DisplayCheck.Missing() is { } noDisplay) throw new NoDisplayException(noDisplay);
         // the fonts are read and the first glyphs rasterised while the window and its GL context come up
         var atlas = Task.Run(() =>
         {
@@ -43,7 +45,7 @@ public sealed partial class DesktopFrontend : IFrontend
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is a display available?)");
+        if (!Raylib.IsWindowReady()) throw new NoDisplayException(DisplayCheck.NoDisplay("the window library could not start"));
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the back key, not "quit"
         // A script steps the virtual clock per frame: no need to wait for the wall clock.

@@ -16,7 +16,10 @@ public static class Log
     {
         (Action<string> Listener, int? Thread)[] listeners;
         lock (Gate) listeners = Listeners.ToArray();
-        if (EchoToConsole) Console.Error.WriteLine(line);
+        // the echo is a convenience: an error stream on a full disk or a closed pipe must not stop the game
+        if (EchoToConsole)
+            try { Console.Error.WriteLine(line); }
+            catch (IOException) { }
         int me = Environment.CurrentManagedThreadId;
         foreach (var (l, thread) in listeners)
             if (thread is null || thread == me) l(line);

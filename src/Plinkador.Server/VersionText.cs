@@ -4,7 +4,7 @@ using System.Reflection;
 namespace Plinkador.Server;
 
 /// <summary>Version strings as the server hands them out: decimal numbers separated by dots.</summary>
-public static class VersionText
+internal static class VersionText
 {
     /// <summary>True when every dot-separated part is a decimal integer.</summary>
     public static bool IsValid(string? version) =>

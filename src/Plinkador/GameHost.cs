@@ -12,6 +12,7 @@ using Plinkador.Platform.Replay;
 using Plinkador.Platform.Storage;
 using Plinkador.Scenes;
 using Plinkador.Sound;
+using Plinkador.Web;
 
 namespace Plinkador;
 
@@ -204,17 +205,33 @@ public static partial class GameHost
             .Concat(FrontArt.Slides).Append(FrontArt.TalkTown);
 
     /// <param name="stderr">Where refusals and failures are written (the console's error stream by default).</param>
-    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null)
+    /// <param name="signals">SIGINT and SIGTERM, when this run owns the process: either ends the run as closing
+    /// the window does, and the exit code is the signal's.</param>
+    public static int Run(GameOptions options, TextReader stdin, TextWriter stdout, TextWriter? stderr = null, ShutdownSignals? signals = null)
     {
         var err = stderr ?? Console.Error;
+        // a replay takes the recorded language; a named one the texts lack is refused like any bad option
+        if (options.ReplayPath is null && options.Lang is { } lang && !DeviceLanguage.IsKnown(lang))
+        {
+            err.WriteLine($"--lang {lang} is not a language of the game; known: {string.Join(", ", DeviceLanguage.KnownCodes)}");
+            return 2;
+        }
         UseDiskCaches();
         // headless runs are tests and tools: they paint only what their scenes show
         using var painting = options.Headless ? null : PaintAhead.Start(Math.Clamp(Environment.ProcessorCount / 2, 1, 4), StartPictures);
         var firstDrawn = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         IFrontend frontend;
         if (options.Headless) frontend = new HeadlessFrontend();
-        else if (WindowFactory is { } make) frontend = make(options);
-        else { err.WriteLine("this build has no window; run with --headless"); return 2; }
+        else if (WindowFactory is not { } make) { err.WriteLine("this build has no window; run with --headless"); return 2; }
+        else
+        {
+            try { frontend = make(options); }
+            catch (NoDisplayException e)
+            {
+                err.WriteLine(e.Message);
+                return 2;
+            }
+        }
 
         using (frontend)
         {
@@ -236,6 +253,7 @@ public static partial class GameHost
                     Busy = () => http is { InFlight: > 0 },
                     QuitRequested = () => bridge is { QuitRequested: true },
                     Hook = session.Hook,
+                    Stopping = signals?.Stopping ?? default,
                 };
                 // In the window what the first frame does not show is made after it, so it never competes with
                 // that frame, and only into the disk caches: a run keeps in memory just what it plays and shows.
@@ -248,22 +266,15 @@ public static partial class GameHost
                     SoundLibrary.FillCache(clips, session.Ending);
                     painting?.ThenToDisk(LaterPictures());
                 };
-                if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
-                if (options.ScriptPath is null)
+                try
                 {
-                    if (options.Headless) { err.WriteLine("--headless needs --script or --replay"); return 2; }
-                    driver.RunInteractive();
-                    return 0;
+                    int code = RunSession(options, driver, session, stdin, stdout, err);
+                    return signals?.Received is null ? code : Interrupted(signals);
                 }
-                var runner = new ScriptRunner(driver, stdout);
-                runner.AddQuery("chara", () => GameManager.Instance?.gamedata.charaData.ToJson() ?? "(no game root)");
-                runner.AddQuery("sound", () => GameManager.Instance?.gamedata.soundData.ToJson() ?? "(no game root)");
-                using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
-                if (reader is null) { err.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
-                var failure = runner.Run(reader);
-                if (failure is null) return 0;
-                err.WriteLine("script failed: " + failure);
-                return 1;
+                catch (OperationCanceledException) when (signals?.Received is not null)
+                {
+                    return Interrupted(signals);
+                }
             }
         }
     }
@@ -273,6 +284,33 @@ public static partial class GameHost
     {
         var line = string.Concat(message.Select(c => char.IsControl(c) ? ' ' : c));
         return line.Length <= 300 ? line : line[..300] + "...";
+    }
+
+    static int RunSession(GameOptions options, FrameDriver driver, GameSession session, TextReader stdin, TextWriter stdout, TextWriter err)
+    {
+        if (session.Hook is ReplayPlayer player) return Replay(driver, player, options.Headless, stdout);
+        if (options.ScriptPath is null)
+        {
+            if (options.Headless) { err.WriteLine("--headless needs --script or --replay"); return 2; }
+            driver.RunInteractive();
+            return 0;
+        }
+        var runner = new ScriptRunner(driver, stdout);
+        runner.AddQuery("chara", () => GameManager.Instance?.gamedata.charaData.ToJson() ?? "(no game root)");
+        runner.AddQuery("sound", () => GameManager.Instance?.gamedata.soundData.ToJson() ?? "(no game root)");
+        using var reader = options.ScriptPath == "-" ? stdin : OpenScript(options.ScriptPath);
+        if (reader is null) { err.WriteLine($"cannot read script {options.ScriptPath}"); return 2; }
+        var failure = runner.Run(reader);
+        if (failure is null) return 0;
+        err.WriteLine("script failed: " + failure);
+        return 1;
+    }
+
+    // Seen on the frame loop's thread; the session then closes as a closed window's does.
+    static int Interrupted(ShutdownSignals signals)
+    {
+        Log.Write($"signal: {signals.Received}: the game ends");
+        return signals.ExitCode;
     }
 
     static TextReader? OpenScript(string path)

@@ -25,6 +25,7 @@ public static class Program
             return 0;
         }
         GameHost.WindowFactory ??= o => new DesktopFrontend(o) { Icon = Task.Run(() => Art.ArtKit.Find("battle/monster_red")) };
-        return GameHost.Run(options, Console.In, Console.Out);
+        using var signals = ShutdownSignals.Listen();
+        return GameHost.Run(options, Console.In, Console.Out, signals: signals);
     }
 }

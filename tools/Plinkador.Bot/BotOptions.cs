@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Plinkador.Bot;
 
 /// <summary>The bot's command line.</summary>
-public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int> Stars, int Seeds, int Seed, int Threads, string Out, string? PlotOnly, BotAim Aim = BotAim.Guide, bool WithAssist = false)
+public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int> Stars, int Seeds, int Seed, int Threads, string Out, string? PlotOnly, BotAim Aim = BotAim.Guide, bool WithAssist = false, bool Help = false)
 {
     public const string Usage =
         "usage: Plinkador.Bot [--levels A-B] [--stars 1,2,3] [--seeds N] [--seed S] [--threads T] [--out DIR] [--aim guide|random|assist] [--with-assist] [--plot CSV]\n" +
@@ -12,7 +12,7 @@ public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int
         "  DIR/bot-report.png (default DIR: bot-report); --aim random lets go at random angles, as a baseline,\n" +
         "  and --aim assist takes the game's aim assist every turn; --with-assist plays every battle again with\n" +
         "  the assist and writes DIR/bot-assist.csv, each level's win rate without and with it (and its picture);\n" +
-        "  --plot draws the picture of an existing report and plays nothing";
+        "  --plot draws the picture of an existing report and plays nothing; -h, --help prints this text";
 
     public static BotOptions Parse(string[] args)
     {
@@ -48,6 +48,7 @@ public sealed record BotOptions(int FirstLevel, int LastLevel, IReadOnlyList<int
                     aim = v switch { "guide" => BotAim.Guide, "random" => BotAim.Random, "assist" => BotAim.Assist, _ => throw new ArgumentException($"--aim is guide, random or assist: {v}") };
                     break;
                 }
+                case "-h" or "--help": return new BotOptions(first, last, stars, seeds, seed, threads, output, plot, aim, Help: true);
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
         }

@@ -15,6 +15,11 @@ public static class Program
             Console.Error.WriteLine(BotOptions.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(BotOptions.Usage);
+            return 0;
+        }
         Platform.Log.EchoToConsole = false;
         if (options.PlotOnly is { } csv)
         {

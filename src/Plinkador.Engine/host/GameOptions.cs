@@ -37,6 +37,7 @@ public sealed class GameOptions
           --record FILE         record the run (seed, starting records, input, web replies) to FILE
           --replay FILE         play a recording back frame for frame (in the window or --headless)
           --version             print the game's version and exit
+          -h, --help            print this text and exit
         """;
 
     public static GameOptions Parse(IReadOnlyList<string> args)
@@ -55,10 +56,7 @@ public sealed class GameOptions
                 case "--data-dir": o.DataDir = Next(); break;
                 case "--headless": o.Headless = true; break;
                 case "--script": o.ScriptPath = Next(); break;
-                case "--seed":
-                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s)
-                        ? s : throw new ArgumentException("--seed needs a whole number");
-                    break;
+                case "--seed": o.Seed = ParseSeed(Next()); break;
                 case "--lang": o.Lang = Next(); break;
                 case "--scene": o.Scene = Next(); break;
                 case "--server": o.Server = Next(); break;
@@ -81,5 +79,15 @@ public sealed class GameOptions
         if (o.ReplayPath is not null && o.RecordPath is not null) throw new ArgumentException("--record and --replay cannot be used together");
         if (o.ReplayPath is not null && o.ScriptPath is not null) throw new ArgumentException("--replay plays the recording's own input; it takes no --script");
         return o;
+    }
+
+    // A seed is a 32-bit number: a longer one is out of range, not "not a number".
+    static int ParseSeed(string text)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed)) return seed;
+        var digits = text.StartsWith('-') || text.StartsWith('+') ? text[1..] : text;
+        throw new ArgumentException(digits.Length > 0 && digits.All(char.IsAsciiDigit)
+            ? $"--seed {text} is out of range: a seed is from {int.MinValue} to {int.MaxValue}"
+            : $"--seed needs a whole number (got \"{text}\")");
     }
 }

@@ -63,6 +63,12 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public Func<bool>? Busy { get; init; }
     /// <summary>True once the game has asked to end (its quit question answered yes).</summary>
     public Func<bool>? QuitRequested { get; init; }
+    /// <summary>
+    /// Cancelled when the game must end from outside (a signal): the interactive loop stops before
+    /// its next frame, and a virtual frame throws <see cref="OperationCanceledException"/> instead of
+    /// stepping, so a script or replay unwinds from wherever it waits.
+    /// </summary>
+    public CancellationToken Stopping { get; init; }
     /// <summary>Called once, after the first frame is drawn (work that must not delay it can start then).</summary>
     public Action? FirstDrawn { get; set; }
     /// <summary>A recorder or a replay around each engine step.</summary>
@@ -80,17 +86,20 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     /// </summary>
     public void StepVirtual(bool draw = true, Func<bool>? until = null)
     {
-        if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
+        Stopping.ThrowIfCancellationRequested();
+        if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy() || Stopping.IsCancellationRequested, BusyLimit);
+        Stopping.ThrowIfCancellationRequested();
         Frame(realInput: false, draw, until ?? Once);
     }
 
     static readonly Func<bool> Once = () => true;
 
-    /// <summary>The interactive loop on the real clock until the window closes.</summary>
+    /// <summary>The interactive loop on the real clock until the window closes (or <see cref="Stopping"/>).</summary>
     public void RunInteractive(Func<bool>? quitRequested = null)
     {
         quitRequested ??= QuitRequested;
-        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false) && !(Hook?.Ended ?? false)) Frame(realInput: true, draw: true, stop: null);
+        while (!Frontend.CloseRequested && !(quitRequested?.Invoke() ?? false) && !(Hook?.Ended ?? false) && !Stopping.IsCancellationRequested)
+            Frame(realInput: true, draw: true, stop: null);
     }
 
     // An error that escapes the engine's own guards (or comes from drawing) is reported and the
@@ -128,3 +137,6 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
         }
     }
 }
+
+/// <summary>The window cannot open: no display. The message is one line for the player.</summary>
+public sealed class NoDisplayException(string message) : Exception(message);

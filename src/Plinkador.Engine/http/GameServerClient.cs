@@ -1,5 +1,3 @@
-using Plinkador.Server;
-
 namespace Plinkador.Platform.Http;
 
 /// <summary>
@@ -8,8 +6,9 @@ namespace Plinkador.Platform.Http;
 /// </summary>
 public sealed class GameServerClient(IHttpGet http, Uri? baseUrl)
 {
-    public const string TimePath = GameEndpoints.TimePath;
-    public const string VersionPath = GameEndpoints.VersionPath;
+    // The standalone server's tests ask it for these same paths.
+    public const string TimePath = "program/timedata.php";
+    public const string VersionPath = "program/ver_android";
 
     public Uri? BaseUrl { get; } = baseUrl;
 

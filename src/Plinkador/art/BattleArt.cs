@@ -62,10 +62,14 @@ public static partial class BattleArt
             "magic_circle" => MagicCircle(name),
             "bomb" => Bomb(name),
             "bomb2" => GoldBomb(name),
-            "progress" => ArtKit.Get("star"),
+            // a copy: the disk cache points the reload of what a painter returns at this name, and the
+            // kit's own star pointed back here would reload by painting, and so reloading, itself
+            "progress" => Copy(ArtKit.Get("star")),
             _ => BattleResultArt.Make(name),
         };
     }
+
+    static Sprite Copy(Sprite s) => new(s.Name, s.Width, s.Height, s.Rgba.ToArray()) { Border = s.Border };
 
     /// <summary>
     /// A round little robot monster: gumdrop body, antenna, big friendly eyes and cheeks, a plain

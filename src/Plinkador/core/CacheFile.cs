@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Text;
+using Plinkador.Platform.Storage;
 
 namespace Plinkador.Core;
 
@@ -22,22 +23,8 @@ public static class CacheFile
     /// so a change to a synthesiser, a tune or a painter always yields a new key.</summary>
     public static string CodeVersion => typeof(CacheFile).Assembly.ManifestModule.ModuleVersionId.ToString("N");
 
-    /// <summary>The user's cache folder for this game (XDG cache on Linux, local app data elsewhere) and <paramref name="kind"/>.</summary>
-    public static string UserFolder(string kind)
-    {
-        string? root = null;
-        if (OperatingSystem.IsLinux())
-        {
-            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-                root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        }
-        else if (OperatingSystem.IsMacOS())
-            root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches");
-        if (string.IsNullOrEmpty(root)) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        if (string.IsNullOrEmpty(root)) root = Path.GetTempPath();
-        return Path.Combine(root, "plinkador", kind);
-    }
+    /// <summary>The user's cache folder for this game (<see cref="UserFolders"/>, never the saves' folder) and <paramref name="kind"/>.</summary>
+    public static string UserFolder(string kind) => Path.Combine(UserFolders.Current(DataFolder.AppFolderName).Cache, kind);
 
     public static byte[] Key(string version, string name)
     {

@@ -24,6 +24,15 @@ public static class DeviceLanguage
         return () => ColumnFor(d.LanguageCode);
     }
 
+    /// <summary>One code for each text column, as <c>--lang</c> lists them when it refuses one.</summary>
+    public static readonly string[] KnownCodes = ["en", "ar", "de", "es", "fr", "it", "ja", "ko", "pt", "ru", "th", "vi", "zh-Hans", "zh-Hant"];
+
+    /// <summary>
+    /// True when <paramref name="code"/> picks a text column of its own: every other code reads
+    /// English, which an override asked for by name must not do silently.
+    /// </summary>
+    public static bool IsKnown(string code) => ColumnFor(code) != TextLanguage.English || Subtags(code) is ["en", ..];
+
     /// <summary>
     /// The text column for a culture code. Chinese needs a script or a region that decides
     /// it; Chinese reported without either, and every language without a column, read English.

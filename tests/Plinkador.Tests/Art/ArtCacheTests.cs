@@ -137,4 +137,16 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(new[] { true, false, true, true }, builds.Select(b => new ArtCache(_dir, b).Holds("a")));
         Assert.Empty(Directory.GetFiles(_dir));
     }
+
+    [Fact]
+    public void NoPainterHandsBackAnotherPicturesSprite()
+    {
+        // the cache makes what a painter returns reload through the name it painted: a shared sprite
+        // (the kit's star as "battle/progress") would then reload through itself without end once
+        // both entries are gone from disk
+        var star = ArtKit.Get("star");
+        var progress = BattleArt.Make("battle/progress")!;
+        Assert.NotSame(star, progress);
+        Assert.Equal(star.Rgba, progress.Rgba);
+    }
 }

@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Plinkador.Core;
 using Plinkador.Platform.Http;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
 using Plinkador.Server;
+using Plinkador.Web;
 using static Plinkador.Tests.Time.TimeTestKit;
 
 namespace Plinkador.Tests.Time;
@@ -114,26 +117,73 @@ public class ServerHttpTests
         Assert.Contains(log.Lines, l => l.StartsWith("time: server time 2019-06-11 22:20:00"));
     }
 
-    [Theory]
-    [InlineData("GET", "program/TimeData.PHP", 200, null)]
-    [InlineData("GET", "PROGRAM/ver_android", 200, null)]
-    [InlineData("POST", "program/timedata.php", 405, "GET")]
-    [InlineData("HEAD", "program/ver_android", 405, "GET")]
-    [InlineData("POST", "program/other.php", 404, null)]
-    [InlineData("GET", "program/timedata.php/more", 404, null)]
-    public async Task EmbeddedServerMatchesPathsWithoutCaseAndAnswersOnlyGet(string method, string path, int status, string? allow)
+    sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
-        await using var server = await EmbeddedServer.StartAsync(TimeProvider.System, "1.0.0", _ => { });
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+
+    /// <summary>What a reply says that the game or a cache could act on: status, the headers that matter, the body.</summary>
+    static async Task<string> Ask(HttpClient http, Uri baseUrl, string method, string path)
+    {
+        using var reply = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), new Uri(baseUrl, path)));
+        var body = await reply.Content.ReadAsByteArrayAsync();
+        return $"{(int)reply.StatusCode} {reply.ReasonPhrase} | allow {string.Join(",", reply.Content.Headers.Allow)} | type {reply.Content.Headers.ContentType}"
+               + $" | cache {reply.Headers.CacheControl} | body {Convert.ToHexString(body)}";
+    }
+
+    [Fact]
+    public async Task EmbeddedServerAnswersByteForByteAsTheStandaloneOne()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2019, 6, 8, 13, 20, 0, TimeSpan.Zero));
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.WebHost.UseUrls("http://127.0.0.1:0");
+        await using var standalone = builder.Build();
+        standalone.MapGameEndpoints(clock, "1.2.3", null);
+        await standalone.StartAsync();
+        var standaloneUrl = new Uri(standalone.Urls.Single().TrimEnd('/') + "/");
+        using var embedded = LoopbackServer.Start(clock, "1.2.3", null);
         using var http = new HttpClient();
-        using var reply = await http.SendAsync(new HttpRequestMessage(new HttpMethod(method), new Uri(server.BaseUrl, path)));
-        Assert.Equal(status, (int)reply.StatusCode);
-        Assert.Equal(allow, reply.Content.Headers.Allow.Count == 0 ? null : string.Join(",", reply.Content.Headers.Allow));
-        if (status == 200)
+
+        (string Method, string Path)[] requests =
+        [
+            ("GET", GameServerClient.TimePath), ("GET", GameServerClient.VersionPath), ("GET", "program/TimeData.PHP"),
+            ("GET", "PROGRAM/ver_android"), ("GET", "program/timedata.php?x=1"), ("GET", "program/timedata%2Ephp"), ("GET", "program%2Ftimedata.php"), ("GET", "program%2ftimedata.php"),
+            ("POST", GameServerClient.TimePath), ("HEAD", GameServerClient.VersionPath), ("PUT", "program/other.php"),
+            ("GET", "program/timedata.php/more"), ("GET", ""), ("GET", "program/"),
+        ];
+        foreach (var (method, path) in requests)
+            Assert.Equal($"{method} {path}: " + await Ask(http, standaloneUrl, method, path),
+                         $"{method} {path}: " + await Ask(http, embedded.BaseUrl, method, path));
+        Assert.Contains("200 OK | allow  | type text/plain; charset=utf-8 | cache no-store | body 31353630303030303030",
+            await Ask(http, embedded.BaseUrl, "GET", GameServerClient.TimePath)); // "1560000000"
+    }
+
+    [Fact]
+    public async Task EmbeddedServerDropsBadRequestsAndAnswersTheNext()
+    {
+        using var server = LoopbackServer.Start(TimeProvider.System, "1.0.0", null);
+        var port = server.BaseUrl.Port;
+
+        async Task<string> Raw(byte[] request)
         {
-            Assert.Equal("no-store", reply.Headers.CacheControl?.ToString());
-            Assert.Equal("text/plain", reply.Content.Headers.ContentType?.MediaType);
-            Assert.Matches("^[0-9.]+$", await reply.Content.ReadAsStringAsync());
+            using var socket = new System.Net.Sockets.TcpClient();
+            await socket.ConnectAsync("127.0.0.1", port);
+            var stream = socket.GetStream();
+            try { await stream.WriteAsync(request); }
+            catch (IOException) { } // the server may hang up before an oversized request is all sent
+            using var reader = new StreamReader(stream);
+            try { return (await reader.ReadToEndAsync()).Split("\r\n")[0]; }
+            catch (IOException) { return "reset"; }
         }
+
+        Assert.Equal("HTTP/1.1 400 Bad Request", await Raw("NONSENSE\r\n\r\n"u8.ToArray()));
+        Assert.Equal("HTTP/1.1 400 Bad Request", await Raw("GET program/ver_android HTTP/1.1\r\n\r\n"u8.ToArray()));
+        // a head past the limit is not read to its end
+        Assert.Contains(await Raw([.. "GET /"u8, .. new byte[LoopbackServer.MaxHead], .. " HTTP/1.1\r\n\r\n"u8]), new[] { "", "reset" });
+        // a client that connects and says nothing does not hold the server up
+        using var silent = new System.Net.Sockets.TcpClient();
+        await silent.ConnectAsync("127.0.0.1", port);
+        Assert.Equal("HTTP/1.1 200 OK", await Raw("GET /program/ver_android HTTP/1.1\r\nHost: x\r\n\r\n"u8.ToArray()));
     }
 
     [Fact]

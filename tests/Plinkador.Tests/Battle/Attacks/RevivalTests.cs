@@ -100,7 +100,7 @@ public class RevivalTests
         ep.startReward(1);
         var ad = Assert.Single(a.Ads.Made);
         Assert.Equal(1, ad.Requests);
-        Assert.Equal(Platform.Ads.AdSettings.BattleRewardedUnit, ad.AdUnitId);
+        Assert.Equal(AdSettings.BattleRewardedUnit, ad.AdUnitId);
         Assert.True(a.B.Gm.loading.ActiveSelf);
         Assert.Equal(0, a.Chara.medicine);
     }

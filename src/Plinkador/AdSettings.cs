@@ -1,4 +1,4 @@
-namespace Plinkador.Platform.Ads;
+namespace Plinkador;
 
 /// <summary>The ad unit identifiers of the game (settings, not secrets).</summary>
 public static class AdSettings

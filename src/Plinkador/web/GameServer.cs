@@ -1,16 +1,18 @@
+using Plinkador.Platform;
+using Plinkador.Platform.Http;
 using Plinkador.Server;
 
-namespace Plinkador.Platform.Http;
+namespace Plinkador.Web;
 
 /// <summary>
 /// Where the game's web server is, starting the embedded one when the setting asks for it.
-/// Dispose it when the game ends: that stops the embedded host.
+/// Dispose it when the game ends: that stops the embedded server.
 /// </summary>
 public sealed class GameServer : IDisposable
 {
-    readonly EmbeddedServer? _embedded;
+    readonly LoopbackServer? _embedded;
 
-    GameServer(ServerSetting setting, Uri? baseUrl, EmbeddedServer? embedded, TimeProvider? clock)
+    GameServer(ServerSetting setting, Uri? baseUrl, LoopbackServer? embedded, TimeProvider? clock)
     {
         Setting = setting; BaseUrl = baseUrl; _embedded = embedded; Clock = clock;
     }
@@ -48,8 +50,7 @@ public sealed class GameServer : IDisposable
         // Without a given start the clock starts at the real time and then follows game time.
         var clock = new GameTimeProvider(setting.StartTime ?? TimeProvider.System.GetUtcNow(), gameSeconds);
         var version = VersionText.Of(typeof(GameServer).Assembly);
-        var embedded = EmbeddedServer.StartAsync(clock, version, line => Log.Write("server: " + line))
-                                     .GetAwaiter().GetResult();
+        var embedded = LoopbackServer.Start(clock, version, line => Log.Write("server: " + line));
         Log.Write($"server: embedded at {embedded.BaseUrl}, clock {clock.Start.UtcDateTime:yyyy-MM-ddTHH:mm:ssZ}, minimum version {version}");
         return new GameServer(setting, embedded.BaseUrl, embedded, clock);
     }
