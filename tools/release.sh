@@ -10,6 +10,8 @@ rids=("$@")
 [ ${#rids[@]} -gt 0 ] || rids=(linux-x64 win-x64 osx-arm64 osx-x64)
 version=$(dotnet msbuild src/Plinkador -getProperty:Version)
 out=out/release
+packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages -l | sed 's/^global-packages: //')}
+packages=${packages%/}
 icon=$(mktemp -d)
 trap 'rm -rf "$icon"' EXIT
 dotnet run --project tools/Plinkador.Icon -c Release -- "$icon" >/dev/null
@@ -21,6 +23,13 @@ for rid in "${rids[@]}"; do
   # a build for a runtime is precompiled (ReadyToRun, set in the game's project)
   dotnet publish src/Plinkador -c Release -r "$rid" --self-contained -p:DebugType=none -o "$dir" --nologo -v quiet
   cp "$icon/plinkador.png" "$dir/"
+  # the .NET runtime inside (and ASP.NET Core while the game carries it): its licence and notices
+  mkdir -p "$dir/licenses"
+  for fw in $(sed -n 's/.*"name": "Microsoft\.\([A-Za-z]*\)\.App".*/\1/p' "$dir/Plinkador.runtimeconfig.json"); do
+    v=$(grep -A1 "\"Microsoft.$fw.App\"" "$dir/Plinkador.runtimeconfig.json" | sed -n 's/.*"version": "\(.*\)".*/\1/p')
+    pack=$(ls -d "$packages"/microsoft."${fw,,}".app.runtime."$rid"/"$v")
+    for f in "$pack"/LICENSE.* "$pack"/THIRD-PARTY-NOTICES.*; do cp "$f" "$dir/licenses/$fw-$(basename "$f")"; done
+  done
   case "$rid" in
     win-*) cp "$icon/plinkador.ico" "$dir/" ;;
     linux-*)
