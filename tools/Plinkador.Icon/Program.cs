@@ -2,13 +2,13 @@ using System.Buffers.Binary;
 using Plinkador.Art;
 using Plinkador.Bot;
 
-// The window's own icon (the red monster), as a PNG and as a Windows .ico holding that PNG.
+// The window's own icon, as a PNG and as a Windows .ico holding that PNG.
 if (args.Length != 1)
 {
     Console.Error.WriteLine("usage: Plinkador.Icon DIR   (writes DIR/plinkador.png and DIR/plinkador.ico)");
     return 2;
 }
-var sprite = ArtKit.Find("battle/monster_red") ?? throw new InvalidOperationException("the art kit has no battle/monster_red");
+var sprite = ArtKit.Find(ArtKit.AppIcon) ?? throw new InvalidOperationException($"the art kit has no {ArtKit.AppIcon}");
 var png = PngFile.Encode(sprite.Width, sprite.Height, sprite.Rgba);
 Directory.CreateDirectory(args[0]);
 File.WriteAllBytes(Path.Combine(args[0], "plinkador.png"), png);
