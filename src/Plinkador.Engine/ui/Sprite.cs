@@ -42,10 +42,11 @@ public sealed class Sprite
     /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).</summary>
     public Sprite CanReload(Func<byte[]> reload)
     {
-        bool first = _reload == null;
+        // a picture handed out again under a second name keeps its first way back: the second
+        // one would repaint through this very picture and never end
+        if (_reload != null) return this;
         _reload = reload;
-        if (first)
-            lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
+        lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
         return this;
     }
 

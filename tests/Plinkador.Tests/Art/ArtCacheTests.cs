@@ -56,6 +56,21 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureHandedOutUnderASecondNameReadsItsPixelsBackWhenBothEntriesAreGone()
+    {
+        // "battle/progress" paints as the kit's "star": the same picture, cached under both names
+        var cache = new ArtCache(_dir, "v1");
+        var star = cache.GetOrPaint("star", () => Picture("star"))!;
+        var progress = cache.GetOrPaint("battle/progress", () => star)!;
+        Assert.Same(star, progress);
+        var pixels = star.Rgba.ToArray();
+        star.Release();
+        Directory.Delete(_dir, true);
+        // the alias's way back painted through this very picture, which recursed until the stack ran out
+        Assert.Equal(pixels, progress.Rgba);
+    }
+
+    [Fact]
     public void ReleasingAllLetsGoEveryUndrawnPictureThatCanBeReadBackAndNoOther()
     {
         var cache = new ArtCache(_dir, "v1");
