@@ -1,6 +1,6 @@
+using System.IO.Hashing;
 using System.Security.Cryptography;
 using BenchmarkDotNet.Attributes;
-using Plinkador.Core;
 
 namespace Plinkador.Bench;
 
@@ -23,5 +23,5 @@ public class CacheHashBench
     public byte[] Sha256() => SHA256.HashData(_data);
 
     [Benchmark]
-    public ulong XxHash64Sum() => XxHash64.Hash(_data);
+    public ulong XxHash64Sum() => XxHash64.HashToUInt64(_data);
 }

@@ -36,8 +36,11 @@ public static class ServerApp
             ["--log-requests"] = LogRequestsKey,
         });
 
-        // Loopback unless told otherwise: the server is not exposed by accident.
-        if (string.IsNullOrWhiteSpace(builder.Configuration["urls"]))
+        // Loopback unless told otherwise: the server is not exposed by accident. The container's
+        // base image tells its port through http_ports (ASPNETCORE_HTTP_PORTS), which counts too.
+        if (string.IsNullOrWhiteSpace(builder.Configuration["urls"])
+            && string.IsNullOrWhiteSpace(builder.Configuration["http_ports"])
+            && string.IsNullOrWhiteSpace(builder.Configuration["https_ports"]))
             builder.WebHost.UseUrls(DefaultUrl);
 
         // Our own middleware writes the one line per request; keep the framework's request

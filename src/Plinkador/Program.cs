@@ -24,7 +24,7 @@ public static class Program
             foreach (var file in Sound.SoundExport.WriteAll(dir)) Console.WriteLine(file);
             return 0;
         }
-        GameHost.WindowFactory ??= o => new DesktopFrontend(o) { Icon = Task.Run(() => Art.ArtKit.Find("battle/monster_red")) };
+        GameHost.WindowFactory ??= o => new DesktopFrontend(o) { Icon = Task.Run(() => Art.ArtKit.Find(Art.ArtKit.AppIcon)) };
         using var signals = ShutdownSignals.Listen();
         return GameHost.Run(options, Console.In, Console.Out, signals: signals);
     }

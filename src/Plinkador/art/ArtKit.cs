@@ -55,6 +55,9 @@ public static class ArtKit
         return m;
     }
 
+    /// <summary>The picture that stands for the game: the window's icon and the releases' icon files.</summary>
+    public const string AppIcon = "battle/monster_red";
+
     /// <summary>Every name the kit can draw, in catalogue order.</summary>
     public static IReadOnlyCollection<string> Names => Makers.Keys;
 

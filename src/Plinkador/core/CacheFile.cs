@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Text;
 using Plinkador.Platform.Storage;
 
@@ -29,7 +30,7 @@ public static class CacheFile
     public static byte[] Key(string version, string name)
     {
         var key = new byte[KeyBytes];
-        BinaryPrimitives.WriteUInt64LittleEndian(key, XxHash64.Hash(Encoding.UTF8.GetBytes(version + "\n" + name)));
+        BinaryPrimitives.WriteUInt64LittleEndian(key, XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(version + "\n" + name)));
         return key;
     }
 
@@ -37,7 +38,7 @@ public static class CacheFile
     public static string PathOf(string folder, string version, byte[] key, string extension) =>
         Path.Combine(folder, BuildFolder(version), Convert.ToHexString(key).ToLowerInvariant() + extension);
 
-    static string BuildFolder(string version) => XxHash64.Hash(Encoding.UTF8.GetBytes(version)).ToString("x16");
+    static string BuildFolder(string version) => XxHash64.HashToUInt64(Encoding.UTF8.GetBytes(version)).ToString("x16");
 
     /// <summary>True when the entry for <paramref name="name"/> is on disk (whether it reads back whole is checked on reading).</summary>
     public static bool Holds(string folder, string version, string name, string extension) =>
@@ -90,7 +91,7 @@ public static class CacheFile
         int length = BinaryPrimitives.ReadInt32LittleEndian(span[LengthAt..]);
         var payload = span[HeaderBytes..];
         if (length != payload.Length) return null;
-        if (BinaryPrimitives.ReadUInt64LittleEndian(span[SumAt..]) != XxHash64.Hash(payload)) return null;
+        if (BinaryPrimitives.ReadUInt64LittleEndian(span[SumAt..]) != XxHash64.HashToUInt64(payload)) return null;
         return payload.ToArray();
     }
 
@@ -102,7 +103,7 @@ public static class CacheFile
         var span = bytes.AsSpan();
         BinaryPrimitives.WriteUInt32LittleEndian(span, Magic);
         key.CopyTo(span[4..]);
-        BinaryPrimitives.WriteUInt64LittleEndian(span[SumAt..], XxHash64.Hash(payload));
+        BinaryPrimitives.WriteUInt64LittleEndian(span[SumAt..], XxHash64.HashToUInt64(payload));
         BinaryPrimitives.WriteInt32LittleEndian(span[LengthAt..], payload.Length);
         payload.CopyTo(span[HeaderBytes..]);
         try

@@ -50,7 +50,10 @@ public class BotReportTests
         var path = Path.Combine(Path.GetTempPath(), $"plinkador-bot-{Guid.NewGuid():N}.png");
         try
         {
-            File.WriteAllBytes(path, PngFile.Encode(w, h, rgba));
+            var png = PngFile.Encode(w, h, rgba);
+            // the picture reader skips checksums; every PNG ends in the same IEND chunk, CRC-32 AE 42 60 82
+            Assert.Equal(Convert.FromHexString("0000000049454E44AE426082"), png[^12..]);
+            File.WriteAllBytes(path, png);
             var (rw, rh, back) = PngPixels.Read(path);
             Assert.Equal((w, h), (rw, rh));
             Assert.Equal(rgba, back);

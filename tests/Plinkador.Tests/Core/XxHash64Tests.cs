@@ -1,8 +1,12 @@
+using System.IO.Hashing;
 using System.Text;
-using Plinkador.Core;
 
 namespace Plinkador.Tests.Core;
 
+/// <summary>
+/// The disk caches' keys, folder names and checksums are XXH64 values: a hash package that gave other
+/// values would turn every player's cache into misses, so its values are pinned here.
+/// </summary>
 public sealed class XxHash64Tests
 {
     const ulong Prime32 = 2654435761;
@@ -46,12 +50,12 @@ public sealed class XxHash64Tests
     [Theory]
     [MemberData(nameof(Sanity))]
     public void MatchesTheReferenceOnItsSanityBuffer(int length, ulong seed, ulong expected) =>
-        Assert.Equal(expected, XxHash64.Hash(SanityBuffer(length), seed));
+        Assert.Equal(expected, XxHash64.HashToUInt64(SanityBuffer(length), (long)seed));
 
     [Theory]
     [InlineData("a", 0xD24EC4F1A98C6E5B)]
     [InlineData("abc", 0x44BC2CF5AD770999)]
     [InlineData("abcdefghijklmnopqrstuvwxyz", 0xCFE1F278FA89835C)]
     public void MatchesTheReferenceOnText(string text, ulong expected) =>
-        Assert.Equal(expected, XxHash64.Hash(Encoding.ASCII.GetBytes(text)));
+        Assert.Equal(expected, XxHash64.HashToUInt64(Encoding.ASCII.GetBytes(text)));
 }

@@ -7,7 +7,7 @@ namespace Plinkador.Tests.Desktop;
 [Collection("window")]
 public class DesktopAudioWindowTests
 {
-    [Fact]
+    [WindowFact]
     public void AMusicStreamPlaysOnThroughCollectionsThatMoveAndFreeMemory()
     {
         WindowHost.RequireDisplay();

@@ -21,14 +21,6 @@ public class DesktopConventionsWindowTests(ITestOutputHelper output)
     [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(IntPtr d, int screen, int x, int y, ulong delay);
     [DllImport("libXtst.so.6")] static extern int XTestFakeButtonEvent(IntPtr d, uint button, bool press, ulong delay);
 
-    bool Skip()
-    {
-        var problem = WindowHost.EnsureDisplay();
-        if (problem is null) return false;
-        output.WriteLine("skipped: " + problem);
-        return true;
-    }
-
     static (GameSession, DesktopFrontend, FrameDriver) OpenGallery(string data)
     {
         var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
@@ -38,10 +30,10 @@ public class DesktopConventionsWindowTests(ITestOutputHelper output)
         return (session, window, driver);
     }
 
-    [Fact]
+    [WindowFact]
     public void FullscreenKeepsTheCanvasLetterboxedAndSwitchesBack()
     {
-        if (Skip()) return;
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         WindowHost.OnWindowThread(() =>
         {
@@ -77,10 +69,10 @@ public class DesktopConventionsWindowTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [WindowFact]
     public void AClickWithNoTimeBetweenPressAndReleaseRegisters()
     {
-        if (Skip()) return;
+        WindowHost.RequireDisplay();
         Log.EchoToConsole = false;
         WindowHost.OnWindowThread(() =>
         {

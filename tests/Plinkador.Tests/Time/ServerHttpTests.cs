@@ -60,6 +60,24 @@ public class ServerHttpTests
         }
     }
 
+    [Fact]
+    public async Task StandaloneServerListensOnThePortsSettingOfItsContainerImage()
+    {
+        // the image sets ASPNETCORE_HTTP_PORTS: every interface at that port, not the loopback default
+        var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        await using var app = ServerApp.Build(["--http_ports", port.ToString(), "--min-version", "1.2.3"]);
+        await app.StartAsync();
+        var bound = new Uri(app.Urls.First().Replace("*", "any", StringComparison.Ordinal));
+        Assert.Equal(port, bound.Port);
+        Assert.NotEqual("127.0.0.1", bound.Host);
+        using var http = new HttpGetClient();
+        Assert.Equal("1.2.3", Await(http.Get($"http://127.0.0.1:{port}/{GameEndpoints.VersionPath}")).Text);
+        await app.StopAsync();
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("--log-requests=false")]
