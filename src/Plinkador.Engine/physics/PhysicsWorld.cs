@@ -85,6 +85,29 @@ public sealed class PhysicsWorld
         RunDeferred();
     }
 
+    /// <summary>
+    /// A step of a private run of one body (the aim guide) that follows a full <see cref="Step"/>:
+    /// the world steps as in a full step and contacts are delivered, but only this body syncs with
+    /// its object. The others cannot have moved since (nothing but the run happens in between), and
+    /// the run is made while it is the only dynamic body, so no other object would follow a body.
+    /// </summary>
+    public void StepOnly(Rigidbody2D body, float dt)
+    {
+        if (_stepping) return;
+        _stepping = true;
+        try
+        {
+            var h = body.Handle;
+            h?.SyncIn();
+            Aether.Step(dt);
+            RunDeferred();
+            h?.SyncOut();
+        }
+        finally { _stepping = false; }
+        Deliver();
+        RunDeferred();
+    }
+
     void RunDeferred()
     {
         while (_deferred.Count > 0)
