@@ -49,7 +49,7 @@ public sealed class TextDrawer : IDisposable
     {
         if (layout.Glyphs.Count == 0 || color.A <= 0) return;
         _atlas.Prepare(layout);
-        if (_haveShader) Raylib.BeginShaderMode(_shader);
+        if (_haveShader) { Raylib.BeginShaderMode(_shader); DrawCounters.Break(); }
         if (outline is { } oc && outlineWidth > 0)
         {
             var o = oc with { A = oc.A * color.A };
@@ -61,7 +61,7 @@ public sealed class TextDrawer : IDisposable
             }
         }
         Emit(layout, toScreen, color, Vector2.Zero, useRunColours: true);
-        if (_haveShader) Raylib.EndShaderMode();
+        if (_haveShader) { Raylib.EndShaderMode(); DrawCounters.Break(); }
     }
 
     void Emit(TextLayoutResult layout, Matrix3x2 m, Plinkador.Platform.Color baseColor, Vector2 shift, bool useRunColours)
@@ -78,12 +78,14 @@ public sealed class TextDrawer : IDisposable
             {
                 if (boundPage >= 0) Rlgl.SetTexture(0);
                 var tex = _textures.Texture(g.Page);
+                DrawCounters.Texture(tex.Id);
                 Rlgl.SetTexture(tex.Id);
                 boundPage = g.Page;
             }
             float k = pg.Size / g.EmPixels;
             float x0 = pg.X + g.OffsetXEm * pg.Size + shift.X, y0 = pg.Baseline + g.OffsetYEm * pg.Size + shift.Y;
             float x1 = x0 + g.W * k, y1 = y0 + g.H * k;
+            DrawCounters.Quad();
             Quad(m, x0, y0, x1, y1, g, c);
         }
         if (boundPage >= 0) Rlgl.SetTexture(0);
