@@ -129,6 +129,7 @@ public sealed class CameraRenderer : IDisposable
             for (int i = 0; i < roots.Count; i++)
                 if (roots[i].GetComponent<Canvas>() == null) _tree.DrawTree(roots[i].Transform, worldToPic, 1f, _depth, SkipCanvas);
         }
+        _tree.EndText();
         Raylib.EndTextureMode();
         DrawCounters.Break();
 

@@ -142,6 +142,7 @@ public sealed partial class DesktopFrontend : IFrontend
         _tree.Area = (sx, sy, sx + sw, sy + sh);
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
             _tree.DrawTree(canvas.Transform, toWindow, 1f);
+        _tree.EndText();
         Raylib.EndScissorMode();
         DrawCounters.Break();
     }

@@ -80,6 +80,9 @@ public sealed class TreeRenderer
         return (x0, y0, x0 + s.X, y0 + s.Y);
     }
 
+    /// <summary>Ends the labels' shader: a pass that may have drawn labels calls this before it ends.</summary>
+    public void EndText() => _text.EndText();
+
     void DrawImage(UI.Image img, Matrix3x2 m, float alpha)
     {
         var col = img.Color;
@@ -87,6 +90,7 @@ public sealed class TreeRenderer
         if (c.A == 0) return;
         var (x0, y0, x1, y1) = RectOf(img.Transform);
         if (x1 - x0 == 0 || y1 - y0 == 0) return;
+        _text.EndText();
         if (Covers(m, x0, y0, x1, y1)) DrawCounters.FullScreen();
 
         if (img.Source is { } cam)

@@ -44,17 +44,33 @@ public class DrawCountersWindowTests
             Assert.Equal(2, DrawCounters.Breaks);
             Assert.Equal(6, DrawCounters.Quads);
 
-            // a label draws with the text shader: the batch is drawn out going in and coming out
-            var label = new GameObject("label", canvas.Transform);
-            label.Transform.LocalPosition = new Vector3(540, 1500, 0);
-            label.Transform.Size = new Vector2(600, 120);
-            var text = label.AddComponent<Platform.UI.Text>();
-            text.Value = "AB";
-            text.FontSize = 60;
+            // labels draw with the text shader: the batch is drawn out going in and coming out, once for
+            // labels one after another; a picture after them draws plain again
+            void Label(string name, float y)
+            {
+                var go = new GameObject(name, canvas.Transform);
+                go.Transform.LocalPosition = new Vector3(540, y, 0);
+                go.Transform.Size = new Vector2(600, 120);
+                var text = go.AddComponent<Platform.UI.Text>();
+                text.Value = "AB";
+                text.FontSize = 60;
+            }
+            Label("first", 1500);
+            Label("second", 1650);
+            var after = new GameObject("after", canvas.Transform);
+            after.Transform.LocalPosition = new Vector3(540, 1800, 0);
+            after.Transform.Size = new Vector2(200, 80);
+            // dark and opaque: through the text shader it would not show at all
+            after.AddComponent<Image>().Sprite = new Sprite("dark", 2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)(i % 4 == 3 ? 255 : 40))]);
             window.Render(engine);
             Assert.Equal(4, DrawCounters.Breaks);
-            Assert.Equal(5, DrawCounters.Draws); // and its glyph page
-            Assert.Equal(8, DrawCounters.Quads);
+            Assert.Equal(6, DrawCounters.Draws); // the glyph page, then the dark picture
+            Assert.Equal(11, DrawCounters.Quads);
+            string path = Path.Combine(Path.GetTempPath(), "plinkador-draw-counters.png");
+            Assert.True(window.Screenshot(path));
+            var (w, h, rgba) = PngPixels.Read(path);
+            var dark = new Shot(w, h, rgba, window.Box).Canvas(540, 1800);
+            Assert.True(Shot.Near(dark, (40, 40, 40), 12), $"the picture after the labels {dark}");
         });
     }
 }
