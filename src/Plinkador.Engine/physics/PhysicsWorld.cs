@@ -86,22 +86,19 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// A step of a private run of one body (the aim guide) that follows a full <see cref="Step"/>:
-    /// the world steps as in a full step and contacts are delivered, but only this body syncs with
-    /// its object. The others cannot have moved since (nothing but the run happens in between), and
-    /// the run is made while it is the only dynamic body, so no other object would follow a body.
+    /// A step of a private run (the aim guide) that follows a full <see cref="Step"/>: the world steps
+    /// and contacts are delivered as in a full step, but no body syncs with its object. Nothing moves
+    /// an object between the run's steps, the run is made while its body is the only dynamic one, and
+    /// the run puts its body's object where it wants it when it ends.
     /// </summary>
-    public void StepOnly(Rigidbody2D body, float dt)
+    public void StepBodies(float dt)
     {
         if (_stepping) return;
         _stepping = true;
         try
         {
-            var h = body.Handle;
-            h?.SyncIn();
             Aether.Step(dt);
             RunDeferred();
-            h?.SyncOut();
         }
         finally { _stepping = false; }
         Deliver();

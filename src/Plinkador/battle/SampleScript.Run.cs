@@ -67,9 +67,9 @@ public sealed partial class SampleScript : ICollisionEnter2D
         {
             while (true)
             {
-                // the first step brings every body to its object; the rest move the ball alone
+                // the first step brings every body to its object; the rest step the bodies alone
                 if (stepCount == 0) world.Step(GameClock.FixedDeltaTime);
-                else world.StepOnly(b, GameClock.FixedDeltaTime);
+                else world.StepBodies(GameClock.FixedDeltaTime);
                 Correct(b);
                 stepCount++;
                 var at = b.Position;
