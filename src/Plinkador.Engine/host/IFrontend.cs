@@ -80,9 +80,12 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     /// </summary>
     public void StepVirtual(bool draw = true, Func<bool>? until = null)
     {
-        if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy(), BusyLimit);
+        if (Busy is { } busy && busy()) WaitWhile(busy);
         Frame(realInput: false, draw, until ?? Once);
     }
+
+    // its own method: a lambda above would capture the local, and its closure would be made every frame
+    static void WaitWhile(Func<bool> busy) => SpinWait.SpinUntil(() => !busy(), BusyLimit);
 
     static readonly Func<bool> Once = () => true;
 
