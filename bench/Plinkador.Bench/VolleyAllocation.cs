@@ -12,7 +12,7 @@ namespace Plinkador.Bench;
 /// </summary>
 static class VolleyAllocation
 {
-    static readonly float[] Aims = [-2.4f, 2.6f, -2.8f, 2.2f, -2.0f, 2.9f];
+    internal static readonly float[] Aims = [-2.4f, 2.6f, -2.8f, 2.2f, -2.0f, 2.9f];
 
     public static void Run(int volleys)
     {

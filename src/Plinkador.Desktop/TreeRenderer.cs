@@ -163,6 +163,19 @@ public sealed class TreeRenderer
         var cached = _layouts.GetOrCreateValue(label);
         if (cached.Result != null && cached.Key == key) return cached.Result;
         cached.Key = key;
-        return cached.Result = LabelLayout.Layout(label, _text.Atlas.Chain);
+        if (!_shared.TryGetValue(key, out var result))
+        {
+            result = LabelLayout.Layout(label, _text.Atlas.Chain);
+            if (_sharedOrder.Count == SharedLayouts) _shared.Remove(_sharedOrder.Dequeue());
+            _shared[key] = result;
+            _sharedOrder.Enqueue(key);
+        }
+        return cached.Result = result;
     }
+
+    // A layout depends on its key alone: labels that show the same text the same way (a counter's
+    // numbers, a hit's damage line, again and again in a volley) share the last few hundred laid out.
+    const int SharedLayouts = 256;
+    readonly Dictionary<LayoutKey, TextLayoutResult> _shared = new();
+    readonly Queue<LayoutKey> _sharedOrder = new();
 }
