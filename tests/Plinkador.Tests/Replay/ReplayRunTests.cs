@@ -7,6 +7,7 @@ namespace Plinkador.Tests.Replay;
 /// Scripted runs recorded through the command line's --record and played back with --replay:
 /// the replay matches every frame and ends in the same saved records.
 /// </summary>
+[Collection(ServerRunCollection.Name)]
 public class ReplayRunTests
 {
     const string HubScript = "wait 4\nchara\n";
@@ -90,4 +91,15 @@ public class ReplayRunTests
         var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))).RootElement;
         return prefs.GetProperty("CHARA").GetString() + "\n" + (prefs.TryGetProperty("SOUND", out var s) ? s.GetString() : "");
     }
+}
+
+/// <summary>
+/// A recorded hub run against the embedded server runs alone: the server answers on its own threads
+/// by the game's clock, and beside the battle replays on a busy machine the game may run past the
+/// second it asked in before the answer comes.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public class ServerRunCollection
+{
+    public const string Name = "runs against the embedded server";
 }
