@@ -6,6 +6,8 @@ using BenchmarkDotNet.Running;
 // Write every sound clip as WAV: dotnet run -c Release --project bench/Plinkador.Bench -- export-audio DIR
 // Stage and battle in turn in the window (under a display): ... -- round-trips [N]
 // Every picture painted pixel by pixel and block by block: ... -- paint [ROUNDS]
+// What real volleys allocate per frame, by part of the engine step: ... -- volley-alloc [VOLLEYS]
+// The same in the window, poll, step and drawing (under a display): ... -- window-volley-alloc [VOLLEYS]
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
@@ -24,6 +26,16 @@ if (args.Length is 1 or 2 && args[0] == "round-trips")
 if (args.Length is 1 or 2 && args[0] == "paint")
 {
     Plinkador.Bench.PaintAll.Run(args.Length == 2 ? int.Parse(args[1]) : 3);
+    return;
+}
+if (args.Length is 1 or 2 && args[0] == "window-volley-alloc")
+{
+    Plinkador.Bench.WindowVolleyAllocation.Run(args.Length == 2 ? int.Parse(args[1]) : 4);
+    return;
+}
+if (args.Length is 1 or 2 && args[0] == "volley-alloc")
+{
+    Plinkador.Bench.VolleyAllocation.Run(args.Length == 2 ? int.Parse(args[1]) : 4);
     return;
 }
 // the generated project rebuilds the game without the shared compiler: on a busy machine that

@@ -115,8 +115,10 @@ public sealed class CameraRenderer : IDisposable
         var into = t.HasSuper ? t.Super : t.Picture;
 
         Raylib.BeginTextureMode(into);
+        DrawCounters.Break();
         Raylib.ClearBackground(Quads.ToRay(cam.Background));
         var worldToPic = WorldToPicture(cam, w * factor, h * factor);
+        _tree.Area = (0, 0, w * factor, h * factor);
         var camPos = cam.Transform.Position;
         _depthCentre = new Vector2(camPos.X + cam.ShakeOffset.X, camPos.Y + cam.ShakeOffset.Y);
         if (cam.WorldRoot is { } root) _tree.DrawTree(root, worldToPic, 1f, _depth, SkipCanvas);
@@ -127,7 +129,9 @@ public sealed class CameraRenderer : IDisposable
             for (int i = 0; i < roots.Count; i++)
                 if (roots[i].GetComponent<Canvas>() == null) _tree.DrawTree(roots[i].Transform, worldToPic, 1f, _depth, SkipCanvas);
         }
+        _tree.EndText();
         Raylib.EndTextureMode();
+        DrawCounters.Break();
 
         if (t.HasSuper)
         {
@@ -135,9 +139,14 @@ public sealed class CameraRenderer : IDisposable
             Raylib.BeginTextureMode(t.Picture);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawCounters.Texture(t.Super.Texture.Id);
+            DrawCounters.Quad();
+            DrawCounters.FullScreen();
             Raylib.DrawTexturePro(t.Super.Texture, new Rectangle(0, 0, w * 2, -h * 2), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
             Raylib.EndBlendMode();
             Raylib.EndTextureMode();
+            // the texture mode and the blend mode each draw the batch out, going in and out
+            for (int i = 0; i < 4; i++) DrawCounters.Break();
         }
     }
 
@@ -186,6 +195,7 @@ public sealed class CameraRenderer : IDisposable
         if (effect)
         {
             Raylib.BeginShaderMode(_aberration);
+            DrawCounters.Break();
             Raylib.SetShaderValue(_aberration, _strengthLoc, strength, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_aberration, _texelLoc, new Vector2(1f / t.W, 1f / t.H), ShaderUniformDataType.Vec2);
         }
@@ -193,7 +203,7 @@ public sealed class CameraRenderer : IDisposable
         // Render textures are stored bottom row first.
         Quads.Rect(m, x0, y0, x1, y1, 0, 1, 1, 0, c);
         Quads.End();
-        if (effect) Raylib.EndShaderMode();
+        if (effect) { Raylib.EndShaderMode(); DrawCounters.Break(); }
     }
 
     public void Dispose()

@@ -119,10 +119,12 @@ public sealed partial class DesktopFrontend : IFrontend
     {
         _lastEngine = engine;
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        DrawCounters.BeginFrame();
         _cameras.RenderAll(engine, _box.WindowWidth, _box.WindowHeight);
         Raylib.BeginDrawing();
         DrawFrame(engine);
         Raylib.EndDrawing();
+        CountFrameDrawing();
         if (_sprites.EndFrame(engine.Scenes.ActiveScene)) TrimMemory();
         EndFrameTiming(engine);
     }
@@ -133,12 +135,19 @@ public sealed partial class DesktopFrontend : IFrontend
         int sx = (int)MathF.Floor(_box.OffsetX), sy = (int)MathF.Floor(_box.OffsetY);
         int sw = (int)MathF.Ceiling(Screen.Width * _box.Scale), sh = (int)MathF.Ceiling(Screen.Height * _box.Scale);
         Raylib.BeginScissorMode(sx, sy, sw, sh);
+        DrawCounters.Break();
+        DrawCounters.Texture(Rlgl.GetTextureIdDefault());
+        DrawCounters.Quad();
+        DrawCounters.FullScreen();
         Raylib.DrawRectangle(sx, sy, sw, sh, Raylib_cs.Color.Black);
         var toWindow = _box.CanvasToWindow;
+        _tree.Area = (sx, sy, sx + sw, sy + sh);
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
             _tree.DrawTree(canvas.Transform, toWindow, 1f);
+        _tree.EndText();
         Raylib.EndScissorMode();
         DrawReplayOverlay();
+        DrawCounters.Break();
     }
 
     /// <summary>Canvases bottom to top: by sort order, then scene and tree order.</summary>

@@ -10,7 +10,11 @@ namespace Plinkador.Platform.Desktop;
 /// </summary>
 static class Quads
 {
-    public static void Begin(uint textureId) => Rlgl.SetTexture(textureId);
+    public static void Begin(uint textureId)
+    {
+        DrawCounters.Texture(textureId);
+        Rlgl.SetTexture(textureId);
+    }
     public static void End() => Rlgl.SetTexture(0);
 
     /// <summary>A quad from local rectangle (x0,y0)-(x1,y1) (y up) with texture coordinates (v down).</summary>
@@ -20,6 +24,7 @@ static class Quads
         var b = Vector2.Transform(new Vector2(x0, y0), m);
         var d = Vector2.Transform(new Vector2(x1, y0), m);
         var e = Vector2.Transform(new Vector2(x1, y1), m);
+        DrawCounters.Quad();
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
@@ -80,6 +85,7 @@ static class Quads
             var sb = Vector2.Transform(pb, m);
             var ua = Uv(pa);
             var ub = Uv(pb);
+            DrawCounters.Quad();
             Rlgl.CheckRenderBatchLimit(4);
             Rlgl.Begin(DrawMode.Quads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);

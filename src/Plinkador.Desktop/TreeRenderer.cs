@@ -41,6 +41,9 @@ public sealed class TreeRenderer
         public TextLayoutResult? Result;
     }
 
+    /// <summary>The rectangle the walk draws into, in the root's screen units: an image covering it is a full-screen layer.</summary>
+    public (float X0, float Y0, float X1, float Y1) Area { get; set; }
+
     /// <summary>Optional per-object extra transform (the field's depth perspective).</summary>
     public delegate Matrix3x2 Adjust(Transform t, Matrix3x2 objectToRoot);
 
@@ -77,6 +80,9 @@ public sealed class TreeRenderer
         return (x0, y0, x0 + s.X, y0 + s.Y);
     }
 
+    /// <summary>Ends the labels' shader: a pass that may have drawn labels calls this before it ends.</summary>
+    public void EndText() => _text.EndText();
+
     void DrawImage(UI.Image img, Matrix3x2 m, float alpha)
     {
         var col = img.Color;
@@ -84,6 +90,8 @@ public sealed class TreeRenderer
         if (c.A == 0) return;
         var (x0, y0, x1, y1) = RectOf(img.Transform);
         if (x1 - x0 == 0 || y1 - y0 == 0) return;
+        _text.EndText();
+        if (Covers(m, x0, y0, x1, y1)) DrawCounters.FullScreen();
 
         if (img.Source is { } cam)
         {
@@ -125,6 +133,17 @@ public sealed class TreeRenderer
         Quads.End();
     }
 
+    /// <summary>An unturned rectangle that covers the whole area (a turned one is not counted).</summary>
+    bool Covers(Matrix3x2 m, float x0, float y0, float x1, float y1)
+    {
+        if (MathF.Abs(m.M12) > 1e-6f || MathF.Abs(m.M21) > 1e-6f) return false;
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y1), m);
+        var area = Area;
+        return MathF.Min(a.X, b.X) <= area.X0 + 0.5f && MathF.Max(a.X, b.X) >= area.X1 - 0.5f
+            && MathF.Min(a.Y, b.Y) <= area.Y0 + 0.5f && MathF.Max(a.Y, b.Y) >= area.Y1 - 0.5f;
+    }
+
     void DrawText(UI.Text label, Matrix3x2 m, float alpha)
     {
         if (string.IsNullOrEmpty(label.Value)) return;
@@ -144,6 +163,19 @@ public sealed class TreeRenderer
         var cached = _layouts.GetOrCreateValue(label);
         if (cached.Result != null && cached.Key == key) return cached.Result;
         cached.Key = key;
-        return cached.Result = LabelLayout.Layout(label, _text.Atlas.Chain);
+        if (!_shared.TryGetValue(key, out var result))
+        {
+            result = LabelLayout.Layout(label, _text.Atlas.Chain);
+            if (_sharedOrder.Count == SharedLayouts) _shared.Remove(_sharedOrder.Dequeue());
+            _shared[key] = result;
+            _sharedOrder.Enqueue(key);
+        }
+        return cached.Result = result;
     }
+
+    // A layout depends on its key alone: labels that show the same text the same way (a counter's
+    // numbers, a hit's damage line, again and again in a volley) share the last few hundred laid out.
+    const int SharedLayouts = 256;
+    readonly Dictionary<LayoutKey, TextLayoutResult> _shared = new();
+    readonly Queue<LayoutKey> _sharedOrder = new();
 }

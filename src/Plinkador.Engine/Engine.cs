@@ -66,11 +66,15 @@ public sealed partial class Engine
     public void Step(double realSeconds)
     {
         _current = this;
+        PartDone?.Invoke("before the step");
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Events.Process();
+        PartDone?.Invoke("input");
         try { Scenes.Tick(); } catch (Exception e) { Report(e, "scene load"); }
+        PartDone?.Invoke("scene load");
         RunPendingStarts();
+        PartDone?.Invoke("starts");
 
         _fixedAccumulator += Time.DeltaTime;
         int steps = 0;
@@ -81,22 +85,34 @@ public sealed partial class Engine
             Time.InFixedStep = true;
             Time.FixedTime += GameClock.FixedDeltaTime;
             CallAll(Phase.FixedUpdate);
+            PartDone?.Invoke("fixed update");
             try { FixedStep?.Invoke(GameClock.FixedDeltaTime); } catch (Exception e) { Report(e, "physics step"); }
+            PartDone?.Invoke("physics and contacts");
             Coroutines.TickFixed();
             Time.InFixedStep = false;
             FlushDestroys();
+            PartDone?.Invoke("fixed sequences and destroys");
         }
         if (steps == 8) _fixedAccumulator = 0; // a long hitch: drop the backlog instead of spiralling
 
         Coroutines.Tick();
+        PartDone?.Invoke("sequences");
         Tweens.Tick();
+        PartDone?.Invoke("tweens");
         RunPendingStarts();
+        PartDone?.Invoke("starts");
         CallAll(Phase.Update);
+        PartDone?.Invoke("update");
         CallAll(Phase.LateUpdate);
+        PartDone?.Invoke("late update");
         FlushDestroys();
         Audio.Update(this);
         Input.EndFrame();
+        PartDone?.Invoke("destroys and audio");
     }
+
+    /// <summary>Told after each part of <see cref="Step"/> (a bench counts what each part allocates); unset in the game.</summary>
+    internal Action<string>? PartDone;
 
     /// <summary>Hands a callback error to <see cref="Errors"/>.</summary>
     public void Report(Exception e, string where) => Errors.Report(e, where);

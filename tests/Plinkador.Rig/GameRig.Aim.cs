@@ -44,7 +44,7 @@ public sealed partial class GameRig
         var show = ep.sampler.callBack;
         ep.sampler.callBack = points =>
         {
-            runs.Add(new GuideRun(ep.sampler.rad, points, probe.Take()));
+            runs.Add(new GuideRun(ep.sampler.rad, points.ToArray(), probe.Take()));
             show?.Invoke(points);
         };
         try

@@ -32,6 +32,8 @@ public sealed class TextDrawer : IDisposable
     readonly AtlasTextures _textures;
     readonly Shader _shader;
     readonly bool _haveShader;
+    // left on after a label, so labels drawn one after another share a batch; off before anything else draws
+    bool _shaderOn;
 
     public TextDrawer(GlyphAtlas atlas)
     {
@@ -49,7 +51,12 @@ public sealed class TextDrawer : IDisposable
     {
         if (layout.Glyphs.Count == 0 || color.A <= 0) return;
         _atlas.Prepare(layout);
-        if (_haveShader) Raylib.BeginShaderMode(_shader);
+        if (_haveShader && !_shaderOn)
+        {
+            Raylib.BeginShaderMode(_shader);
+            DrawCounters.Break();
+            _shaderOn = true;
+        }
         if (outline is { } oc && outlineWidth > 0)
         {
             var o = oc with { A = oc.A * color.A };
@@ -61,7 +68,15 @@ public sealed class TextDrawer : IDisposable
             }
         }
         Emit(layout, toScreen, color, Vector2.Zero, useRunColours: true);
-        if (_haveShader) Raylib.EndShaderMode();
+    }
+
+    /// <summary>Back to the plain shader: before a picture or a shape draws, and at the end of a pass.</summary>
+    public void EndText()
+    {
+        if (!_shaderOn) return;
+        _shaderOn = false;
+        Raylib.EndShaderMode();
+        DrawCounters.Break();
     }
 
     void Emit(TextLayoutResult layout, Matrix3x2 m, Plinkador.Platform.Color baseColor, Vector2 shift, bool useRunColours)
@@ -78,12 +93,14 @@ public sealed class TextDrawer : IDisposable
             {
                 if (boundPage >= 0) Rlgl.SetTexture(0);
                 var tex = _textures.Texture(g.Page);
+                DrawCounters.Texture(tex.Id);
                 Rlgl.SetTexture(tex.Id);
                 boundPage = g.Page;
             }
             float k = pg.Size / g.EmPixels;
             float x0 = pg.X + g.OffsetXEm * pg.Size + shift.X, y0 = pg.Baseline + g.OffsetYEm * pg.Size + shift.Y;
             float x1 = x0 + g.W * k, y1 = y0 + g.H * k;
+            DrawCounters.Quad();
             Quad(m, x0, y0, x1, y1, g, c);
         }
         if (boundPage >= 0) Rlgl.SetTexture(0);

@@ -87,10 +87,13 @@ public sealed class FrameDriver(Engine engine, IFrontend frontend)
     public void StepVirtual(bool draw = true, Func<bool>? until = null)
     {
         Stopping.ThrowIfCancellationRequested();
-        if (Busy is { } busy && busy()) SpinWait.SpinUntil(() => !busy() || Stopping.IsCancellationRequested, BusyLimit);
+        if (Busy is { } busy && busy()) WaitWhile(busy);
         Stopping.ThrowIfCancellationRequested();
         Frame(realInput: false, draw, until ?? Once);
     }
+
+    // its own method: a lambda above would capture the local, and its closure would be made every frame
+    void WaitWhile(Func<bool> busy) => SpinWait.SpinUntil(() => !busy() || Stopping.IsCancellationRequested, BusyLimit);
 
     static readonly Func<bool> Once = () => true;
 

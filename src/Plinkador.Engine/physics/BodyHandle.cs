@@ -39,9 +39,13 @@ internal sealed class BodyHandle
     public void Teleport(System.Numerics.Vector2 p)
     {
         if (_disposed) return;
-        World.Run(() => { if (!_disposed) Body.SetTransform(new AVec(p.X, p.Y), 0f); });
+        // at once when the world is unlocked, without the deferred change's closure (the aim guide teleports twice a run)
+        if (World.Aether.IsLocked) TeleportLater(p);
+        else Body.SetTransform(new AVec(p.X, p.Y), 0f);
         LastWritten = p;
     }
+
+    void TeleportLater(System.Numerics.Vector2 p) => World.Run(() => { if (!_disposed) Body.SetTransform(new AVec(p.X, p.Y), 0f); });
 
     /// <summary>Before a step: bodies follow their transforms where code or tweens moved them.</summary>
     public void SyncIn()

@@ -85,6 +85,26 @@ public sealed class PhysicsWorld
         RunDeferred();
     }
 
+    /// <summary>
+    /// A step of a private run (the aim guide) that follows a full <see cref="Step"/>: the world steps
+    /// and contacts are delivered as in a full step, but no body syncs with its object. Nothing moves
+    /// an object between the run's steps, the run is made while its body is the only dynamic one, and
+    /// the run puts its body's object where it wants it when it ends.
+    /// </summary>
+    public void StepBodies(float dt)
+    {
+        if (_stepping) return;
+        _stepping = true;
+        try
+        {
+            Aether.Step(dt);
+            RunDeferred();
+        }
+        finally { _stepping = false; }
+        Deliver();
+        RunDeferred();
+    }
+
     void RunDeferred()
     {
         while (_deferred.Count > 0)

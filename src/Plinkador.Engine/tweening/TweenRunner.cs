@@ -13,11 +13,17 @@ public sealed class TweenRunner
     readonly Engine _engine;
     readonly List<Tween> _tweens = new();
     readonly List<Tween> _snapshot = new();
-    readonly List<Tween> _completed = new();
+    readonly List<Tween> _completed = new(), _completing = new();
+    // made once: a lambda that reads the slots would be a new delegate every frame
+    readonly Predicate<Tween> _ended;
     readonly Dictionary<(object Target, string Property), Tween> _slots = new();
     long _order;
 
-    internal TweenRunner(Engine engine) { _engine = engine; }
+    internal TweenRunner(Engine engine)
+    {
+        _engine = engine;
+        _ended = Ended;
+    }
 
     public int Count => _tweens.Count;
 
@@ -77,14 +83,13 @@ public sealed class TweenRunner
         else older.IsKilled = true;
     }
 
-    void RemoveEnded()
+    void RemoveEnded() => _tweens.RemoveAll(_ended);
+
+    bool Ended(Tween t)
     {
-        _tweens.RemoveAll(t =>
-        {
-            if (t.IsActive) return false;
-            if (t.Slot is { } slot && _slots.TryGetValue(slot, out var holder) && holder == t) _slots.Remove(slot);
-            return true;
-        });
+        if (t.IsActive) return false;
+        if (t.Slot is { } slot && _slots.TryGetValue(slot, out var holder) && holder == t) _slots.Remove(slot);
+        return true;
     }
 
     /// <summary>Kills the tweens of every destroyed object (once per destruction batch).</summary>
@@ -115,11 +120,16 @@ public sealed class TweenRunner
         RemoveEnded();
         _snapshot.Clear();
         if (_completed.Count == 0) return;
-        var done = _completed.ToArray();
+        // a second list, not a copy: only this loop fills the first, and callbacks may start tweens
+        _completing.AddRange(_completed);
         _completed.Clear();
-        foreach (var t in done)
+        try
         {
-            try { t.RunComplete(); } catch (Exception e) { _engine.Report(e, "tween completion"); }
+            foreach (var t in _completing)
+            {
+                try { t.RunComplete(); } catch (Exception e) { _engine.Report(e, "tween completion"); }
+            }
         }
+        finally { _completing.Clear(); }
     }
 }

@@ -40,7 +40,34 @@ public class BackKeyTests
         ["update"] = s => s.openUpdateDialog(),
     };
 
-    public static TheoryData<string> Dialogs => new(Openers.Keys);
+    // each case boots two hubs, so the dialogs are dealt to four classes: xunit runs classes side by
+    // side but a class's cases in turn
+    const int Shares = 4;
+    public static TheoryData<string> Dialogs(int share) => new(Openers.Keys.Where((_, i) => i % Shares == share));
+
+    public sealed class Dialogs0
+    {
+        [Theory, MemberData(nameof(Dialogs), 0, MemberType = typeof(BackKeyTests))]
+        public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
+    }
+
+    public sealed class Dialogs1
+    {
+        [Theory, MemberData(nameof(Dialogs), 1, MemberType = typeof(BackKeyTests))]
+        public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
+    }
+
+    public sealed class Dialogs2
+    {
+        [Theory, MemberData(nameof(Dialogs), 2, MemberType = typeof(BackKeyTests))]
+        public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
+    }
+
+    public sealed class Dialogs3
+    {
+        [Theory, MemberData(nameof(Dialogs), 3, MemberType = typeof(BackKeyTests))]
+        public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
+    }
 
     static HubFixture Hub()
     {
@@ -69,9 +96,7 @@ public class BackKeyTests
         return string.Join(' ', canvas.Children.Where(t => t.GameObject.ActiveSelf).Select(t => t.GameObject.Name)) + (quit.ActiveSelf ? " quit" : "");
     }
 
-    [Theory]
-    [MemberData(nameof(Dialogs))]
-    public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog)
+    static void EscapeClosesAsTheCloseButton(string dialog)
     {
         var tapped = Hub();
         var close = Open(tapped, dialog);

@@ -7,18 +7,36 @@ namespace Plinkador.Tests.Replay;
 /// Scripted runs recorded through the command line's --record and played back with --replay:
 /// the replay matches every frame and ends in the same saved records.
 /// </summary>
+[Collection(ServerRunCollection.Name)]
 public class ReplayRunTests
 {
     const string HubScript = "wait 4\nchara\n";
 
-    /// <summary>The battle scripts of the battle tests, with the record each starts from.</summary>
-    public static TheoryData<string, string, string, string> Runs => new()
+    // The battle scripts of the battle tests, with the record each starts from. Each is a class of
+    // its own: a run takes seconds, and xunit runs classes side by side but a class's tests in turn.
+    public sealed class WinLevel1
     {
-        { "Battle/Attacks/Scripts/win-level1.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""" },
-        { "Battle/Attacks/Scripts/lose-level21.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":21,\"currentGameLevel\":3}"}""" },
-        { "Battle/Boss/Scripts/boss-level4-star3-ad-win.txt", "episode001", "fill", "" },
-        { "Battle/Boss/Scripts/boss-level12-star1-nofill-lose.txt", "episode001", "nofill", "" },
-    };
+        [Fact]
+        public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Attacks/Scripts/win-level1.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""");
+    }
+
+    public sealed class LoseLevel21
+    {
+        [Fact]
+        public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Attacks/Scripts/lose-level21.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":21,\"currentGameLevel\":3}"}""");
+    }
+
+    public sealed class BossWinAfterAnAd
+    {
+        [Fact]
+        public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Boss/Scripts/boss-level4-star3-ad-win.txt", "episode001", "fill", "");
+    }
+
+    public sealed class BossLoseWithoutAds
+    {
+        [Fact]
+        public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Boss/Scripts/boss-level12-star1-nofill-lose.txt", "episode001", "nofill", "");
+    }
 
     static string PrefsOf(string script, string given)
     {
@@ -27,9 +45,8 @@ public class ReplayRunTests
         return File.ReadLines(script).First(l => l.StartsWith(marker, StringComparison.Ordinal))[marker.Length..].TrimEnd('\r');
     }
 
-    [Theory]
-    [MemberData(nameof(Runs))]
-    public void ARecordedBattleReplaysFrameForFrameToTheSameSave(string script, string scene, string ads, string prefs)
+    /// <summary>A recorded battle replays frame for frame to the same save.</summary>
+    static void BattleReplays(string script, string scene, string ads, string prefs)
     {
         var path = ReplayRuns.RepoFile(["tests", "Plinkador.Tests", .. script.Split('/')]);
         var played = ReplayRuns.DataDir("played", PrefsOf(path, prefs));
@@ -74,4 +91,15 @@ public class ReplayRunTests
         var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "prefs.json"))).RootElement;
         return prefs.GetProperty("CHARA").GetString() + "\n" + (prefs.TryGetProperty("SOUND", out var s) ? s.GetString() : "");
     }
+}
+
+/// <summary>
+/// A recorded hub run against the embedded server runs alone: the server answers on its own threads
+/// by the game's clock, and beside the battle replays on a busy machine the game may run past the
+/// second it asked in before the answer comes.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public class ServerRunCollection
+{
+    public const string Name = "runs against the embedded server";
 }
