@@ -131,10 +131,12 @@ public sealed partial class DesktopFrontend : IFrontend
         int sx = (int)MathF.Floor(_box.OffsetX), sy = (int)MathF.Floor(_box.OffsetY);
         int sw = (int)MathF.Ceiling(Screen.Width * _box.Scale), sh = (int)MathF.Ceiling(Screen.Height * _box.Scale);
         Raylib.BeginScissorMode(sx, sy, sw, sh);
+        _tree.Clip = (sx, sy, sw, sh);
         Raylib.DrawRectangle(sx, sy, sw, sh, Raylib_cs.Color.Black);
         var toWindow = _box.CanvasToWindow;
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
             _tree.DrawTree(canvas.Transform, toWindow, 1f);
+        _tree.Clip = null;
         Raylib.EndScissorMode();
     }
 

@@ -119,4 +119,39 @@ public class WindowTests
             Assert.True(Red(near.Canvas(540, 960)));
         });
     }
+
+    [WindowFact]
+    public void AMaskedWindowShowsItsChildrenOnlyInsideItsRectangleAndLaterSiblingsUnclipped()
+    {
+        WindowHost.RequireDisplay();
+        Log.EchoToConsole = false;
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            var engine = new Platform.Engine(1);
+            var driver = new FrameDriver(engine, window);
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            GameObject Box(string name, Transform parent, Vector3 at, Vector2 size, string hex)
+            {
+                var go = new GameObject(name, parent);
+                go.Transform.LocalPosition = at;
+                go.Transform.Size = size;
+                go.AddComponent<Image>().Color = Color.Hex(hex);
+                return go;
+            }
+            var reel = Box("reel", canvas.Transform, new Vector3(540, 960, 0), new Vector2(300, 300), "#0000FF");
+            reel.AddComponent<RectMask>();
+            Box("face", reel.Transform, new Vector3(0, 200, 0), new Vector2(200, 300), "#FF0000"); // half out at the top
+            Box("after", canvas.Transform, new Vector3(540, 1400, 0), new Vector2(100, 100), "#00FF00");
+
+            driver.StepVirtual(draw: false);
+            var shot = Capture(window, "mask.png");
+            bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 60 && p.B < 60;
+            Assert.True(Red(shot.Canvas(540, 1080)), $"face inside the window {shot.Canvas(540, 1080)}");
+            Assert.False(Red(shot.Canvas(540, 1160)), $"face above the window {shot.Canvas(540, 1160)}");
+            var green = shot.Canvas(540, 1400);
+            Assert.True(green.G > 200 && green.R < 60, $"a later sibling draws unclipped {green}");
+        });
+    }
 }
