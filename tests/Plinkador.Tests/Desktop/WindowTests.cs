@@ -117,6 +117,16 @@ public class WindowTests
             var near = Capture(window, "camera-near.png");
             Assert.True(Red(near.Canvas(540 + 160, 960)), $"nearer box reaches further {near.Canvas(700, 960)}");
             Assert.True(Red(near.Canvas(540, 960)));
+
+            // switched off mid-shake: the still it leaves is the settled picture, without the shake
+            box.Transform.LocalPosition = Vector3.Zero;
+            cam.Aberration = 0;
+            cam.ShakeOffset = new Vector2(3, 0);
+            driver.StepVirtual(); // a drawn frame: the live picture is the shaken one
+            cam.Enabled = false;
+            driver.StepVirtual(draw: false);
+            var still = Capture(window, "camera-still.png");
+            Assert.True(Red(still.Canvas(540, 960)), $"the still is not shifted {still.Canvas(540, 960)}");
         });
     }
 
