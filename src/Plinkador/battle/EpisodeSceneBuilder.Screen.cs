@@ -95,7 +95,8 @@ public static partial class EpisodeSceneBuilder
         var texts = new List<Text>();
         for (int i = 0; i < 4; i++)
             texts.Add(Label("turn" + (i + 2), g, new Vector3(-150 + offsets[i].X, 30 + offsets[i].Y, 0), new Vector2(300, 50), 38, Ink, "", TextAnchor.MiddleRight));
-        ep.turn1 = Label("turn1", g, new Vector3(-150, 30, 0), new Vector2(300, 50), 38, Color.White, "", TextAnchor.MiddleRight);
+        // an ink rim as well, so the count reads on the pale moon of the night park
+        ep.turn1 = Label("turn1", g, new Vector3(-150, 30, 0), new Vector2(300, 50), 38, Color.White, "", TextAnchor.MiddleRight, outline: 6, outlineColor: Ink);
         ep.turn2 = texts[0]; ep.turn3 = texts[1]; ep.turn4 = texts[2]; ep.turn5 = texts[3];
     }
 
