@@ -20,30 +20,44 @@ public static partial class EpisodeSceneBuilder
         var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980, 0));
         ep.settingObjectFrame = frame;
         var f = frame.Transform;
-        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 1240), PanelWhite, "dialog_frame");
-        Label("settingTitle", f, new Vector3(0, 500, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
+        // the switch rows under the volumes, top to bottom; a further setting is one more entry
+        (string Name, Action OnClick, Action<Transform> Dress)[] rows =
+        [
+            // the quality label is the switch itself
+            ("QualityChange", ep.QualityChange, b => ep.settingQuality = Label("settingQuality", b, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink)),
+            ("colourCuesChange", ep.colourCuesChange, b => (ep.settingCues, ep.settingCuesSwitch) = CueSwitch.Build("settingCues", b, SwitchRowSize)),
+            ("textSpeedChange", ep.textSpeedChange, b => ep.settingTextSpeed = Label("settingTextSpeed", b, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink, fit: true)),
+        ];
+        // the card grows with the rows; the volumes keep to its top and the leaving buttons to its foot
+        float top = 620 + (rows.Length - 2) * SwitchRowStep / 2;
+        Picture("settingCard", f, Vector3.Zero, new Vector2(880, 2 * top), PanelWhite, "dialog_frame");
+        Label("settingTitle", f, new Vector3(0, top - 120, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
 
-        ep.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 330, 0), ep.bgmMinus);
-        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 330, 0), ep.bgmPlus);
-        ep.settingSE = Label("settingSE", f, new Vector3(0, 180, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 180, 0), ep.seMinus);
-        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 180, 0), ep.sePlus);
+        ep.settingBGM = Label("settingBGM", f, new Vector3(0, top - 290, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, top - 290, 0), ep.bgmMinus);
+        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, top - 290, 0), ep.bgmPlus);
+        ep.settingSE = Label("settingSE", f, new Vector3(0, top - 440, 0), new Vector2(420, 90), 54, Ink);
+        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, top - 440, 0), ep.seMinus);
+        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, top - 440, 0), ep.sePlus);
 
-        // the quality label is the switch itself
-        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, 25, 0), new Vector2(700, 124), ep.QualityChange);
-        ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
+        float y = top - 595;
+        foreach (var (name, onClick, dress) in rows)
+        {
+            dress(SettingButton(f, name, "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, y, 0), SwitchRowSize, onClick).Transform);
+            y -= SwitchRowStep;
+        }
 
-        var cues = SettingButton(f, "colourCuesChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125, 0), new Vector2(700, 124), ep.colourCuesChange);
-        (ep.settingCues, ep.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
-
-        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295, 0), new Vector2(340, 130), ep.reStart, 40);
-        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295, 0), new Vector2(340, 130), ep.finishGame, 40);
-        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470, 0), new Vector2(380, 120), ep.closeSetting);
+        y -= 20;
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, y, 0), new Vector2(340, 130), ep.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, y, 0), new Vector2(340, 130), ep.finishGame, 40);
+        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, y - 175, 0), new Vector2(380, 120), ep.closeSetting);
 
         frame.SetActive(false);
         root.SetActive(false);
     }
+
+    static readonly Vector2 SwitchRowSize = new(700, 124);
+    const float SwitchRowStep = 150;
 
     /// <summary>The menu button: three bars on a round button at the right end of the top bar.</summary>
     static void BuildMenuButton(EpisodeScript ep)

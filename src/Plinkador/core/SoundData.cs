@@ -18,6 +18,10 @@ public sealed class SoundData
     /// </summary>
     public bool COLOURCUES = false;
 
+    /// <summary>How fast texts are typed (<see cref="TextSpeed"/>: 0 normal, 1 fast, 2 at once). Added after
+    /// the first release; a record saved before it lacks the key and reads as normal.</summary>
+    public int TEXTSPEED = 0;
+
     /// <summary>The stored form: compact JSON, one key per field in declaration order.</summary>
     public string ToJson() => RecordJson.Write(this);
 }

@@ -107,20 +107,36 @@ public static partial class StageSceneBuilder
         (s.updateDialog, s.updateDialogBg, s.updateDialogFrame, s.updateText) = (update.Root, update.Background, update.Frame, update.Text!);
     }
 
+    static readonly Vector2 SwitchRowSize = new(700, 124);
+    const float SwitchRowStep = 150;
+
     static void BuildSoundAndSettings(StageScript s, Transform c)
     {
-        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
+        // the switch rows under the volumes, top to bottom; a further setting is one more entry
+        (string Name, Action OnClick, Action<Transform> Dress)[] rows =
+        [
+            ("colourCuesChange", s.colourCuesChange, b => (s.settingCues, s.settingCuesSwitch) = CueSwitch.Build("settingCues", b, SwitchRowSize)),
+            ("textSpeedChange", s.textSpeedChange, b => s.settingTextSpeed = Label("settingTextSpeed", b, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Palette.Ink, fit: true)),
+        ];
+        // the panel grows with the rows; the volumes keep to its top
+        float top = 490 + (rows.Length - 1) * SwitchRowStep / 2;
+        var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 2 * top), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
         var sf = set.Frame.Transform;
-        s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("bgmMinus", sf, new Vector3(-290, 260, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
-        Button("bgmPlus", sf, new Vector3(290, 260, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
-        s.settingSE = Label("settingSE", sf, new Vector3(0, 110, 0), new Vector2(360, 90), 56, Palette.Ink);
-        Button("seMinus", sf, new Vector3(-290, 110, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
-        Button("sePlus", sf, new Vector3(290, 110, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
-        var cues = Button("colourCuesChange", sf, new Vector3(0, -55, 0), new Vector2(700, 124), "button_purple", "");
-        cues.AddListener(s.colourCuesChange);
-        (s.settingCues, s.settingCuesSwitch) = CueSwitch.Build("settingCues", cues.Transform, new Vector2(700, 124));
-        Button("openSoundDialogFromSetting", sf, new Vector3(0, -240, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
+        s.settingBGM = Label("settingBGM", sf, new Vector3(0, top - 230, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("bgmMinus", sf, new Vector3(-290, top - 230, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.bgmMinus);
+        Button("bgmPlus", sf, new Vector3(290, top - 230, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.bgmPlus);
+        s.settingSE = Label("settingSE", sf, new Vector3(0, top - 380, 0), new Vector2(360, 90), 56, Palette.Ink);
+        Button("seMinus", sf, new Vector3(-290, top - 380, 0), new Vector2(140, 120), "button_blue", "-", 72).AddListener(s.seMinus);
+        Button("sePlus", sf, new Vector3(290, top - 380, 0), new Vector2(140, 120), "button_pink", "+", 72).AddListener(s.sePlus);
+        float y = top - 545;
+        foreach (var (name, onClick, dress) in rows)
+        {
+            var row = Button(name, sf, new Vector3(0, y, 0), SwitchRowSize, "button_purple", "");
+            row.AddListener(onClick);
+            dress(row.Transform);
+            y -= SwitchRowStep;
+        }
+        Button("openSoundDialogFromSetting", sf, new Vector3(0, y + SwitchRowStep - 185, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
         set.CloseButton.AddListener(s.closeSettingDialog);
         // the panel's root and frame have their own names; the frame starts switched off
         set.Root.Name = "settingObject";

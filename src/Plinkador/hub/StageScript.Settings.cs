@@ -32,6 +32,7 @@ public sealed partial class StageScript
         settingSE.Value = Volume("SE : ", Sound.SE);
         settingBGM.Value = Volume("BGM : ", Sound.BGM);
         ShowCues();
+        ShowTextSpeed();
     }
 
     /// <summary>Switches the battle's colour cues; the hub shows none itself.</summary>

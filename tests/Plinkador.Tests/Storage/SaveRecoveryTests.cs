@@ -42,12 +42,12 @@ public class SaveRecoveryTests
         Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2, 1], states[..10]);
         Assert.All(states[10..], s => Assert.Equal(0, s));
         Assert.DoesNotContain("oldField", printed);
-        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false}", data.soundData.ToJson());
+        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"TEXTSPEED\":0}", data.soundData.ToJson());
         Assert.Equal(["prefs.json"], dir.Names());
     }
 
     [Fact]
-    public void SettingsSavedBeforeTheColourCuesLoadWithThemOffAndKeepTheRest()
+    public void SettingsSavedBeforeTheColourCuesAndTextSpeedLoadWithThemOffAndNormalAndKeepTheRest()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("prefs.json"),
@@ -55,10 +55,14 @@ public class SaveRecoveryTests
 
         var data = Start(dir);
         Assert.Equal((3f, 1f, true, false), (data.soundData.BGM, data.soundData.SE, data.soundData.QUALITY, data.soundData.COLOURCUES));
+        Assert.Equal(TextSpeed.Normal, TextPace.Read(data.soundData.TEXTSPEED));
 
         data.soundData.COLOURCUES = true;
+        data.soundData.TEXTSPEED = (int)TextSpeed.Instant;
         data.saveSetting();
-        Assert.True(Start(dir).soundData.COLOURCUES);
+        var again = Start(dir).soundData;
+        Assert.True(again.COLOURCUES);
+        Assert.Equal(TextSpeed.Instant, TextPace.Read(again.TEXTSPEED));
     }
 
     [Fact]
