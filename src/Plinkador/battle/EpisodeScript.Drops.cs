@@ -107,5 +107,5 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Types the toast one more character every 0.05 s at the normal text speed; opening and closing the banner is the caller's.</summary>
-    public IEnumerator toastText(string str) => TextPace.Type(shown => ToastText.Value = shown, str, 0.05f);
+    public IEnumerator toastText(string str) => TextPace.Type(ToastText, str, 0.05f);
 }

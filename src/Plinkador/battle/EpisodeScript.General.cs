@@ -93,5 +93,5 @@ public sealed partial class EpisodeScript
 
     /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds at the normal pace.</summary>
     static IEnumerator typeInto(Text label, string str, float perCharacter) =>
-        TextPace.Type(shown => label.Value = shown, str, perCharacter);
+        TextPace.Type(label, str, perCharacter);
 }

@@ -25,5 +25,5 @@ public sealed partial class EpisodeScript
     public IEnumerator appearText(string str) => Type(txt, str, MessageTypeStep, orangeMarker: false);
 
     static IEnumerator Type(Text label, string str, float step, bool orangeMarker) =>
-        TextPace.Type(shown => label.Value = shown, str, step, orangeMarker);
+        TextPace.Type(label, str, step, orangeMarker);
 }

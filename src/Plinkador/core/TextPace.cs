@@ -1,5 +1,6 @@
 using System.Collections;
 using Plinkador.Platform;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Core;
 
@@ -46,17 +47,27 @@ public static class TextPace
     /// <summary>The player's setting; normal until the root and its records are there.</summary>
     public static TextSpeed Current => GameManager.Instance is { } gm ? Read(gm.gamedata.soundData.TEXTSPEED) : TextSpeed.Normal;
 
-    /// <summary>Types <paramref name="str"/> through <paramref name="show"/> at the player's speed; <paramref name="perCharacter"/> is the normal pace.</summary>
-    public static IEnumerator Type(Action<string> show, string str, float perCharacter, bool orangeMarker = false)
+    /// <summary>Types <paramref name="str"/> into the label at the player's speed; <paramref name="perCharacter"/> is the normal pace.</summary>
+    public static IEnumerator Type(Text label, string str, float perCharacter, bool orangeMarker = false)
     {
         var speed = Current;
         float wait = Wait(perCharacter, speed);
         foreach (var shown in Steps(str, orangeMarker, speed))
         {
-            show(shown);
+            label.Value = orangeMarker ? shown : HoldPlace(label.RichText, shown, str);
             if (wait > 0) yield return new WaitForSeconds(wait);
         }
     }
+
+    /// <summary>
+    /// A text is typed into its final place: the rest of it is laid out too, but invisible, so the words
+    /// written so far stay where they are (its lines are wrapped, balanced and shrunk as the whole text's),
+    /// and right to left the last letter already joins the next one.
+    /// </summary>
+    public static string HoldPlace(bool richText, string shown, string full) =>
+        richText && shown.Length < full.Length && full.IndexOf('<') < 0
+            ? shown + "<color=#00000000>" + full[shown.Length..] + "</color>"
+            : shown;
 
     /// <summary>A wait around typing (before a button pops in) at the player's speed.</summary>
     public static WaitForSeconds Pause(float normal) => new(Wait(normal, Current));

@@ -25,7 +25,7 @@ public static class Typewriter
         nextButton?.SetActive(false);
         yield return new WaitForSeconds(StartWait);
         // characters as the player sees them: a combining mark or a surrogate pair is one step
-        yield return TextPace.Type(shown => label.Value = HoldPlace(label.RichText, shown, text), text, PerCharacter);
+        yield return TextPace.Type(label, text, PerCharacter);
         yield return TextPace.Pause(EndWait);
         if (nextButton != null)
         {
@@ -34,15 +34,6 @@ public static class Typewriter
         }
         PopButton(closeButton);
     }
-
-    /// <summary>
-    /// Right-to-left text is typed into its final place: the rest of it is laid out too, but invisible, so
-    /// the words written so far stay where they are and the last letter already joins the next one.
-    /// </summary>
-    public static string HoldPlace(bool richText, string shown, string full) =>
-        richText && shown.Length < full.Length && full.IndexOf('<') < 0 && Bidi.IsRtl(full)
-            ? shown + "<color=#00000000>" + full[shown.Length..] + "</color>"
-            : shown;
 
     /// <summary>A button pops in from 0.7 with a small overshoot (how typed dialogs show their buttons).</summary>
     public static void PopButton(GameObject button)

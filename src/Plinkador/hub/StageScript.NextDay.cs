@@ -75,5 +75,5 @@ public sealed partial class StageScript
     }
 
     /// <summary>Types the banner's caption slowly, one character every 0.3 s at the normal text speed.</summary>
-    public IEnumerator nextText(string str) => TextPace.Type(shown => dayText.Value = shown, str, 0.3f);
+    public IEnumerator nextText(string str) => TextPace.Type(dayText, str, 0.3f);
 }

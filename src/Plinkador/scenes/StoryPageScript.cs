@@ -30,7 +30,7 @@ public abstract class StoryPageScript : Component
     public IEnumerator appearText(string str)
     {
         nextBtn.SetActive(false);
-        yield return TextPace.Type(shown => txt.Value = shown, str, PerCharacter);
+        yield return TextPace.Type(txt, str, PerCharacter);
         yield return TextPace.Pause(ButtonWait);
         Typewriter.PopButton(nextBtn);
     }

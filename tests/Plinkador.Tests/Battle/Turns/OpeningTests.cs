@@ -27,9 +27,13 @@ public class OpeningTests
         Assert.Empty(TypingSteps.Steps("", orangeMarker: true));
     }
 
+    /// <summary>What a typed label shows: the rest of the text, laid out invisibly to hold its place, left out.</summary>
+    static string Visible(string value) => System.Text.RegularExpressions.Regex.Replace(value, "<color=#00000000>.*</color>$", "");
+
     /// <summary>Runs a typewriter to its end; returns every text its label showed and how long it took.</summary>
-    static (List<string> Seen, double Seconds) Run(BattleFixture b, IEnumerator typewriter, Func<string> label)
+    static (List<string> Seen, double Seconds) Run(BattleFixture b, IEnumerator typewriter, Func<string> shown)
     {
+        string label() => Visible(shown());
         var co = b.Ep.StartCoroutine(typewriter);
         var seen = new List<string>();
         double start = b.Engine.Time.Time;
@@ -66,7 +70,7 @@ public class OpeningTests
         var ep = b.Ep;
         b.Until(() => ep.gamefinTtl.Value.Length > 0, 3);
         double typing = b.Engine.Time.Time;
-        Assert.Equal(title[..1], ep.gamefinTtl.Value);
+        Assert.Equal(title[..1], Visible(ep.gamefinTtl.Value));
         b.Until(() => ep.gamefinTtl.Value == title, 3);
         Assert.InRange(b.Engine.Time.Time - typing, (title.Length - 1) * 0.1 - 0.02, (title.Length - 1) * 0.1 + 0.03);
         Assert.False(ep.gamefinNext.ActiveSelf);
