@@ -2,6 +2,7 @@ using Plinkador.Core;
 using System.Collections;
 using Plinkador.Battle;
 using Plinkador.Platform;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Battle.Turns;
 
@@ -82,6 +83,18 @@ public class OpeningTests
         Assert.InRange(ep.gamefinNext.Transform.LocalScale.X, 0.69f, 0.9f);
         b.F.Seconds(0.6);
         Assert.Equal(1f, ep.gamefinNext.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void TheFirstKeyPressesTheCardsNextButtonItsOnlyOne(Key key)
+    {
+        var rig = GameRig.Battle(gameId: 37, gameLevel: 1);
+        rig.UntilShown("gamefinNext");
+        rig.Seconds(0.6); // past its pop-in
+        rig.Engine.Input.QueueKey(key);
+        rig.Until(() => rig.Ep.prepare, 30, "the first aim after one key");
     }
 
     [Theory]
