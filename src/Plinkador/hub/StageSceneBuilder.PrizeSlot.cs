@@ -23,6 +23,8 @@ public static partial class StageSceneBuilder
         s.slotContainer = container.GameObject;
         s.slotShine = Picture("slotShine", container.Transform, Vector3.Zero, new Vector2(420, 420), Palette.Gold.WithAlpha(0.8f), BattleResultArt.LightRays, keepTint: true).GameObject.Hidden();
         s.slotShine.AddComponent<SpinningLight>().degreesPerSecond = 40f;
+        // what the reel holds before it rolls: a question, not an empty window
+        s.slotIdle = Label("slotIdle", container.Transform, Vector3.Zero, new Vector2(240, 240), 200, Palette.Gold, "?", outline: 10, outlineColor: Palette.GoldDeep).GameObject;
         for (int id = 0; id < 16; id++)
             s.kingSelect.Add(Picture("kingSelect" + (id + 1), container.Transform, Vector3.Zero, new Vector2(200, 200), Color.White, General2Pictures[PrizePicture(id) - 1]).GameObject.Hidden());
         Picture("slotWindow", container.Transform, Vector3.Zero, new Vector2(300, 280), Color.White, "reel_window", fill: ImageFill.Sliced);
