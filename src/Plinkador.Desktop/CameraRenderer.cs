@@ -73,12 +73,13 @@ public sealed class CameraRenderer : IDisposable
         return (Math.Clamp(w, 1, 4096), Math.Clamp(h, 1, 4096));
     }
 
-    /// <summary>World units to picture pixels (y down) for a camera and picture size, shake included.</summary>
-    public static Matrix3x2 WorldToPicture(Camera cam, int w, int h)
+    /// <summary>World units to picture pixels (y down) for a camera and picture size, shake included unless told.</summary>
+    public static Matrix3x2 WorldToPicture(Camera cam, int w, int h, bool shake = true)
     {
         float ppu = h / (2 * MathF.Max(0.01f, cam.OrthographicSize));
         var p = cam.Transform.Position;
-        float cx = p.X + cam.ShakeOffset.X, cy = p.Y + cam.ShakeOffset.Y;
+        var offset = shake ? cam.ShakeOffset : Vector2.Zero;
+        float cx = p.X + offset.X, cy = p.Y + offset.Y;
         return new Matrix3x2(ppu, 0, 0, -ppu, w / 2f - cx * ppu, h / 2f + cy * ppu);
     }
 
@@ -86,11 +87,13 @@ public sealed class CameraRenderer : IDisposable
     public static float DepthScale(float z) => PerspectiveDistance / MathF.Max(1f, PerspectiveDistance + z);
 
     readonly HashSet<Camera> _live = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Camera> _renderedLive = new(ReferenceEqualityComparer.Instance);
     readonly List<Camera> _gone = new();
 
     /// <summary>
     /// Renders every enabled camera. A camera that is switched off keeps its last picture (the field
-    /// freezes behind a dialog); only a destroyed camera's picture is freed.
+    /// freezes behind a dialog), rendered once more as it goes off without the passing shake, so the
+    /// still never stays shifted; only a destroyed camera's picture is freed.
     /// </summary>
     public void RenderAll(Engine engine, int windowW, int windowH)
     {
@@ -100,14 +103,16 @@ public sealed class CameraRenderer : IDisposable
             if (all[i] is Camera cam && !cam.IsDestroyed)
             {
                 _live.Add(cam);
-                if (cam.IsActiveAndEnabled) Render(cam, windowW, windowH);
+                if (cam.IsActiveAndEnabled) { Render(cam, windowW, windowH, shake: true); _renderedLive.Add(cam); }
+                else if (_renderedLive.Remove(cam)) Render(cam, windowW, windowH, shake: false);
             }
+        _renderedLive.IntersectWith(_live);
         _gone.Clear();
         foreach (var k in _targets.Keys) if (!_live.Contains(k)) _gone.Add(k);
         foreach (var dead in _gone) { Free(_targets[dead]); _targets.Remove(dead); }
     }
 
-    void Render(Camera cam, int windowW, int windowH)
+    void Render(Camera cam, int windowW, int windowH, bool shake)
     {
         var (w, h) = PictureSize(cam, windowW, windowH);
         var t = Ensure(cam, w, h, cam.HighQuality);
@@ -117,10 +122,11 @@ public sealed class CameraRenderer : IDisposable
         Raylib.BeginTextureMode(into);
         DrawCounters.Break();
         Raylib.ClearBackground(Quads.ToRay(cam.Background));
-        var worldToPic = WorldToPicture(cam, w * factor, h * factor);
+        var worldToPic = WorldToPicture(cam, w * factor, h * factor, shake);
         _tree.Area = (0, 0, w * factor, h * factor);
         var camPos = cam.Transform.Position;
-        _depthCentre = new Vector2(camPos.X + cam.ShakeOffset.X, camPos.Y + cam.ShakeOffset.Y);
+        var offset = shake ? cam.ShakeOffset : Vector2.Zero;
+        _depthCentre = new Vector2(camPos.X + offset.X, camPos.Y + offset.Y);
         if (cam.WorldRoot is { } root) _tree.DrawTree(root, worldToPic, 1f, _depth, SkipCanvas);
         else
         {
@@ -190,7 +196,8 @@ public sealed class CameraRenderer : IDisposable
     {
         var cam = img.Source!;
         if (!_targets.TryGetValue(cam, out var t)) return;
-        float strength = Math.Clamp(cam.Aberration, 0, MaxAberration);
+        // the aberration is an effect of the live picture: a still behind a dialog shows plain
+        float strength = cam.IsActiveAndEnabled ? Math.Clamp(cam.Aberration, 0, MaxAberration) : 0;
         bool effect = _haveShader && strength > 0;
         if (effect)
         {

@@ -139,12 +139,14 @@ public sealed partial class DesktopFrontend : IFrontend
         DrawCounters.Texture(Rlgl.GetTextureIdDefault());
         DrawCounters.Quad();
         DrawCounters.FullScreen();
+        _tree.Clip = (sx, sy, sw, sh);
         Raylib.DrawRectangle(sx, sy, sw, sh, Raylib_cs.Color.Black);
         var toWindow = _box.CanvasToWindow;
         _tree.Area = (sx, sy, sx + sw, sy + sh);
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))
             _tree.DrawTree(canvas.Transform, toWindow, 1f);
         _tree.EndText();
+        _tree.Clip = null;
         Raylib.EndScissorMode();
         DrawReplayOverlay();
         DrawCounters.Break();

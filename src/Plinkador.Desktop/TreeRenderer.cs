@@ -59,6 +59,9 @@ public sealed class TreeRenderer
         var local = To3x2(t.LocalToWorld);
         if (adjust != null) local = adjust(t, local);
         var m = local * rootToScreen;
+        var mask = go.GetComponent<RectMask>();
+        var outer = Clip;
+        if (mask is { Enabled: true }) SetClip(ClipOf(t, m, outer));
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -69,6 +72,35 @@ public sealed class TreeRenderer
         }
         // drawing never changes the tree, so the children are walked in place
         for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), rootToScreen, alpha, adjust, skip);
+        if (mask is { Enabled: true }) SetClip(outer);
+    }
+
+    /// <summary>The window rectangle drawing is held to (x, y from the top left), null for none; the
+    /// frontend sets the letterbox's for a frame, a <see cref="RectMask"/> narrows it for its subtree.</summary>
+    public (int X, int Y, int W, int H)? Clip { get; set; }
+
+    void SetClip((int X, int Y, int W, int H)? clip)
+    {
+        Clip = clip;
+        DrawCounters.Break(); // a new scissor ends the batch
+        if (clip is { } c) Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+        else Raylib.EndScissorMode();
+    }
+
+    /// <summary>The window pixels of t's rectangle, within the outer clip.</summary>
+    static (int X, int Y, int W, int H) ClipOf(Transform t, Matrix3x2 m, (int X, int Y, int W, int H)? outer)
+    {
+        var (x0, y0, x1, y1) = RectOf(t);
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y1), m);
+        int left = (int)MathF.Round(MathF.Min(a.X, b.X)), right = (int)MathF.Round(MathF.Max(a.X, b.X));
+        int top = (int)MathF.Round(MathF.Min(a.Y, b.Y)), bottom = (int)MathF.Round(MathF.Max(a.Y, b.Y));
+        if (outer is { } o)
+        {
+            left = Math.Max(left, o.X); top = Math.Max(top, o.Y);
+            right = Math.Min(right, o.X + o.W); bottom = Math.Min(bottom, o.Y + o.H);
+        }
+        return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 
     public static Matrix3x2 To3x2(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);

@@ -7,7 +7,8 @@ namespace Plinkador.Platform.Ads;
 
 /// <summary>
 /// The house rewarded video: a full-screen promo over everything with a countdown. When it runs
-/// out the reward is paid and a close button appears; the small cross closes early without reward.
+/// out the reward is paid and a close button appears (the back key presses it); the small cross closes
+/// early without reward.
 /// </summary>
 internal static class AdVideo
 {
@@ -101,6 +102,7 @@ internal static class AdVideo
         closeLabel.FontSize = 72;
         closeLabel.Color = Color.White;
         var closeButton = close.AddComponent<Button>();
+        close.AddComponent<BackButton>(); // once the reward is paid the back key closes, as on the phone
         close.SetActive(false);
 
         return new Parts(root, c, skip.AddComponent<Button>(), closeButton);

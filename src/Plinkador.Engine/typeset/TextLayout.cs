@@ -36,9 +36,10 @@ public sealed class ShapedText
 }
 
 /// <summary>
-/// Lays out rich text with the font chain: NFC, shaping (HarfBuzz), greedy wrapping (at spaces, at
+/// Lays out rich text with the font chain: NFC, shaping (HarfBuzz), wrapping (at spaces, at
 /// zero-width spaces between Thai words, between CJK characters with the usual no-start/no-end
-/// punctuation, and inside a word only when nothing else fits), line breaks, alignment and visual
+/// punctuation, and inside a word only when nothing else fits) balanced so a paragraph's lines come
+/// out even, line breaks, alignment and visual
 /// reordering of right-to-left runs. Pure: it needs no window.
 /// </summary>
 public static class TextLayout
@@ -85,13 +86,15 @@ public static class TextLayout
         foreach (var p in text.Paragraphs)
         {
             float Advance(int i) => p.AdvanceEm[i] * Size(p.Chars[i]);
+            bool wrap = s.Wrap && s.Width > 0;
+            float width = wrap ? BalancedWidth(p, s.Width, Advance) : s.Width;
             int start = 0;
             while (true)
             {
-                int end = s.Wrap && s.Width > 0 ? FitLine(p, start, s.Width, Advance) : p.Chars.Count;
+                int end = wrap ? FitLine(p, start, width, Advance) : p.Chars.Count;
                 lines.Add((p, start, end));
                 start = end;
-                while (start < p.Chars.Count && IsSpace(p.Chars[start].Codepoint)) start++;
+                start = SkipSpaces(p, start);
                 if (start >= p.Chars.Count) break;
             }
         }
@@ -158,6 +161,44 @@ public static class TextLayout
         result.Height = total;
         result.Lines = lines.Count;
         return result;
+    }
+
+    static int SkipSpaces(ShapedParagraph p, int i)
+    {
+        while (i < p.Chars.Count && IsSpace(p.Chars[i].Codepoint)) i++;
+        return i;
+    }
+
+    /// <summary>How many lines the paragraph takes when wrapped at <paramref name="width"/>.</summary>
+    static int LineCount(ShapedParagraph p, float width, Func<int, float> advance)
+    {
+        int n = 0;
+        for (int start = 0; ; n++)
+        {
+            start = SkipSpaces(p, FitLine(p, start, width, advance));
+            if (start >= p.Chars.Count) return n + 1;
+        }
+    }
+
+    /// <summary>
+    /// The narrowest width that wraps the paragraph into as few lines as the box allows: its lines come
+    /// out of even length, so none ends with one short word alone. A paragraph on one line keeps the box.
+    /// </summary>
+    static float BalancedWidth(ShapedParagraph p, float maxWidth, Func<int, float> advance)
+    {
+        int lines = LineCount(p, maxWidth, advance);
+        if (lines < 2) return maxWidth;
+        float total = 0;
+        for (int i = 0; i < p.Chars.Count; i++) total += advance(i);
+        float lo = Math.Min(maxWidth, total / lines), hi = maxWidth;
+        // a word wider than the box wraps inside itself at any width: balancing cannot help it
+        if (LineCount(p, lo, advance) == lines) return lo;
+        for (int step = 0; step < 12 && hi - lo > 1f; step++)
+        {
+            float mid = (lo + hi) / 2;
+            if (LineCount(p, mid, advance) <= lines) hi = mid; else lo = mid;
+        }
+        return hi;
     }
 
     /// <summary>The end (exclusive) of the line that starts at <paramref name="start"/>.</summary>

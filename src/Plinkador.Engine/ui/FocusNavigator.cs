@@ -7,7 +7,8 @@ namespace Plinkador.Platform.UI;
 /// right now, so an open dialog's backdrop leaves only the dialog's own buttons. The arrows move to
 /// the nearest button in that direction, Tab cycles in reading order, Enter and Space tap the focused
 /// button through the pointer path, Escape taps the topmost dialog's <see cref="BackButton"/>. The
-/// first key only shows where the focus is; a pointer hides it.
+/// first key only shows where the focus is, unless there is nothing else to choose (a tap-anywhere
+/// surface, the one button a tap could reach): then Enter and Space press it at once. A pointer hides it.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -217,8 +218,8 @@ public sealed class FocusNavigator
         if (!Shown)
         {
             Show();
-            // a tap-anywhere surface needs no ring: the key taps it at once
-            if (Focused is null || !IsSurface(Focused) || !CanTap(Focused)) return;
+            // a tap-anywhere surface needs no ring, nor does the only button there is: the key taps it at once
+            if (Focused is null || !CanTap(Focused) || !(IsSurface(Focused) || IsOnlyButton(Focused))) return;
         }
         if (_engine.Input.PointerHeld) return; // a finger is down: a tap now would end its press
         _events.TapAt(FocusLayout.Bounds(Focused!).Center);
@@ -264,6 +265,8 @@ public sealed class FocusNavigator
             if (_engine.Tweens.IsMoving(t.GameObject)) return true;
         return false;
     }
+
+    bool IsOnlyButton(GameObject go) => Focusable() is [var only] && only == go;
 
     /// <summary>A button over most of the screen ("tap anywhere"): it is tapped without being ringed.</summary>
     static bool IsSurface(GameObject go)

@@ -26,6 +26,7 @@ public static class ArtKit
             ["ribbon_blue"] = n => UiSprites.Ribbon(n, Palette.Blue),
             ["dim"] = UiSprites.Dim,
             ["white"] = UiSprites.White,
+            ["reel_window"] = n => UiSprites.ReelWindow(n, Palette.Orange),
             ["focus_ring"] = UiSprites.FocusRing,
             ["bar_green"] = n => UiSprites.Bar(n, Palette.Green),
             ["bar_pink"] = n => UiSprites.Bar(n, Palette.Pink),

@@ -88,6 +88,24 @@ static class UiSprites
         return p.ToSprite(name);
     }
 
+    /// <summary>The frame of a reel window: a thick rim and shade falling in at the top and bottom edges,
+    /// so faces seem to roll round a drum; clear inside; nine-slice.</summary>
+    public static Sprite ReelWindow(string name, Color rim)
+    {
+        const int size = 128, pad = 4, r = 26, band = 12, shade = 30;
+        var p = new Painter(size, size);
+        var outer = Sdf.RoundRect(pad, pad, size - 2 * pad, size - 2 * pad, r);
+        var inside = outer.Grow(-band);
+        p.Fill(Sdf.Intersect(inside, Sdf.RoundRect(0, 0, size, pad + band + shade, 0)),
+            Paints.Vertical(Palette.Shadow.WithAlpha(0.45f), Palette.Shadow.WithAlpha(0f), pad + band, pad + band + shade));
+        p.Fill(Sdf.Intersect(inside, Sdf.RoundRect(0, size - pad - band - shade, size, pad + band + shade, 0)),
+            Paints.Vertical(Palette.Shadow.WithAlpha(0f), Palette.Shadow.WithAlpha(0.45f), size - pad - band - shade, size - pad - band));
+        p.Fill(outer.InnerBand(band), Paints.Vertical(rim.Lighten(0.2f), rim.Darken(0.2f), pad, size - pad));
+        p.Fill(inside.InnerBand(3), rim.Darken(0.5f));
+        p.Fill(outer.Grow(-2).InnerBand(3), Color.White.WithAlpha(0.5f));
+        return p.ToSprite(name, (48, 48, 48, 48));
+    }
+
     /// <summary>A rounded bar for gauges (life, progress); nine-slice across.</summary>
     public static Sprite Bar(string name, Color face)
     {

@@ -95,7 +95,8 @@ public static partial class EpisodeSceneBuilder
         var texts = new List<Text>();
         for (int i = 0; i < 4; i++)
             texts.Add(Label("turn" + (i + 2), g, new Vector3(-150 + offsets[i].X, 30 + offsets[i].Y, 0), new Vector2(300, 50), 38, Ink, "", TextAnchor.MiddleRight));
-        ep.turn1 = Label("turn1", g, new Vector3(-150, 30, 0), new Vector2(300, 50), 38, Color.White, "", TextAnchor.MiddleRight);
+        // an ink rim as well, so the count reads on the pale moon of the night park
+        ep.turn1 = Label("turn1", g, new Vector3(-150, 30, 0), new Vector2(300, 50), 38, Color.White, "", TextAnchor.MiddleRight, outline: 6, outlineColor: Ink);
         ep.turn2 = texts[0]; ep.turn3 = texts[1]; ep.turn4 = texts[2]; ep.turn5 = texts[3];
     }
 
@@ -173,8 +174,12 @@ public static partial class EpisodeSceneBuilder
         rays.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = 12f;
         Picture("gamefinCelebration", effect.Transform, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.5f), "battle/celebration");
         ep.gamefinEffect = effect.Hidden();
+        // the defeat's own light: cool, faint and slow, so its card does not stand on a bare backdrop
+        var gloom = Picture("gamefinGloom", fr, new Vector3(0, 120, 0), new Vector2(1500, 1500), Color.Hex("#8C9CFF").WithAlpha(0.6f), Art.BattleResultArt.LightRays, keepTint: true);
+        gloom.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = -5f;
+        ep.gamefinGloom = gloom.GameObject.Hidden();
         Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, "dialog_frame");
-        ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 6, outlineColor: PanelWhite);
+        ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 5, outlineColor: Ink);
         ep.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);
         // this stage's monster, so the card says what is coming
         var portrait = Node("gamefinMonsterHolder", fr, new Vector3(0, 20, 0));

@@ -18,8 +18,8 @@ public static partial class EpisodeSceneBuilder
         var root = Node("settingObject", c, Vector3.Zero);
         ep.settingObject = root;
         ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
-        // the card grows downwards by the switch rows past the first, and the whole stays centred
-        float more = SwitchRows.Height(SettingSwitch.All.Count - 1);
+        // the card grows downwards by the switch rows past the first and the text-speed row, and the whole stays centred
+        float more = SwitchRows.Height(SettingSwitch.All.Count);
         var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980 + more / 2, 0));
         ep.settingObjectFrame = frame;
         var f = frame.Transform;
@@ -39,6 +39,9 @@ public static partial class EpisodeSceneBuilder
 
         ep.settingSwitches = SwitchRows.Build(f, new Vector3(0, -125, 0), SettingSwitch.All,
             (parent, name, at, size, press) => SettingButton(parent, name, "", "button_purple", Color.Hex("#8E6BFF"), at, size, press), ep.switchSetting);
+        // under the switches, the text speed: its caption names the pace, a press moves to the next
+        var pace = SettingButton(f, "textSpeedChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125 - SwitchRows.Height(SettingSwitch.All.Count), 0), SwitchRows.RowSize, ep.textSpeedChange);
+        ep.settingTextSpeed = Label("settingTextSpeed", pace.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink, fit: true);
 
         SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295 - more, 0), new Vector2(340, 130), ep.reStart, 40);
         SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295 - more, 0), new Vector2(340, 130), ep.finishGame, 40);

@@ -10,6 +10,8 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     bool _againPressed;
+    /// <summary>The defeat card's cool light, behind it.</summary>
+    public GameObject gamefinGloom = null!;
 
     /// <summary>The defeat with the hero's explosion.</summary>
     public void deadBehave()
@@ -49,11 +51,31 @@ public sealed partial class EpisodeScript
             gamefinNext.SetActive(false);
             gamefinHome.SetActive(false);
             layoutResultCard(twoButtons: Chara.lastHeart > 0);
+            layoutDefeatCard();
             gamefinFrame.SetActive(true);
             gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
             gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
                 .OnComplete(() => StartCoroutine(overHandler()));
         });
+    }
+
+    /// <summary>The defeat's card: the stage's monster that won stands under GAME OVER, the text below it, in the cool light.</summary>
+    void layoutDefeatCard()
+    {
+        if (gamefinGloom) gamefinGloom.SetActive(true);
+        if (gamefinMonster)
+        {
+            var holder = gamefinMonster.Transform.Parent!;
+            holder.LocalPosition = new Vector3(0, 40, 0);
+            gamefinMonster.GameObject.SetActive(true);
+            gamefinMonster.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+            gamefinMonster.Transform.Scale(new Vector3(0.86f, 0.76f, 1f), 0.9f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        foreach (var t in new[] { gamefinText, gamefinText2 })
+        {
+            t.Transform.LocalPosition = new Vector3(0, -150, 0);
+            t.Transform.Size = new Vector2(820, 200);
+        }
     }
 
     public IEnumerator overHandler()

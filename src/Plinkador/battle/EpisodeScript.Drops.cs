@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -105,13 +106,6 @@ public sealed partial class EpisodeScript
         _toastTyping = StartCoroutine(toastText(text));
     }
 
-    /// <summary>Types the toast one more character every 0.05 s; opening and closing the banner is the caller's.</summary>
-    public IEnumerator toastText(string str)
-    {
-        for (int k = 1; k <= str.Length; k++)
-        {
-            ToastText.Value = str[..k];
-            yield return new WaitForSeconds(0.05f);
-        }
-    }
+    /// <summary>Types the toast one more character every 0.05 s at the normal text speed; opening and closing the banner is the caller's.</summary>
+    public IEnumerator toastText(string str) => TextPace.Type(ToastText, str, 0.05f);
 }

@@ -91,13 +91,7 @@ public sealed partial class EpisodeScript
     /// <summary>The close button was pressed (the park result offers its next bonus at once).</summary>
     private partial void onGeneralClosing();
 
-    /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds.</summary>
-    static IEnumerator typeInto(Text label, string str, float perCharacter)
-    {
-        foreach (var shown in TypingSteps.Steps(str, orangeMarker: false))
-        {
-            label.Value = shown;
-            yield return new WaitForSeconds(perCharacter);
-        }
-    }
+    /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds at the normal pace.</summary>
+    static IEnumerator typeInto(Text label, string str, float perCharacter) =>
+        TextPace.Type(label, str, perCharacter);
 }

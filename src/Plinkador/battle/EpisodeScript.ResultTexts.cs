@@ -24,12 +24,6 @@ public sealed partial class EpisodeScript
     /// <summary>Types into the message box, twice as fast as the panel.</summary>
     public IEnumerator appearText(string str) => Type(txt, str, MessageTypeStep, orangeMarker: false);
 
-    static IEnumerator Type(Text label, string str, float step, bool orangeMarker)
-    {
-        foreach (var shown in TypingSteps.Steps(str, orangeMarker))
-        {
-            label.Value = shown;
-            yield return new WaitForSeconds(step);
-        }
-    }
+    static IEnumerator Type(Text label, string str, float step, bool orangeMarker) =>
+        TextPace.Type(label, str, step, orangeMarker);
 }

@@ -34,6 +34,7 @@ public sealed partial class EpisodeScript
         settingBool = true;
         showVolumes();
         showSwitches();
+        showTextSpeed();
         settingObjectBackground.Fade(0.9f, 0.2f).OnComplete(() =>
         {
             settingObjectFrame.Transform.LocalScale = new Vector3(1, 0, 0);

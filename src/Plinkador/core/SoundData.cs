@@ -24,6 +24,10 @@ public sealed class SoundData
     /// <summary>Shakes, flashes, camera punches and scrolling backgrounds softened or stilled; the play is the same. Missing in older records: off.</summary>
     public bool REDUCEDMOTION = false;
 
+    /// <summary>How fast texts are typed (<see cref="TextSpeed"/>: 0 normal, 1 fast, 2 at once). Added after
+    /// the first release; a record saved before it lacks the key and reads as normal.</summary>
+    public int TEXTSPEED = 0;
+
     /// <summary>The stored form: compact JSON, one key per field in declaration order.</summary>
     public string ToJson() => RecordJson.Write(this);
 }

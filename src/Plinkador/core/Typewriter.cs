@@ -9,7 +9,7 @@ namespace Plinkador.Core;
 
 /// <summary>
 /// Types a dialog's text letter by letter, then pops in its buttons (next first, where there is
-/// one, then close). Start it as a timed sequence at the moment the dialog opens.
+/// one, then close), at the player's text speed. Start it as a timed sequence at the moment the dialog opens.
 /// </summary>
 public static class Typewriter
 {
@@ -25,28 +25,15 @@ public static class Typewriter
         nextButton?.SetActive(false);
         yield return new WaitForSeconds(StartWait);
         // characters as the player sees them: a combining mark or a surrogate pair is one step
-        foreach (var shown in TypingSteps.Steps(text, orangeMarker: false))
-        {
-            label.Value = HoldPlace(label.RichText, shown, text);
-            yield return new WaitForSeconds(PerCharacter);
-        }
-        yield return new WaitForSeconds(EndWait);
+        yield return TextPace.Type(label, text, PerCharacter);
+        yield return TextPace.Pause(EndWait);
         if (nextButton != null)
         {
             PopButton(nextButton);
-            yield return new WaitForSeconds(ButtonGap);
+            yield return TextPace.Pause(ButtonGap);
         }
         PopButton(closeButton);
     }
-
-    /// <summary>
-    /// Right-to-left text is typed into its final place: the rest of it is laid out too, but invisible, so
-    /// the words written so far stay where they are and the last letter already joins the next one.
-    /// </summary>
-    public static string HoldPlace(bool richText, string shown, string full) =>
-        richText && shown.Length < full.Length && full.IndexOf('<') < 0 && Bidi.IsRtl(full)
-            ? shown + "<color=#00000000>" + full[shown.Length..] + "</color>"
-            : shown;
 
     /// <summary>A button pops in from 0.7 with a small overshoot (how typed dialogs show their buttons).</summary>
     public static void PopButton(GameObject button)

@@ -110,8 +110,8 @@ public static partial class StageSceneBuilder
 
     static void BuildSoundAndSettings(StageScript s, Transform c)
     {
-        // the panel grows by the switch rows past the first; the rows above move up, the rest down
-        float more = SwitchRows.Height(SettingSwitch.All.Count - 1), up = more / 2;
+        // the panel grows by the switch rows past the first and the text-speed row; the rows above move up, the rest down
+        float more = SwitchRows.Height(SettingSwitch.All.Count), up = more / 2;
         var set = new DialogShell(c, new DialogLook { Name = "setting", PanelSize = new Vector2(880, 980 + more), TitleName = "settingTitle", Title = "SETTING", CloseName = "closeSettingDialog" });
         var sf = set.Frame.Transform;
         s.settingBGM = Label("settingBGM", sf, new Vector3(0, 260 + up, 0), new Vector2(360, 90), 56, Palette.Ink);
@@ -126,6 +126,10 @@ public static partial class StageSceneBuilder
             b.AddListener(press);
             return b.GameObject.GetComponent<Image>()!;
         }, s.switchSetting);
+        // under the switches, the text speed: its caption names the pace, a press moves to the next
+        var pace = Button("textSpeedChange", sf, new Vector3(0, -55 + up - SwitchRows.Height(SettingSwitch.All.Count), 0), SwitchRows.RowSize, "button_purple", "");
+        pace.AddListener(s.textSpeedChange);
+        s.settingTextSpeed = Label("settingTextSpeed", pace.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Palette.Ink, fit: true);
         Button("openSoundDialogFromSetting", sf, new Vector3(0, -240 - up, 0), new Vector2(440, 130), "button_green", "MUSIC", 56).AddListener(s.openSoundDialog);
         set.CloseButton.AddListener(s.closeSettingDialog);
         // the panel's root and frame have their own names; the frame starts switched off

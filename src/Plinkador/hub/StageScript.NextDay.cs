@@ -74,13 +74,6 @@ public sealed partial class StageScript
         });
     }
 
-    /// <summary>Types the banner's caption slowly, one character every 0.3 s.</summary>
-    public IEnumerator nextText(string str)
-    {
-        for (int n = 1; n <= str.Length; n++)
-        {
-            dayText.Value = str[..n];
-            yield return new WaitForSeconds(0.3f);
-        }
-    }
+    /// <summary>Types the banner's caption slowly, one character every 0.3 s at the normal text speed.</summary>
+    public IEnumerator nextText(string str) => TextPace.Type(dayText, str, 0.3f);
 }

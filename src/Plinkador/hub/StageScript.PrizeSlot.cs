@@ -12,6 +12,8 @@ public sealed partial class StageScript
 {
     public const int PrizeCost = 10;
     public GameObject slotDialog = null!, slotDialogFrame = null!, slotContainer = null!, slotShine = null!;
+    /// <summary>The reel window's face before it rolls.</summary>
+    internal GameObject slotIdle = null!;
     public Image slotDialogBg = null!;
     /// <summary>The skill faces of the reel, by skill id 0 to 15.</summary>
     public List<GameObject> kingSelect = new();
@@ -47,6 +49,7 @@ public sealed partial class StageScript
         slotContainer.Transform.LocalScale = new Vector3(1, 1, 0);
         foreach (var f in kingSelect) f.SetActive(false);
         slotShine.SetActive(false);
+        slotIdle.SetActive(true);
         slotting = true;
         DialogPopIn.Open(PrizeParts, BG_OPCAITY, DialogSound.None);
     }
@@ -56,6 +59,7 @@ public sealed partial class StageScript
         if (!slotting) return;
         if (Chara.star < PrizeCost) { slotting = false; DialogPopIn.Close(PrizeParts, () => CanBuyPrize(), DialogSound.None); return; }
         slotting = false;
+        slotIdle.SetActive(false);
         Gm!.playSoundSpin();
         StartCoroutine(PrizeSpin());
     }

@@ -32,6 +32,7 @@ public sealed partial class StageScript
         settingSE.Value = Volume("SE : ", Sound.SE);
         settingBGM.Value = Volume("BGM : ", Sound.BGM);
         ShowSwitches();
+        ShowTextSpeed();
     }
 
     /// <summary>Flips an on/off setting of the battle and saves it.</summary>

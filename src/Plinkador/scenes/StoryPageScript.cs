@@ -30,12 +30,8 @@ public abstract class StoryPageScript : Component
     public IEnumerator appearText(string str)
     {
         nextBtn.SetActive(false);
-        foreach (var shown in TypingSteps.Steps(str, orangeMarker: false))
-        {
-            txt.Value = shown;
-            yield return new WaitForSeconds(PerCharacter);
-        }
-        yield return new WaitForSeconds(ButtonWait);
+        yield return TextPace.Type(txt, str, PerCharacter);
+        yield return TextPace.Pause(ButtonWait);
         Typewriter.PopButton(nextBtn);
     }
 

@@ -19,6 +19,9 @@ public static class TutorialSceneBuilder
     /// <summary>Where the dragon waits before it flies in.</summary>
     public static readonly Vector3 DragonStart = new(0, 9f, 0.6f);
 
+    /// <summary>The hearts of a player whose life skill is at its first level.</summary>
+    const int NewPlayerHearts = 3;
+
     public static void Build(Scene scene)
     {
         var ep = EpisodeSceneBuilder.BuildBattle();
@@ -32,9 +35,9 @@ public static class TutorialSceneBuilder
         ep.magic.SetActive(false);
         ep.gamefinHome.SetActive(false);
         ep.gauge.SetActive(false);
-        // nothing attacks the hero here
-        ep.heartListContainer.SetActive(false);
-        ep.HP_Gauge.SetActive(false);
+        // nothing attacks the hero here: a new player's hearts stay full
+        var hearts = ep.heartListContainer.Transform;
+        for (int i = NewPlayerHearts; i < hearts.ChildCount; i++) hearts.GetChild(i).GameObject.SetActive(false);
         ep.headLevel.Value = "TUTORIAL";
         foreach (var name in new[] { "QualityChange", "finishGame" })
             ep.settingObjectFrame.Transform.Find(name)?.GameObject.SetActive(false);

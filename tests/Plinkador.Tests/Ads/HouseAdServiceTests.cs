@@ -43,8 +43,10 @@ public class HouseAdServiceTests
         Assert.StartsWith("failedshow:", events[^1]);
     }
 
-    [Fact]
-    public void AWatchedAdPaysThenClosesOnTheCloseButton()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWatchedAdPaysThenClosesOnTheCloseButtonOrTheBackKey(bool backKey)
     {
         var (f, ad, events) = Setup(fill: true);
         f.Seconds(HouseAdService.MaxLoadSeconds + 0.1);
@@ -55,7 +57,8 @@ public class HouseAdServiceTests
         Assert.Equal(new[] { "loaded", "opening" }, events);
         f.Seconds(0.6);
         Assert.Equal("reward", events[^1]);
-        Tap(f, "adClose");
+        if (backKey) { f.Seconds(0.6); f.Engine.Input.QueueKey(Key.Escape); f.Frames(1); }
+        else Tap(f, "adClose");
         Assert.Equal(new[] { "loaded", "opening", "reward", "closed" }, events);
         f.Frames(1);
         Assert.DoesNotContain(f.Engine.Scenes.Persistent.AllObjects(), o => o.Name == "adVideo");
@@ -68,6 +71,9 @@ public class HouseAdServiceTests
         f.Seconds(HouseAdService.MaxLoadSeconds + 0.1);
         ad.Show();
         f.Seconds(2);
+        f.Engine.Input.QueueKey(Key.Escape); // the back key never gives up a reward on the way
+        f.Frames(1);
+        Assert.Equal(new[] { "loaded", "opening" }, events);
         Tap(f, "adSkip");
         f.Seconds(5);
         Assert.Equal(new[] { "loaded", "opening", "closed" }, events);

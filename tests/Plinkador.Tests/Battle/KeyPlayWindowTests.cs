@@ -47,7 +47,7 @@ public class KeyPlayWindowTests(ITestOutputHelper output)
             var around = FocusLayout.Bounds(next);
             int GoldAround(Shot s) => s.Count(around.Center.X, around.Center.Y, around.Size.X + 90, around.Size.Y + 90, Gold);
             int before = GoldAround(Photo("card.png"));
-            Key(Platform.Key.Enter); // the first key shows the focus on the card's button
+            Key(Platform.Key.Tab); // a first Tab shows the focus on the card's button (Enter would press it at once)
             Frames(10);
             int ringed = GoldAround(Photo("card-focused.png"));
             Assert.True(ringed > before + 300, $"gold ring pixels around the button: {before} before, {ringed} after");

@@ -41,7 +41,7 @@ public class RecordTests
             if (RecordKeys.Bools.Contains(p.Name)) Assert.True((expected ?? false).Equals(p.Value.GetBoolean()), p.Name);
             else Assert.True((expected ?? 0).Equals(p.Value.GetInt32()), $"{p.Name} = {p.Value}");
         }
-        Assert.Equal("{\"BGM\":4,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"AIMASSIST\":false,\"REDUCEDMOTION\":false}", data.soundData.ToJson());
+        Assert.Equal("{\"BGM\":4,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"AIMASSIST\":false,\"REDUCEDMOTION\":false,\"TEXTSPEED\":0}", data.soundData.ToJson());
         Assert.Empty(store.SetLog);
         Assert.Equal(0, store.FlushCount);
     }
@@ -81,7 +81,7 @@ public class RecordTests
             else if (f.FieldType == typeof(bool)) f.SetValue(first.charaData, !(bool)f.GetValue(first.charaData)!);
         }
         first.charaData.states = Enumerable.Range(0, 336).Select(i => i % 3 + i * 11).ToList();
-        first.soundData = new SoundData { BGM = 2.5f, SE = 0, QUALITY = true, COLOURCUES = true, AIMASSIST = true, REDUCEDMOTION = true };
+        first.soundData = new SoundData { BGM = 2.5f, SE = 0, QUALITY = true, COLOURCUES = true, AIMASSIST = true, REDUCEDMOTION = true, TEXTSPEED = 2 };
         first.saveData();
         first.saveSetting();
 
@@ -93,7 +93,7 @@ public class RecordTests
             Assert.True(Equals(f.GetValue(first.charaData), f.GetValue(chara)), f.Name);
         Assert.Equal(first.charaData.states, chara.states);
         Assert.Equal(first.charaData.ToJson(), chara.ToJson());
-        Assert.Equal((2.5f, 0f, true, true, true, true), (sound.BGM, sound.SE, sound.QUALITY, sound.COLOURCUES, sound.AIMASSIST, sound.REDUCEDMOTION));
+        Assert.Equal((2.5f, 0f, true, true, true, true, 2), (sound.BGM, sound.SE, sound.QUALITY, sound.COLOURCUES, sound.AIMASSIST, sound.REDUCEDMOTION, sound.TEXTSPEED));
     }
 
     [Fact]

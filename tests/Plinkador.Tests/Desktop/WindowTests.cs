@@ -117,6 +117,51 @@ public class WindowTests
             var near = Capture(window, "camera-near.png");
             Assert.True(Red(near.Canvas(540 + 160, 960)), $"nearer box reaches further {near.Canvas(700, 960)}");
             Assert.True(Red(near.Canvas(540, 960)));
+
+            // switched off mid-shake: the still it leaves is the settled picture, without the shake
+            box.Transform.LocalPosition = Vector3.Zero;
+            cam.Aberration = 0;
+            cam.ShakeOffset = new Vector2(3, 0);
+            driver.StepVirtual(); // a drawn frame: the live picture is the shaken one
+            cam.Enabled = false;
+            driver.StepVirtual(draw: false);
+            var still = Capture(window, "camera-still.png");
+            Assert.True(Red(still.Canvas(540, 960)), $"the still is not shifted {still.Canvas(540, 960)}");
+        });
+    }
+
+    [WindowFact]
+    public void AMaskedWindowShowsItsChildrenOnlyInsideItsRectangleAndLaterSiblingsUnclipped()
+    {
+        WindowHost.RequireDisplay();
+        Log.EchoToConsole = false;
+        WindowHost.OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
+            var engine = new Platform.Engine(1);
+            var driver = new FrameDriver(engine, window);
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            GameObject Box(string name, Transform parent, Vector3 at, Vector2 size, string hex)
+            {
+                var go = new GameObject(name, parent);
+                go.Transform.LocalPosition = at;
+                go.Transform.Size = size;
+                go.AddComponent<Image>().Color = Color.Hex(hex);
+                return go;
+            }
+            var reel = Box("reel", canvas.Transform, new Vector3(540, 960, 0), new Vector2(300, 300), "#0000FF");
+            reel.AddComponent<RectMask>();
+            Box("face", reel.Transform, new Vector3(0, 200, 0), new Vector2(200, 300), "#FF0000"); // half out at the top
+            Box("after", canvas.Transform, new Vector3(540, 1400, 0), new Vector2(100, 100), "#00FF00");
+
+            driver.StepVirtual(draw: false);
+            var shot = Capture(window, "mask.png");
+            bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 60 && p.B < 60;
+            Assert.True(Red(shot.Canvas(540, 1080)), $"face inside the window {shot.Canvas(540, 1080)}");
+            Assert.False(Red(shot.Canvas(540, 1160)), $"face above the window {shot.Canvas(540, 1160)}");
+            var green = shot.Canvas(540, 1400);
+            Assert.True(green.G > 200 && green.R < 60, $"a later sibling draws unclipped {green}");
         });
     }
 }

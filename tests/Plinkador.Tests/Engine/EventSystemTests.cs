@@ -106,6 +106,8 @@ public class EventSystemTests
         field.AddComponent<Image>();
         field.AddComponent<Dragger>();
         MakeButton(canvas, "menu", new Vector2(1000, 1800), clicks);
+        // a second button, so the first key only shows the ring (the only button would be pressed at once)
+        MakeButton(canvas, "skip", new Vector2(200, 1800), clicks);
         var input = f.Engine.Input;
         switch (press)
         {

@@ -119,6 +119,18 @@ public class FocusNavigatorTests
         Assert.Equal(new[] { "screen", "privacy" }, clicks);
     }
 
+    [Theory]
+    [InlineData(Platform.Key.Space, "next")]
+    [InlineData(Platform.Key.Enter, "next")]
+    [InlineData(Platform.Key.Right, "")] // an arrow still only shows it
+    public void TheOnlyButtonThereIsIsPressedByTheFirstKey(Platform.Key key, string expected)
+    {
+        var (f, _, clicks) = Build("next 540 600 400 140");
+        Key(f, key);
+        Assert.Equal(expected, string.Join(' ', clicks));
+        Assert.True(f.Engine.Events.Focus.Shown);
+    }
+
     [Fact]
     public void ArrowsWalkAScrollViewScrollingItOnAndLeaveItPastItsEnd()
     {

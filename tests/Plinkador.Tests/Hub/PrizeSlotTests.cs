@@ -10,7 +10,9 @@ public class PrizeSlotTests
         h.Stage.SpinStart();
         h.Seconds(1);
         Assert.True(h.Stage.slotDialog.ActiveSelf);
+        Assert.True(h.Stage.slotIdle.ActiveInHierarchy); // the window asks before it rolls
         h.Tap("testSpin");
+        Assert.False(h.Stage.slotIdle.ActiveSelf);
         h.Stage.testSpin(); // a second start pays nothing more
         h.Seconds(6);
         Assert.Equal(15, h.Chara.star);

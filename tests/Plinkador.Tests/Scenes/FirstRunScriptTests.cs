@@ -33,9 +33,10 @@ public class FirstRunScriptTests
                 Headless = true, ScriptPath = "-", Seed = 3, DataDir = data,
                 ServerTime = new DateTimeOffset(2026, 12, 23, 12, 0, 0, TimeSpan.Zero),
             };
-            int code = GameHost.Run(options, new StringReader(script), output);
+            var errors = new StringWriter();
+            int code = GameHost.Run(options, new StringReader(script), output, errors);
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.True(code == 0, output.ToString());
+            Assert.True(code == 0, $"exit {code}: {errors}\n{output}");
             Assert.Equal("stage", lines[^1].Trim());
         }
         finally { try { Directory.Delete(data, recursive: true); } catch (IOException) { } }

@@ -54,7 +54,18 @@ public class ClipLibraryTests(RenderedLibrary lib) : IClassFixture<RenderedLibra
         {
             Assert.Equal(0, clip.Samples[0]);
             Assert.Equal(0, clip.Samples[^1]);
+            // it dies away: the last fifth of a second is far quieter than the tune
+            int tail = clip.SampleRate / 5;
+            double last = Rms(clip.Samples[^tail..]), whole = Rms(clip.Samples);
+            Assert.True(last < 0.2 * whole, $"{path}: last 0.2 s at {last / whole:P0} of the tune's level");
         }
+    }
+
+    static double Rms(ReadOnlySpan<short> s)
+    {
+        double sum = 0;
+        foreach (var v in s) sum += (double)v * v;
+        return Math.Sqrt(sum / Math.Max(1, s.Length));
     }
 
     [Theory]

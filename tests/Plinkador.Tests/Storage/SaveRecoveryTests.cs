@@ -42,12 +42,12 @@ public class SaveRecoveryTests
         Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2, 1], states[..10]);
         Assert.All(states[10..], s => Assert.Equal(0, s));
         Assert.DoesNotContain("oldField", printed);
-        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"AIMASSIST\":false,\"REDUCEDMOTION\":false}", data.soundData.ToJson());
+        Assert.Equal("{\"BGM\":2,\"SE\":4,\"QUALITY\":false,\"COLOURCUES\":false,\"AIMASSIST\":false,\"REDUCEDMOTION\":false,\"TEXTSPEED\":0}", data.soundData.ToJson());
         Assert.Equal(["prefs.json"], dir.Names());
     }
 
     [Fact]
-    public void SettingsSavedBeforeTheSwitchesLoadWithThemOffAndKeepTheRest()
+    public void SettingsSavedBeforeTheSwitchesAndTextSpeedLoadWithThemOffAndNormalAndKeepTheRest()
     {
         using var dir = new TempFolder();
         File.WriteAllText(dir.File("prefs.json"),
@@ -56,10 +56,14 @@ public class SaveRecoveryTests
         var data = Start(dir);
         Assert.Equal((3f, 1f, true), (data.soundData.BGM, data.soundData.SE, data.soundData.QUALITY));
         Assert.All(SettingSwitch.All, sw => Assert.False(sw.Get(data.soundData), sw.Name));
+        Assert.Equal(TextSpeed.Normal, TextPace.Read(data.soundData.TEXTSPEED));
 
         foreach (var sw in SettingSwitch.All) sw.Set(data.soundData, true);
+        data.soundData.TEXTSPEED = (int)TextSpeed.Instant;
         data.saveSetting();
-        Assert.All(SettingSwitch.All, sw => Assert.True(sw.Get(Start(dir).soundData), sw.Name));
+        var again = Start(dir).soundData;
+        Assert.All(SettingSwitch.All, sw => Assert.True(sw.Get(again), sw.Name));
+        Assert.Equal(TextSpeed.Instant, TextPace.Read(again.TEXTSPEED));
     }
 
     [Fact]

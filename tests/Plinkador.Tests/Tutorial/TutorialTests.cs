@@ -110,6 +110,18 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheHeroStandsWithANewPlayersFullLifeBarAndThreeHearts()
+    {
+        var rig = Tutorial();
+        var ep = rig.Ep;
+        Assert.True(ep.HP_Gauge.ActiveInHierarchy);
+        Assert.Equal(0f, ep.HP_Gauge.Transform.LocalPosition.X);
+        var hearts = ep.heartListContainer.Transform;
+        Assert.True(ep.heartListContainer.ActiveInHierarchy);
+        Assert.Equal(3, Enumerable.Range(0, hearts.ChildCount).Count(i => hearts.GetChild(i).GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void TheResultPanelAnnouncesTheDragonCoin()
     {
         var rig = Tutorial();

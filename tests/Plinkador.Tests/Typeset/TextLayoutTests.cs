@@ -81,10 +81,23 @@ public class TextLayoutTests
     public void JapaneseWrapsBetweenCharactersButNeverBeforeClosingPunctuation()
     {
         var em = Lay("あ").Width;
-        // Five characters fit; the sixth is "。", which may not start a line, so it stays with "お".
-        var layout = Lay("あいうえおかき。くけ", width: em * 7.5f);
-        var lines = layout.Glyphs.GroupBy(g => g.Baseline).Select(g => string.Concat(g.Select(x => char.ConvertFromUtf32(x.Glyph.Codepoint)))).ToList();
-        Assert.Equal(new[] { "あいうえおか", "き。くけ" }, lines);
+        // balanced, the ten characters would take two lines of five, but "。" may not start the second: it stays with "お"
+        var layout = Lay("あいうえお。かきくけ", width: em * 7.5f);
+        Assert.Equal(new[] { "あいうえお。", "かきくけ" }, LinesOf(layout));
+    }
+
+    static List<string> LinesOf(TextLayoutResult layout) =>
+        layout.Glyphs.GroupBy(g => g.Baseline).Select(g => string.Concat(g.Select(x => char.ConvertFromUtf32(x.Glyph.Codepoint)))).ToList();
+
+    [Theory]
+    [InlineData("Monsters wander onto the places", 0.8f, "Monsters wander|onto the places")]  // greedy: "Monsters wander onto the" / "places"
+    [InlineData("Good luck!\nStop the monsters before they reach you!", 0.85f, "Good luck!|Stop the monsters|before they reach you!")]
+    [InlineData("Short line", 2f, "Short line")]                                               // one line keeps the box
+    public void WrappedLinesComeOutEvenSoNoneEndsWithOneWordAlone(string text, float share, string expected)
+    {
+        float longest = text.Split('\n').Max(t => Lay(t, width: 10000).Width);
+        var layout = Lay(text, width: longest * share);
+        Assert.Equal(expected, string.Join('|', LinesOf(layout).Select(l => l.Trim())));
     }
 
     [Fact]
@@ -192,20 +205,21 @@ public class TextLayoutTests
             Assert.NotEqual(0x0E40, line.OrderBy(g => g.X).Last().Glyph.Codepoint);
     }
 
-    [Fact]
-    public void RightToLeftTypingKeepsTheWrittenWordsInPlace()
+    [Theory]
+    [InlineData("ها قد جاء تنين كبير!", 900f)]
+    [InlineData("Stop the monsters before they reach you, then good luck!", 700f)] // wrapped and balanced as the whole text
+    public void TypingKeepsTheWrittenWordsInPlace(string full, float width)
     {
-        const string full = "ها قد جاء تنين كبير!";
-        var settings = new TextSettings(40, 900, 400, HAlign.Center, VAlign.Middle);
+        var settings = new TextSettings(40, width, 400, HAlign.Center, VAlign.Middle);
         var final = TextLayout.Layout(full, Chain, settings).Glyphs;
-        foreach (var shown in new[] { full[..4], full[..11] })
+        foreach (var shown in new[] { full[..4], full[..11], full[..(full.Length - 3)] })
         {
-            var typed = TextLayout.Layout(Plinkador.Core.Typewriter.HoldPlace(true, shown, full), Chain, settings);
+            var typed = TextLayout.Layout(Plinkador.Core.TextPace.HoldPlace(true, shown, full), Chain, settings);
             var visible = typed.Glyphs.Where(g => typed.Runs[g.Style].Color is not { A: 0 }).ToList();
             Assert.NotEmpty(visible);
             foreach (var g in visible)
-                Assert.Contains(final, f => f.Glyph.Codepoint == g.Glyph.Codepoint && MathF.Abs(f.X - g.X) < 0.01f);
+                Assert.Contains(final, f => f.Glyph.Codepoint == g.Glyph.Codepoint && MathF.Abs(f.X - g.X) < 0.01f && MathF.Abs(f.Baseline - g.Baseline) < 0.01f);
         }
-        Assert.Equal("abc", Plinkador.Core.Typewriter.HoldPlace(true, "abc", "abcdef")); // left to right types as before
+        Assert.Equal("abc", Plinkador.Core.TextPace.HoldPlace(false, "abc", "abcdef")); // a plain label types as before
     }
 }

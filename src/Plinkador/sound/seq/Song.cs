@@ -191,6 +191,9 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         return (step + shift) * samplesPerStep;
     }
 
+    /// <summary>A one-shot's last notes die away over this time rather than stop at full level.</summary>
+    const double EndFadeSeconds = 0.6;
+
     public AudioClip Render(int rate)
     {
         double sps = rate * 60.0 / bpm / 4;
@@ -224,7 +227,7 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         if (_roomWet > 0) Space.Reverb(wetIn, mix, rate, loop, _roomSize, 0.35, _roomWet);
         if (_echoWet > 0) Space.Echo(wetIn, mix, rate, loop, _echoTime, _echoFeedback, _echoWet);
         if (_mellow > 0) LowPass(mix, rate, _mellow, loop);
-        return Mixdown.ToClip(name, mix, rate, loop, _rms);
+        return Mixdown.ToClip(name, mix, rate, loop, _rms, fadeOut: loop ? 0 : EndFadeSeconds);
     }
 
     static void LowPass(float[] x, int rate, double hz, bool loop)

@@ -23,7 +23,8 @@ public static class Mixdown
         return loop;
     }
 
-    public static AudioClip ToClip(string name, float[] mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8)
+    /// <param name="fadeOut">seconds a one-shot fades over at its end, so a note still held there dies away instead of stopping loud</param>
+    public static AudioClip ToClip(string name, float[] mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8, double fadeOut = 0)
     {
         var x = new double[mix.Length];
         for (int i = 0; i < x.Length; i++) x[i] = mix[i];
@@ -33,6 +34,7 @@ public static class Mixdown
         {
             HighPass(x, rate, 12);
             x = TrimTail(x, rate);
+            FadeOut(x, rate, fadeOut);
             SubtractMean(x);
             Ramp(x, rate);
         }
@@ -94,6 +96,17 @@ public static class Mixdown
         while (end > 0 && Math.Abs(x[end - 1]) < floor) end--;
         end = Math.Min(x.Length, end + rate / 100);
         return end == x.Length ? x : x[..end];
+    }
+
+    /// <summary>An ease-out over the last <paramref name="seconds"/> (at most a quarter of the sound).</summary>
+    static void FadeOut(double[] x, int rate, double seconds)
+    {
+        int n = Math.Min(x.Length / 4, (int)(seconds * rate));
+        for (int i = 0; i < n; i++)
+        {
+            double left = i / (double)n; // 0 at the last sample
+            x[x.Length - 1 - i] *= left * left;
+        }
     }
 
     /// <summary>1 ms in, 6 ms out: inaudible as a fade, enough to remove a click.</summary>

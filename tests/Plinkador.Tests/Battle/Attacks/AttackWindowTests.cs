@@ -99,8 +99,11 @@ public class AttackWindowTests(ITestOutputHelper output)
             // battle again on the left, next on the right, both on the card
             Assert.True(shot.Count(540 + 210, 1010 - 340, 300, 100, p => p.G > p.R + 40) > 2000, "next button");
             Assert.True(shot.Count(540 - 210, 1010 - 340, 300, 100, p => p.B > p.R + 60) > 2000, "battle-again button");
-            // the battle-again text in ink above them
-            Assert.True(shot.Count(540, 1010 - 20, 800, 200, p => p.R < 110 && p.G < 90 && p.B < 120) > 500, "battle-again text");
+            // the battle-again text in ink above them, the stage's monster above it
+            Assert.True(shot.Count(540, 1010 - 150, 800, 160, p => p.R < 110 && p.G < 90 && p.B < 120) > 500, "battle-again text");
+            Assert.True(shot.Count(540, 1010 + 40, 200, 160, p => p.R > 200 && p.R - p.B > 120 && p.G < 200) > 600, "the monster");
+            // the cool light fans out beside the card
+            Assert.True(shot.Count(540, 1650, 600, 300, p => p.B > 65) > 2000, "cool light");
         });
     }
 

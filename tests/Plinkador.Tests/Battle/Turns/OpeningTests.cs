@@ -2,6 +2,7 @@ using Plinkador.Core;
 using System.Collections;
 using Plinkador.Battle;
 using Plinkador.Platform;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Battle.Turns;
 
@@ -27,9 +28,13 @@ public class OpeningTests
         Assert.Empty(TypingSteps.Steps("", orangeMarker: true));
     }
 
+    /// <summary>What a typed label shows: the rest of the text, laid out invisibly to hold its place, left out.</summary>
+    static string Visible(string value) => System.Text.RegularExpressions.Regex.Replace(value, "<color=#00000000>.*</color>$", "");
+
     /// <summary>Runs a typewriter to its end; returns every text its label showed and how long it took.</summary>
-    static (List<string> Seen, double Seconds) Run(BattleFixture b, IEnumerator typewriter, Func<string> label)
+    static (List<string> Seen, double Seconds) Run(BattleFixture b, IEnumerator typewriter, Func<string> shown)
     {
+        string label() => Visible(shown());
         var co = b.Ep.StartCoroutine(typewriter);
         var seen = new List<string>();
         double start = b.Engine.Time.Time;
@@ -66,7 +71,7 @@ public class OpeningTests
         var ep = b.Ep;
         b.Until(() => ep.gamefinTtl.Value.Length > 0, 3);
         double typing = b.Engine.Time.Time;
-        Assert.Equal(title[..1], ep.gamefinTtl.Value);
+        Assert.Equal(title[..1], Visible(ep.gamefinTtl.Value));
         b.Until(() => ep.gamefinTtl.Value == title, 3);
         Assert.InRange(b.Engine.Time.Time - typing, (title.Length - 1) * 0.1 - 0.02, (title.Length - 1) * 0.1 + 0.03);
         Assert.False(ep.gamefinNext.ActiveSelf);
@@ -78,6 +83,18 @@ public class OpeningTests
         Assert.InRange(ep.gamefinNext.Transform.LocalScale.X, 0.69f, 0.9f);
         b.F.Seconds(0.6);
         Assert.Equal(1f, ep.gamefinNext.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void TheFirstKeyPressesTheCardsNextButtonItsOnlyOne(Key key)
+    {
+        var rig = GameRig.Battle(gameId: 37, gameLevel: 1);
+        rig.UntilShown("gamefinNext");
+        rig.Seconds(0.6); // past its pop-in
+        rig.Engine.Input.QueueKey(key);
+        rig.Until(() => rig.Ep.prepare, 30, "the first aim after one key");
     }
 
     [Theory]
