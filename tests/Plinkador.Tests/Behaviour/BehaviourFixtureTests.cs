@@ -1,0 +1,29 @@
+using Plinkador.Tests.Replay;
+
+namespace Plinkador.Tests.Behaviour;
+
+/// <summary>
+/// Each run of <see cref="BehaviourRuns"/> prints exactly its kept transcript. After a change meant
+/// to move behaviour, set PLINKADOR_WRITE_FIXTURES=1 and run these to write the transcripts anew,
+/// then read their diff.
+/// </summary>
+public class BehaviourFixtureTests
+{
+    public static TheoryData<string> Runs => new(BehaviourRuns.Names);
+
+    static string Expected(string name) => ReplayRuns.RepoFile("tests", "Plinkador.Tests", "Behaviour", "Expected", name + ".txt");
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void TheRunPrintsItsKeptTranscript(string run)
+    {
+        string actual = BehaviourRuns.Play(run);
+        var path = Expected(run);
+        if (Environment.GetEnvironmentVariable("PLINKADOR_WRITE_FIXTURES") == "1") File.WriteAllText(path, actual);
+        var expected = File.ReadAllText(path).ReplaceLineEndings("\n").Split('\n');
+        var lines = actual.Split('\n');
+        int at = Enumerable.Range(0, Math.Max(lines.Length, expected.Length))
+            .FirstOrDefault(i => i >= lines.Length || i >= expected.Length || lines[i] != expected[i], -1);
+        Assert.True(at < 0, $"{run}: line {at + 1} differs\nkept:   {expected.ElementAtOrDefault(at)}\nprinted: {lines.ElementAtOrDefault(at)}");
+    }
+}
