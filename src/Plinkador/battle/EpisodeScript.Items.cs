@@ -46,7 +46,7 @@ public sealed partial class EpisodeScript
     public void fireSkill_3()
     {
         if (!itemStart(ItemRules.ChickenBomb)) return;
-        prepare = false;
+        Phase.To(BattlePhase.Item);
         bombing = true;
         StartCoroutine(fireSkillEN_3());
     }
@@ -196,14 +196,12 @@ public sealed partial class EpisodeScript
         if (!interruptDragon || bossBattle)
         {
             // when the bombs cleared the field the turn has already ended, and its step brings the aim back
-            if (magicUsing && !gamefinishflag && !interraption) prepare = true;
+            if (magicUsing && !gamefinishflag && !interraption) Phase.To(BattlePhase.Aiming);
         }
         else
         {
             interruptDragon = false;
-            returnNum = 1000;
-            throwFlag = true;
-            nextTurn(false);
+            ForceTurnStep(false);
         }
     }
 

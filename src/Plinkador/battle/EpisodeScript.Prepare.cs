@@ -13,7 +13,7 @@ public sealed partial class EpisodeScript
     {
         positionNum = TurnRules.NextHeroColumn(Engine.Random, positionNum);
         chara_container.Transform.LocalMove(new Vector3(positionNum - 2.5f, HeroY, HeroZ), 0.6f).SetEase(Ease.InOutQuint);
-        moveTxtBox(-600f).OnComplete(() => prepare = true);
+        moveTxtBox(-600f).OnComplete(() => Phase.To(BattlePhase.Aiming));
         magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
     }
 }
