@@ -45,8 +45,7 @@ public static class BattlePhaseRules
         // the attacker that was the last on the field clears it: a new step, the boss or the win
         [BattlePhase.Attacks] = [BattlePhase.RevivalOffer, BattlePhase.Lost, BattlePhase.Aiming, BattlePhase.TurnStep, BattlePhase.BossIntro, BattlePhase.Won],
         [BattlePhase.RevivalOffer] = [BattlePhase.Attacks, BattlePhase.Lost],
-        // the hero's run ends twice when a cleared field's step overlaps the attacks' own end
-        [BattlePhase.Aiming] = [BattlePhase.Aiming, BattlePhase.Launching, BattlePhase.Item, BattlePhase.TurnStep, BattlePhase.BossIntro, BattlePhase.Won],
+        [BattlePhase.Aiming] = [BattlePhase.Launching, BattlePhase.Item, BattlePhase.TurnStep, BattlePhase.BossIntro, BattlePhase.Won],
         [BattlePhase.Item] = [BattlePhase.Aiming, BattlePhase.TurnStep, BattlePhase.BossIntro, BattlePhase.Won],
         [BattlePhase.Launching] = [BattlePhase.Volley, BattlePhase.BossIntro, BattlePhase.Won],
         [BattlePhase.Volley] = [BattlePhase.TurnStep, BattlePhase.BossIntro, BattlePhase.Won],

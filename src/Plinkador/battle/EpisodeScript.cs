@@ -35,8 +35,8 @@ namespace Plinkador.Battle;
 //
 // (field) is any phase in which a monster can fall: TurnStep, Attacks, Aiming, Item, Launching, Volley
 // (a blast or a bomb can land late); a launch cut short reaches TurnStep through Volley, as its
-// sequence ends. A cleared field's step can overlap the attacks' own end, so the hero's run may
-// open the aim twice (Aiming to Aiming). Lost and Leaving end the battle.
+// sequence ends. A cleared field's step can overlap the attacks' own end: the later of the two
+// hero's runs opens the aim only from TurnStep or Attacks. Lost and Leaving end the battle.
 //
 // Turn state beside the phase: the fields that several files of this class write, what each means,
 // who writes it, and when it is reset. (Field names such as `radwimps`, `interraption`,
@@ -53,7 +53,7 @@ namespace Plinkador.Battle;
 //                   shots fly): the gesture, not the phase
 // is_shooting       the launch sequence is running: it outlives     Launch (BeginLaunch, EndLaunch)   EndLaunch when the sequence ends
 //                   Launching when the field clears mid-launch
-// interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch, Items     Launch: false at each release
+// interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch            Launch: false at each release
 //                   battle ended                                                                      and when it handled the stop
 // hitCount,         hits of this volley / the number shown          HitCounter, Launch (-1)           Launch: -1 at each release
 // targetHitCount
