@@ -1,6 +1,7 @@
 using Plinkador.Battle;
 using Plinkador.Platform;
 using Plinkador.Rig;
+using Plinkador.Tests.Battle.Attacks;
 using static Plinkador.Battle.BattlePhase;
 
 namespace Plinkador.Tests.Battle;
@@ -87,6 +88,23 @@ public class BattlePhaseTests
         var rig = GameRig.Battle(gameId: 1, gameLevel: 1);
         var failure = Assert.Throws<RigFailure>(() => rig.Ep.Phase.To(Won));
         Assert.Contains("the battle cannot move from Opening to Won", failure.Message);
+    }
+
+    [Fact]
+    public void WhenTheLastAttackerClearsTheFieldTheTwoRunsOpenTheAimOnceAndAVolleyKeepsIt()
+    {
+        using var a = new AttackFixture(edit: c => c.shotNum0 = 3);
+        var ep = a.Ep;
+        ep.turnNum = 3;
+        a.Monster(column: 2, row: 8);
+        a.Run(ep.enemyAttack());
+        // the attacker falls with its hit: the field is clear, so a turn step is forced while the
+        // attacks end with a run of their own
+        a.B.Rig.Until(() => ep.prepare, 10, "the first aim");
+        a.Run(ep.setDragon(-2.4f));
+        a.Seconds(0.4); // past the end of the later run
+        Assert.Contains(ep.Phase.Current, new[] { Launching, Volley });
+        Assert.Equal(4, ep.turnNum);
     }
 
     [Fact]
