@@ -24,6 +24,15 @@ public class BehaviourFixtureTests
         var lines = actual.Split('\n');
         int at = Enumerable.Range(0, Math.Max(lines.Length, expected.Length))
             .FirstOrDefault(i => i >= lines.Length || i >= expected.Length || lines[i] != expected[i], -1);
-        Assert.True(at < 0, $"{run}: line {at + 1} differs\nkept:   {expected.ElementAtOrDefault(at)}\nprinted: {lines.ElementAtOrDefault(at)}");
+        Assert.True(at < 0, at < 0 ? "" : Difference(run, at, expected.ElementAtOrDefault(at) ?? "", lines.ElementAtOrDefault(at) ?? ""));
+    }
+
+    /// <summary>Where a line differs, with a little of it either side (a record is one long line).</summary>
+    static string Difference(string run, int line, string kept, string printed)
+    {
+        int col = 0;
+        while (col < kept.Length && col < printed.Length && kept[col] == printed[col]) col++;
+        string Near(string s) => s[Math.Max(0, col - 60)..Math.Min(s.Length, col + 60)];
+        return $"{run}: line {line + 1} differs at column {col + 1}\nkept:    ...{Near(kept)}...\nprinted: ...{Near(printed)}...";
     }
 }

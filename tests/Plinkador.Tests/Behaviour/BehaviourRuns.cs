@@ -28,12 +28,11 @@ static class BehaviourRuns
         ["boss-card"] = new(["tests", "Plinkador.Tests", "Battle", "Boss", "Scripts", "boss-level4-star1-card-win.txt"], "--scene episode001 --seed 7 --server none"),
         ["boss-ad"] = new(["tests", "Plinkador.Tests", "Battle", "Boss", "Scripts", "boss-level4-star3-ad-win.txt"], "--scene episode001 --seed 7 --server none"),
         ["boss-nofill"] = new(["tests", "Plinkador.Tests", "Battle", "Boss", "Scripts", "boss-level12-star1-nofill-lose.txt"], "--scene episode001 --seed 7 --server none --ads nofill"),
-        // the tutorial, the talk, the hub's welcome, the shot dialog and a first battle left by the menu
-        ["first-run"] = new(["tests", "scripts", "first-run.script"], "--seed 3 --server-time 2026-12-23T12:00:00Z"),
     };
 
     static readonly Dictionary<string, Func<string>> RigRuns = new()
     {
+        ["first-run"] = FirstRun,
         ["park"] = Park,
         ["hub-dialogs"] = HubDialogs,
     };
@@ -42,11 +41,14 @@ static class BehaviourRuns
 
     public static string Play(string name) => Scripts.TryGetValue(name, out var run) ? PlayScript(run) : RigRuns[name]();
 
+    // screenshots need the window; headless the same steps run without them
+    static string Headless(string[] lines) =>
+        string.Join('\n', lines.Where(l => !l.TrimStart().StartsWith("screenshot", StringComparison.Ordinal))) + Tail;
+
     static string PlayScript(ScriptRun run)
     {
-        // screenshots need the window; headless the same steps run without them
         var lines = File.ReadAllLines(ReplayRuns.RepoFile(run.Script));
-        var script = string.Join('\n', lines.Where(l => !l.TrimStart().StartsWith("screenshot", StringComparison.Ordinal))) + Tail;
+        var script = Headless(lines);
         const string marker = "# with DIR/prefs.json = ";
         var prefs = lines.FirstOrDefault(l => l.StartsWith(marker, StringComparison.Ordinal))?[marker.Length..];
         var data = ReplayRuns.DataDir("behaviour", prefs);
@@ -70,6 +72,20 @@ static class BehaviourRuns
         printed.Add(rig.Chara.ToJson());
         printed.Add(rig.Gm.gamedata.soundData.ToJson());
         return string.Join('\n', printed) + "\n";
+    }
+
+    /// <summary>
+    /// The first run's script (the tutorial, the talk, the hub's welcome, the shot dialog and a first
+    /// battle left by the menu) on the rig: its server's clock moves with the game's alone, where the
+    /// embedded server's reply can land a second later on a busy machine.
+    /// </summary>
+    static string FirstRun()
+    {
+        var rig = new GameRig(seed: 3, texts: null).ServeTime(new DateTime(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc));
+        rig.Script.AddQuery("chara", () => rig.Chara.ToJson());
+        rig.Script.AddQuery("sound", () => rig.Gm.gamedata.soundData.ToJson());
+        rig.Boot();
+        return rig.Run(Headless(File.ReadAllLines(ReplayRuns.RepoFile("tests", "scripts", "first-run.script")))).ReplaceLineEndings("\n");
     }
 
     /// <summary>A first park run: volleys until the hero falls, every bonus taken, then home.</summary>
