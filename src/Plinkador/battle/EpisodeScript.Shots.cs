@@ -42,8 +42,8 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>
-    /// The turn step without waiting for the volley's returns: the opening's first, a field cleared
-    /// mid-volley or between volleys, an item's run cut short.
+    /// The turn step without waiting for the volley's returns: the opening's first, or a field
+    /// cleared mid-volley or between volleys. It counts no return.
     /// </summary>
     public void ForceTurnStep(bool wait)
     {

@@ -29,7 +29,7 @@ namespace Plinkador.Battle;
 // BossIntro     SupportOffer  the intro's last move                              Boss
 // SupportOffer  Aiming        the offer is answered                              Support
 // Won           Leaving       the result's next button                           Payout, tutorial
-// (field)       TurnStep      the field is cleared before the last wave          Victory, Launch, Items (ForceTurnStep)
+// (field)       TurnStep      the field is cleared before the last wave          Victory, Launch (ForceTurnStep)
 // (field)       BossIntro     the last wave is cleared on a boss stage           Victory
 // (field)       Won           the last wave or the boss is cleared               Victory, tutorial
 //
