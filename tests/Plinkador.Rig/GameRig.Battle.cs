@@ -78,8 +78,6 @@ public sealed partial class GameRig
         ep.cinema_3.SetActive(true);
         ep.positionNum = column;
         ep.chara_container.Transform.LocalPosition = new Vector3(ep.HeroX, EpisodeScript.HeroY, EpisodeScript.HeroZ);
-        ep.prepare = true;
-        ep.throwFlag = false; // the forced first turn step ends a volley that never was
-        ep.returnFlag = false;
+        ep.Phase.Stage(BattlePhase.Aiming);
     }
 }

@@ -24,7 +24,8 @@ public sealed partial class GameRig
     readonly StringWriter _answers = new();
 
     /// <summary>An engine with the rig's services and no game started (<see cref="Boot"/> starts it).</summary>
-    public GameRig(int seed = 1, string lang = "en", MemoryKeyValueStore? store = null, string texts = "[]")
+    /// <param name="texts">The text table as JSON; null for the one the game ships.</param>
+    public GameRig(int seed = 1, string lang = "en", MemoryKeyValueStore? store = null, string? texts = "[]")
     {
         Log.EchoToConsole = false;
         Engine = new Engine(seed);
@@ -33,7 +34,7 @@ public sealed partial class GameRig
         {
             Store = Store,
             Language = DeviceLanguage.Source(lang),
-            LoadTexts = () => LocalizeLoader.Parse(texts),
+            LoadTexts = texts is null ? LocalizeLoader.LoadShipped : () => LocalizeLoader.Parse(texts),
         });
         Engine.Services.Set<IAnalytics>(Analytics);
         Driver = new FrameDriver(Engine, new HeadlessFrontend());

@@ -166,7 +166,7 @@ public sealed partial class EpisodeScript
     {
         if (recoverFlag)
         {
-            isDeading = true;
+            Phase.To(BattlePhase.RevivalOffer);
             Root.playSoundDead();
             chara.SetActive(false);
             setMissile(HeroX, -4f, 0f, 1);
@@ -174,7 +174,7 @@ public sealed partial class EpisodeScript
         }
         else
         {
-            isDead = true;
+            Phase.To(BattlePhase.Lost);
             deadBehave();
         }
     }

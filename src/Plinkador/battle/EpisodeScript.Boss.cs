@@ -95,7 +95,7 @@ public sealed partial class EpisodeScript
             cinema_3.SetActive(true);
             cinema.SetActive(true);
             magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
-            interraption = false;
+            Phase.To(BattlePhase.SupportOffer);
         });
     }
 

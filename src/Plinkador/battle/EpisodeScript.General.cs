@@ -75,7 +75,7 @@ public sealed partial class EpisodeScript
                 resumeCamera = false;
                 camera.Enabled = true;
                 recoverFlag = false;
-                isDeading = false;
+                Phase.To(BattlePhase.Attacks);
             }
             // folded: the dialog under it (the support or revival offer) shows through and takes taps again
             generalDialogBg.RaycastTarget = false;

@@ -46,7 +46,7 @@ public sealed partial class EpisodeScript
     public void fireSkill_3()
     {
         if (!itemStart(ItemRules.ChickenBomb)) return;
-        prepare = false;
+        Phase.To(BattlePhase.Item);
         bombing = true;
         StartCoroutine(fireSkillEN_3());
     }
@@ -193,18 +193,10 @@ public sealed partial class EpisodeScript
         magicCircle.SetActive(false);
         bombing = false;
 
-        if (!interruptDragon || bossBattle)
-        {
-            // when the bombs cleared the field the turn has already ended, and its step brings the aim back
-            if (magicUsing && !gamefinishflag && !interraption) prepare = true;
-        }
-        else
-        {
-            interruptDragon = false;
-            returnNum = 1000;
-            throwFlag = true;
-            nextTurn(false);
-        }
+        // the aim comes back unless the battle moved on meanwhile: the bombs cleared the field
+        // (its step brings the aim back and a volley then launched ends its own turn), the boss
+        // came, or the battle was won
+        if (Phase.Is(BattlePhase.Item)) Phase.To(BattlePhase.Aiming);
     }
 
     /// <summary>The magic view on the hero for 2.2 s.</summary>

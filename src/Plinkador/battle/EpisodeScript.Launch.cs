@@ -18,13 +18,12 @@ public sealed partial class EpisodeScript
         var data = Chara;
 
         interruptDragon = false;
-        is_shooting = true;
+        BeginLaunch();
         magicCircle.SetActive(false);
         hitCount = -1;
         bossAttackNum = 0;
         foreach (var t in HitTexts) t.Value = "";
         returnNum = 0;
-        prepare = false;
         moveText = "";
         txt.Value = "";
         minus = r < 0;
@@ -80,8 +79,7 @@ public sealed partial class EpisodeScript
             }
         }
         charaAnim.SetBool("Attack", false);
-        returnFlag = false;
-        throwFlag = true;
+        ShotsOut();
 
         for (int i = 0; i < data.monster && i < monsterList.Count && !interruptDragon && MonsterOnField(); i++)
             yield return minionAttack(monsterList[i], W);
@@ -96,11 +94,27 @@ public sealed partial class EpisodeScript
         {
             deleteDragons();
             interruptDragon = false;
-            returnNum = 1000;
-            nextTurn(false);
+            ForceTurnStep(false);
         }
-        is_shooting = false;
+        EndLaunch();
     }
+
+    /// <summary>A launch sequence starts: the aim closes.</summary>
+    public void BeginLaunch()
+    {
+        is_shooting = true;
+        Phase.To(BattlePhase.Launching);
+    }
+
+    /// <summary>Every shot of the sequence is out: from now on a swipe may call them back.</summary>
+    public void ShotsOut()
+    {
+        returnFlag = false;
+        // a launch cut short by the win or the boss has left the volley behind already
+        if (Phase.Is(BattlePhase.Launching)) Phase.To(BattlePhase.Volley);
+    }
+
+    public void EndLaunch() => is_shooting = false;
 
     string ShotTemplate(int kind) => kind switch
     {

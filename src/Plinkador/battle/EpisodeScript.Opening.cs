@@ -47,7 +47,7 @@ public sealed partial class EpisodeScript
         }
         if (!gamefinishflag)
         {
-            if (!nextflag && !_openingTalkStarted)
+            if (!_openingTalkStarted)
             {
                 _openingTalkStarted = true;
                 StartCoroutine(startTalk());
@@ -91,9 +91,8 @@ public sealed partial class EpisodeScript
             magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
             cinema.SetActive(true);
             cinema_3.SetActive(true);
-            // the first turn step comes without a volley: force the return count
-            returnNum = 1000;
-            nextTurn(false);
+            // the first turn step comes without a volley
+            ForceTurnStep(false);
         });
     }
 

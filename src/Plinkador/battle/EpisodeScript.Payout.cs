@@ -18,7 +18,7 @@ public sealed partial class EpisodeScript
             return;
         }
         if (nextFinal) return;
-        nextFinal = true;
+        Phase.To(BattlePhase.Leaving);
         camera.Enabled = false;
         // the loading screen fades in while the card closes, so no empty frame shows between them
         Root.showLoading();

@@ -13,7 +13,12 @@ public sealed partial class EpisodeScript
     {
         positionNum = TurnRules.NextHeroColumn(Engine.Random, positionNum);
         chara_container.Transform.LocalMove(new Vector3(positionNum - 2.5f, HeroY, HeroZ), 0.6f).SetEase(Ease.InOutQuint);
-        moveTxtBox(-600f).OnComplete(() => prepare = true);
+        moveTxtBox(-600f).OnComplete(() =>
+        {
+            // a field cleared by the last attacker overlaps this run with its own step's: the
+            // later run finds the aim open, or already taken, and leaves the battle where it is
+            if (Phase.Current is BattlePhase.TurnStep or BattlePhase.Attacks) Phase.To(BattlePhase.Aiming);
+        });
         magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
     }
 }

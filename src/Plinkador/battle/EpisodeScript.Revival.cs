@@ -110,7 +110,7 @@ public sealed partial class EpisodeScript
         closeRecoverFrame(() =>
         {
             recoverDialog.SetActive(false);
-            isDead = true;
+            Phase.To(BattlePhase.Lost);
         });
     }
 

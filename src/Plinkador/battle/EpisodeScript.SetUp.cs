@@ -81,8 +81,6 @@ public sealed partial class EpisodeScript
         playBattleMusic();
         // 17
         overStage = data.currentGameLevel == 4;
-        isDead = false;
-        isDeading = false;
         heroObject = "help/help";
         // 18
         if (park || overStage)

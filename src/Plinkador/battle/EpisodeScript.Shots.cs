@@ -37,11 +37,27 @@ public sealed partial class EpisodeScript
         returnNum += 1;
         if (returnNum < VolleySize) return;
         Log.Write("nextTurn");
+        if (!throwFlag && !gamefinishflag) Log.Write("GOGO??");
+        EndVolley(wait);
+    }
+
+    /// <summary>
+    /// The turn step without waiting for the volley's returns: the opening's first, or a field
+    /// cleared mid-volley or between volleys. It counts no return.
+    /// </summary>
+    public void ForceTurnStep(bool wait)
+    {
+        Log.Write("nextTurn");
+        EndVolley(wait);
+    }
+
+    void EndVolley(bool wait)
+    {
         if (gamefinishflag) return;
-        if (!throwFlag) Log.Write("GOGO??");
         leadNum = 24;
         timesDragon = 1;
-        throwFlag = false;
+        // the boss's entrance holds the turn step (nextTurn2 waits for it too)
+        if (!interraption) Phase.To(BattlePhase.TurnStep);
         magicUsing = false;
         if (scripted != null) { scripted.VolleyDone(); return; }
         if (wait) StartCoroutine(nextTurnLater());

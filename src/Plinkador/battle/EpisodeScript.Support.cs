@@ -100,7 +100,7 @@ public sealed partial class EpisodeScript
             supportDialogBg.Fade(0f, 0.3f).OnComplete(() =>
             {
                 supportDialog.SetActive(false);
-                prepare = true;
+                Phase.To(BattlePhase.Aiming);
             });
         });
     }
@@ -150,7 +150,7 @@ public sealed partial class EpisodeScript
             supportDoneEffect.SetActive(false);
             supportDoneDialogBg.Fade(0f, 0.3f).OnComplete(() =>
             {
-                prepare = true;
+                Phase.To(BattlePhase.Aiming);
                 supportDoneDialog.SetActive(false);
             });
         });
@@ -160,7 +160,7 @@ public sealed partial class EpisodeScript
     public void skipHandler()
     {
         if (!prepare) return;
-        prepare = false;
+        Phase.To(BattlePhase.TurnStep);
         Root.playSoundTap();
         nextTurn2();
     }

@@ -41,6 +41,7 @@ public sealed partial class EpisodeScript
 
         turnNum += 1;
 
+        if (bossBattle || attackTurn) Phase.To(BattlePhase.Attacks);
         if (bossBattle) StartCoroutine(bossAttack());
         else if (attackTurn) StartCoroutine(enemyAttack());
         else advance();

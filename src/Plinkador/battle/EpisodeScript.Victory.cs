@@ -25,8 +25,7 @@ public sealed partial class EpisodeScript
             if (is_shooting) return;
             deleteDragons();
             interruptDragon = false;
-            returnNum = 1000;
-            nextTurn(wait: true);
+            ForceTurnStep(wait: true);
             return;
         }
         if (left > 0) return;
@@ -35,7 +34,7 @@ public sealed partial class EpisodeScript
         if (BossRules.EndsWithBoss(data.currentGameID, data.currentGameLevel))
         {
             bossBattle = true;
-            interraption = true;
+            Phase.To(BattlePhase.BossIntro);
             interruptDragon = true;
             StartCoroutine(startFirstBoss());
             return;
@@ -43,7 +42,7 @@ public sealed partial class EpisodeScript
 
         // two monsters can die of one blow; the battle is won once
         if (gamefinishflag) return;
-        gamefinishflag = true;
+        Phase.To(BattlePhase.Won);
         gamefin.SetActive(true);
         interruptDragon = true;
         if (!is_shooting) deleteDragons();
@@ -74,7 +73,7 @@ public sealed partial class EpisodeScript
         interruptDragon = true;
         if (!is_shooting) deleteDragons();
         if (gamefinishflag) return;
-        gamefinishflag = true;
+        Phase.To(BattlePhase.Won);
         StartCoroutine(deadBossIE());
     }
 

@@ -4,23 +4,55 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Battle;
 
-// Turn state: the fields that several files of this class write, what each means, who writes it,
-// and when it is reset. (Field names such as `radwimps`, `interraption`, `interuptRecoveryCountDowm`
-// are kept as they are spelled: they are the names the scene objects, the scripts
-// and the stored records use, and renaming them would break saves and every script that names them.)
+// The phase: where the battle stands is one value, `Phase` (BattlePhase.cs): every move goes
+// through Phase.To, whose table (BattlePhaseRules) allows the moves below and nothing else; an
+// illegal move is reported through Engine.Errors and the phase stays. `prepare`, `throwFlag`,
+// `interraption`, `isDeading`, `isDead`, `gamefinishflag` and `nextFinal` are read-only views of it.
+//
+// from          to            when                                               made in
+// ------------  ------------  -------------------------------------------------  ------------------------------
+// Opening       TurnStep      the talk forces the first turn step                Opening (ForceTurnStep)
+//               Aiming        the tutorial's first aim                           tutorial
+// TurnStep      Attacks       a monster reached the hero, or the boss's turn     Turns
+//               Aiming        the hero has run to its new column                 Prepare
+// Aiming        Launching     a valid release                                    Launch (BeginLaunch), tutorial
+//               Item          the chicken bomb                                   Items
+//               TurnStep      the skip button                                    Support
+// Item          Aiming        the bombs are done                                 Items
+// Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), tutorial
+// Volley        TurnStep      the last return                                    Shots (nextTurn)
+// Attacks       RevivalOffer  the last heart went and a revival is left          Attacks
+//               Lost          the last heart went and none is left               Attacks
+//               Aiming        the attacks are over and the hero has run          Prepare
+// RevivalOffer  Attacks       revived: the "RECOVERY" notice is closed           General
+//               Lost          declined, or the countdown ran out                 Revival
+// BossIntro     SupportOffer  the intro's last move                              Boss
+// SupportOffer  Aiming        the offer is answered                              Support
+// Won           Leaving       the result's next button                           Payout, tutorial
+// (field)       TurnStep      the field is cleared before the last wave          Victory, Launch (ForceTurnStep)
+// (field)       BossIntro     the last wave is cleared on a boss stage           Victory
+// (field)       Won           the last wave or the boss is cleared               Victory, tutorial
+//
+// (field) is any phase in which a monster can fall: TurnStep, Attacks, Aiming, Item, Launching, Volley
+// (a blast or a bomb can land late); a launch cut short reaches TurnStep through Volley, as its
+// sequence ends. A cleared field's step can overlap the attacks' own end: the later of the two
+// hero's runs opens the aim only from TurnStep or Attacks. Lost and Leaving end the battle.
+//
+// Turn state beside the phase: the fields that several files of this class write, what each means,
+// who writes it, and when it is reset. (Field names such as `radwimps`, `interraption`,
+// `interuptRecoveryCountDowm` are kept as they are spelled: they are the names the scene objects,
+// the scripts and the stored records use, and renaming them would break saves and every script that names them.)
 //
 // field             meaning                                        written in                        reset
 // ----------------  ---------------------------------------------  --------------------------------  ------------------------------------
 // turnNum           waves placed so far (-1 before the first turn)  Turns (+1 each step), Waves       set-up: -1; a resumed park run: Waves
 //                                                                  (park resume)
-// returnNum         returns counted in this volley; 1000 forces     Shots (+1), Launch, Aiming,       Turns and Launch: 0 at each turn/volley
-//                   the turn step (no volley, or one cut short)     Opening, Victory, Turns
-// throwFlag         a volley is out: a swipe may recall it          Launch (true when all are out),   Shots: false at the volley's end
-//                                                                  Shots
-// returnFlag        a recall swipe has begun (pointer down while    Aiming, Launch, Shots             Launch and Shots: false
-//                   shots fly)
-// prepare           the hero may aim                                Prepare (true), Launch (false)    Launch: false at each release
-// is_shooting       the launch sequence is running                  Launch                            Launch: false when it ends
+// returnNum         returns counted in this volley                  Shots (+1), Launch, Aiming,       Turns and Launch: 0 at each turn/volley
+//                                                                  Turns, tutorial
+// returnFlag        a recall swipe has begun (pointer down while    Aiming, Launch (ShotsOut), Shots  ShotsOut and Shots: false
+//                   shots fly): the gesture, not the phase
+// is_shooting       the launch sequence is running: it outlives     Launch (BeginLaunch, EndLaunch)   EndLaunch when the sequence ends
+//                   Launching when the field clears mid-launch
 // interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch            Launch: false at each release
 //                   battle ended                                                                      and when it handled the stop
 // hitCount,         hits of this volley / the number shown          HitCounter, Launch (-1)           Launch: -1 at each release
@@ -28,12 +60,8 @@ namespace Plinkador.Battle;
 // countuphitmoving  the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
 //                                                                                                     battle ends
 // currentHP         hearts left (maxHP from the heart skill)        SetUp, Life (-damage), Revival    SetUp: maxHP; Revival: maxHP
-// isDeading         the last heart is gone, the revival offer is    Attacks, SetUp, General           General: false when the battle resumes
-//                   being prepared
-// isDead            the battle is lost                              Attacks, Revival, SetUp           SetUp only (a new battle)
-// bossBattle,       the boss phase runs / its entrance holds the    Victory                           never (a new battle)
-// interraption      turn step
-// gamefinishflag    the battle is won (the result panel is up)      Victory                           never (a new battle)
+// bossBattle        the boss part of the battle: it spans the       Victory                           never (a new battle)
+//                   intro, the offer and the boss's turns
 // positionNum       the hero's column (-1 before the first turn)    Prepare                           never
 // minus, rad,       the aim: side of the last launch, the angle     Launch, Aiming, SampleScript       each drag
 // radwimps          now and the angle of 0.1 s ago
@@ -52,13 +80,21 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript : Component
 {
     // --- battle state ---
+    BattlePhases? _phase;
+    /// <summary>Where the battle stands; every change of phase goes through its table.</summary>
+    public BattlePhases Phase => _phase ??= new BattlePhases(Engine.Errors);
+    // views of the phase, read where the battle once kept a flag of its own for each
+    public bool prepare => Phase.Is(BattlePhase.Aiming);
+    public bool throwFlag => Phase.Is(BattlePhase.Volley);
+    public bool interraption => Phase.Is(BattlePhase.BossIntro);
+    public bool isDeading => Phase.Is(BattlePhase.RevivalOffer);
+    public bool isDead => Phase.Is(BattlePhase.Lost);
+    public bool gamefinishflag => Phase.Current is BattlePhase.Won or BattlePhase.Leaving;
+    public bool nextFinal => Phase.Is(BattlePhase.Leaving);
     public bool drag;
     public float rad, radwimps;
     public int positionNum = -1;
     public bool settingBool;
-    public bool throwFlag = true;
-    public bool gamefinishflag;
-    public bool nextFinal, nextflag;
     public bool minus = true;
     public int returnNum;
     public int bossAttackNum;
@@ -76,10 +112,7 @@ public sealed partial class EpisodeScript : Component
     public string moveText = "";
     public int hitCount, targetHitCount;
     public bool countuphitmoving;
-    public bool prepare;
-    public bool isDead, isDeading;
     public bool bossBattle;
-    public bool interraption;
     public int maxHP, currentHP;
     public int BASE_HP = 20;
     public bool overStage;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Battle;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
 
@@ -33,13 +34,13 @@ public sealed partial class TutorialScript
         if (ep.gamefinishflag)
         {
             if (ep.nextFinal) return;
-            ep.nextFinal = true;
+            ep.Phase.To(BattlePhase.Leaving);
             ep.camera.Enabled = false;
             ep.gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint)
                 .OnComplete(() => StartCoroutine(leave()));
             return;
         }
-        if (ep.nextflag || _talkStarted) return;
+        if (_talkStarted) return;
         _talkStarted = true;
         StartCoroutine(openingTalk());
     }
@@ -198,7 +199,7 @@ public sealed partial class TutorialScript
         ep.moveTxtBox(-600f);
         yield return new WaitForSeconds(0.6f);
         fieldViews(true);
-        ep.prepare = true;
+        ep.Phase.To(BattlePhase.Aiming);
     }
 
     /// <summary>Types a localized line into the message box and waits until it is shown.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
@@ -50,8 +51,7 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         if (ep.gamefinishflag) return;
-        ep.gamefinishflag = true;
-        ep.prepare = false;
+        ep.Phase.To(BattlePhase.Won);
         ep.yubi.SetActive(false);
         StartCoroutine(victoryPanel());
     }

@@ -64,8 +64,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
     {
         var ep = battle;
         var root = Root;
-        ep.is_shooting = true;
-        ep.prepare = false;
+        ep.BeginLaunch();
         // the release counts one hit at once: the volley starts at none
         ep.hitCount = -1;
         ep.magicCircle.SetActive(false);
@@ -87,10 +86,9 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
             yield return new WaitForSeconds(0.07f);
         }
         ep.charaAnim.SetBool("Attack", false);
-        ep.throwFlag = true;
-        ep.returnFlag = false;
+        ep.ShotsOut();
         ep.charaReset();
-        ep.is_shooting = false;
+        ep.EndLaunch();
     }
 
     /// <summary>The volley is back: the next lesson, or the aim again in free play.</summary>
@@ -104,7 +102,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
         ep.moveTxtBox(-600f);
         int lesson = TutorialRules.LessonFor(tutorialStep);
         tutorialStep += 1;
-        if (lesson == 0) ep.prepare = true;
+        if (lesson == 0) ep.Phase.To(BattlePhase.Aiming);
         else StartCoroutine(runLesson(lesson));
     }
 }

@@ -118,7 +118,7 @@ public class DropTests
         b.Ep.putText("ロボ0のこうげき");
         b.Ep.putText("ライムは1のダメージを受けた");
         Assert.Equal("ライムは1のダメージを受けた\nロボ0のこうげき\n", b.Ep.txt.Value);
-        b.Ep.gamefinishflag = true;
+        b.Ep.Phase.Stage(BattlePhase.Won);
         b.Ep.putText("late");
         b.Ep.addText("late");
         Assert.DoesNotContain("late", b.Ep.txt.Value);

@@ -8,7 +8,7 @@ namespace Plinkador.Tests.Hub;
 
 public class BackKeyTests
 {
-    static readonly Dictionary<string, Action<StageScript>> Openers = new()
+    internal static readonly Dictionary<string, Action<StageScript>> Openers = new()
     {
         ["setting"] = s => s.openSettingDialog(),
         ["sound"] = s => s.openSoundDialog(),

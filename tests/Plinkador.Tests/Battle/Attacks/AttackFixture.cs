@@ -37,10 +37,14 @@ public sealed class AttackFixture : IDisposable
         PastOpening();
     }
 
-    /// <summary>The title card has popped in and folded away, before any monster (the rig's staged shortcut).</summary>
+    /// <summary>
+    /// The title card has popped in and folded away, before any monster (the rig's staged shortcut);
+    /// the battle stands in the monsters' turn, which the tests here drive by hand.
+    /// </summary>
     void PastOpening()
     {
         B.Rig.SkipOpening();
+        Ep.Phase.Stage(BattlePhase.Attacks);
         Lines.Clear();
     }
 

@@ -171,7 +171,7 @@ public class VictoryTests
         ep.dragonList.Add(shot);
         a.Monster(column: 2, row: 4, life: 1).attack(5);
         Assert.False(ep.interruptDragon);
-        Assert.Equal(1001, ep.returnNum);
+        Assert.Equal((BattlePhase.TurnStep, 0), (ep.Phase.Current, ep.returnNum)); // forced: no return counted
         Assert.Empty(ep.dragonList);
         a.Seconds(0.75);
         Assert.True(shot.IsDestroyed);

@@ -116,6 +116,7 @@ public class BossPhaseTests
         var (a, last) = LastWave(4, 1, c => c.card = 0);
         using var _ = a;
         ToSupportOffer(a, last);
+        a.Ep.Phase.Stage(BattlePhase.Volley); // the hits below stand for a volley's
         var boss = a.Ep.boss.GetComponent<EnemyScript>()!;
         var guards = Guards(a.Ep);
         foreach (var g in guards.Take(5)) g.attack(1000);
@@ -135,6 +136,7 @@ public class BossPhaseTests
         var (a, last) = LastWave(4, 1, c => c.card = 0);
         using var _ = a;
         ToSupportOffer(a, last);
+        a.Ep.Phase.Stage(BattlePhase.Volley); // the hits below stand for a volley's
         var boss = a.Ep.boss.GetComponent<EnemyScript>()!;
         Guards(a.Ep)[0].attack(1000);
         boss.attack(10000);

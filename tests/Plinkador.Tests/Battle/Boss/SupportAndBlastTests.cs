@@ -110,11 +110,11 @@ public class SupportAndBlastTests
     {
         using var a = new AttackFixture(1, 1);
         var m = a.Monster(2, 3, life: 50);
-        a.Ep.prepare = false;
+        a.Ep.Phase.Stage(BattlePhase.TurnStep);
         a.Ep.skipHandler();
         a.Seconds(2);
         Assert.Equal(3, m.level);
-        a.Ep.prepare = true;
+        a.Ep.Phase.Stage(BattlePhase.Aiming);
         a.Ep.skipHandler();
         Assert.False(a.Ep.prepare);
         a.Seconds(2);
@@ -156,12 +156,12 @@ public class SupportAndBlastTests
         using var a = new AttackFixture(1, 1, c => c.skillLevel16 = 3);
         var near = a.Monster(3, 3, life: 15);
         var other = a.Monster(2, 4, life: 500);
-        a.Ep.interraption = true;
+        a.Ep.Phase.Stage(BattlePhase.BossIntro);
         a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
         Assert.Equal(15, near.life);
 
-        a.Ep.interraption = false;
+        a.Ep.Phase.Stage(BattlePhase.Launching);
         a.Ep.is_shooting = true;
         // two blasts in a row: the first fells the small one, the second must not hit it again
         a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
@@ -172,7 +172,7 @@ public class SupportAndBlastTests
         Assert.Equal(460, other.life);
         Assert.DoesNotContain(near.GameObject, a.Ep.enemyList);
 
-        a.Ep.gamefinishflag = true;
+        a.Ep.Phase.Stage(BattlePhase.Won);
         a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
         Assert.Equal(460, other.life);

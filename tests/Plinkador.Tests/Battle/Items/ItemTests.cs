@@ -109,9 +109,9 @@ public class ItemTests
                 t.S.Aim(540, 1500);
                 t.Seconds(0.05); // the launch sequence runs
                 break;
-            case "opening": t.Ep.prepare = false; break;
-            case "revival": t.Ep.isDeading = true; break;
-            case "victory": t.Ep.gamefinishflag = true; break;
+            case "opening": t.Ep.Phase.Stage(BattlePhase.Opening); break;
+            case "revival": t.Ep.Phase.Stage(BattlePhase.RevivalOffer); break;
+            case "victory": t.Ep.Phase.Stage(BattlePhase.Won); break;
             case "menu": t.Ep.callSetting(); break;
             case "aiming": t.Ep.drag = true; break;
         }

@@ -158,8 +158,7 @@ public class AimingTests
     public void WhileAimingIsNotPossibleADragOnlyArmsTheRecall()
     {
         using var s = new ShotsFixture();
-        s.Ep.prepare = false;
-        s.Ep.throwFlag = true;
+        s.Ep.Phase.Stage(BattlePhase.Volley);
         s.Pointer(PointerAction.Down, 500, 1500);
         s.B.F.Frames(1);
         s.Pointer(PointerAction.Move, 500, 1480);

@@ -121,7 +121,7 @@ public class LaunchTests
         Assert.Empty(s.Ep.dragonList);
         Assert.Equal(1, s.VolleyEnds);
         Assert.Equal(1, s.TurnSteps);
-        Assert.Equal(1001, s.Returned); // forced to 1000, then the one return that ends it
+        Assert.Equal(0, s.Returned); // the shots went up in smoke and the turn step was forced: no return counted
         Assert.False(s.Ep.interruptDragon);
         Assert.False(s.Ep.is_shooting);
         Assert.Empty(s.Engine.AllComponents.OfType<BallControllScript>());

@@ -71,7 +71,7 @@ public class MotionTests
         shot.callBackNext = () => s.Ep.nextTurn(false);
         shot.callBackSmoke = (x, y) => smokes.Add(new Vector2(x, y));
         s.Ep.dragonList.Add(go);
-        s.Ep.throwFlag = true;
+        s.Ep.Phase.Stage(BattlePhase.Volley);
         for (int i = 0; i < 30 && !shot.finishFlag; i++) s.Engine.Step(0.02);
         Assert.True(shot.finishFlag);
         Assert.True(go.ActiveSelf);
@@ -96,7 +96,7 @@ public class MotionTests
             using var s = new ShotsFixture(seed: 5 + k, column: k);
             s.FillRows(1, 2, 1_000_000);
             s.Monster((k + 2) % 6, 5, 1_000_000);
-            s.Ep.throwFlag = true;
+            s.Ep.Phase.Stage(BattlePhase.Volley);
             var go = s.Ep.launch(s.Ep.dragonObject1, -2.6f + k * 0.9f)!;
             go.GetComponent<BallControllScript>()!.speed = speed;
             var monsters = s.Ep.enemyList.Select(m => m.Transform.Position).ToList();

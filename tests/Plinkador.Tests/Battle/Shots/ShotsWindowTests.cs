@@ -38,8 +38,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
             ep.cinema_3.SetActive(true);
             ep.positionNum = 2;
             ep.chara_container.Transform.LocalPosition = new Vector3(ep.HeroX, -4f, 0.3f);
-            ep.throwFlag = false;
-            ep.prepare = true;
+            ep.Phase.Stage(BattlePhase.Aiming);
             var r = session.Engine.Random;
             for (int row = 0; row < 5; row++)
                 for (int col = 0; col < 6; col++)

@@ -117,9 +117,9 @@ public class VolleyTests
     public void ReturnsAfterTheBattleIsDecidedStartNoTurnStep()
     {
         using var s = Airborne(3);
-        s.Ep.gamefinishflag = true;
+        s.Ep.Phase.Stage(BattlePhase.Won);
         Assert.True(s.UntilVolleyEnds(30));
         Assert.Equal(0, s.TurnSteps);
-        Assert.True(s.Ep.throwFlag); // nothing of the volley's end ran
+        Assert.Equal(BattlePhase.Won, s.Ep.Phase.Current); // nothing of the volley's end ran
     }
 }

@@ -155,7 +155,7 @@ public class OpeningTests
         var b = new BattleFixture(5, 1);
         var ep = b.Ep;
         b.Until(() => ep.gamefinNext.ActiveInHierarchy);
-        ep.gamefinishflag = true;
+        ep.Phase.Stage(BattlePhase.Won);
         ep.nextStep();
         b.F.Seconds(3);
         Assert.True(ep.gamefinFrame.ActiveSelf);

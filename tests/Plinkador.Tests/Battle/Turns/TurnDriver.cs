@@ -12,15 +12,8 @@ static class TurnDriver
     /// <summary>Taps the title card's next button when it shows and waits until the hero may aim.</summary>
     public static void Open(this BattleFixture b) => b.Rig.PlayOpening();
 
-    /// <summary>Ends a volley the way its last return does and runs the turn step.</summary>
-    public static void EndVolley(this BattleFixture b)
-    {
-        var ep = b.Ep;
-        ep.prepare = false;
-        ep.returnNum = 1000;
-        ep.throwFlag = false;
-        ep.nextTurn2();
-    }
+    /// <summary>Ends the volley (or the aim) and runs the turn step, as a cleared field does.</summary>
+    public static void EndVolley(this BattleFixture b) => b.Ep.ForceTurnStep(false);
 
     /// <summary>The monsters still on the field.</summary>
     public static List<EnemyScript> Monsters(this BattleFixture b) => b.Rig.Monsters();

@@ -60,20 +60,26 @@ public class TurnStepTests
         var shown = new List<string> { ep.turn1.Value };
         var columns = new List<int> { ep.positionNum };
         int placed = 2;
-        for (int k = 1; k <= 14; k++)
+        for (int k = 1; k <= 12; k++)
         {
             b.KillAll();
             b.EndVolley();
             int wave = b.Monsters().Count;
-            if (k <= 12) Assert.Equal(k <= 6 ? 2 : 3, wave); // the star level 2 rows
-            else Assert.Equal(0, wave);
+            Assert.Equal(k <= 6 ? 2 : 3, wave); // the star level 2 rows
             placed += wave;
             b.Until(() => ep.prepare, 5, "the aim after step " + k);
             shown.Add(ep.turn1.Value);
             columns.Add(ep.positionNum);
         }
-        var expected = Enumerable.Range(0, 12).Select(k => k + " / 12 wave").Concat(new[] { "END", "END", "END" });
+        // the last wave falls: the battle is won and no step follows
+        b.KillAll();
+        Assert.True(ep.gamefinishflag);
+        b.EndVolley();
+        b.F.Seconds(2);
+        Assert.Empty(b.Monsters());
+        var expected = Enumerable.Range(0, 12).Select(k => k + " / 12 wave").Append("END");
         Assert.Equal(expected, shown);
+        Assert.Equal("END", ep.turn1.Value);
         Assert.Equal(-15f, ep.progress.Transform.LocalPosition.Y, 3);
         Assert.Equal(placed, ep.idcount);
         for (int i = 1; i < columns.Count; i++) Assert.NotEqual(columns[i - 1], columns[i]);
@@ -153,7 +159,7 @@ public class TurnStepTests
         var b = new BattleFixture(8, 1);
         b.Open();
         var ep = b.Ep;
-        ep.interraption = true;
+        ep.Phase.Stage(BattlePhase.BossIntro);
         ep.hit1.Value = "5HIT!";
         var rows = b.Monsters().Select(m => m.level).ToList();
         b.EndVolley();
