@@ -171,9 +171,9 @@ public static partial class GameHost
         // the hub starts no battle before the dragon shot is set up (it gives the first one free);
         // started here straight from a record without any shot, a volley of none would never end
         if (first == EpisodeSceneBuilder.SceneName && GameManager.Instance is { } root
-            && Enumerable.Range(0, 9).All(kind => root.gamedata.charaData.ShotNumField(kind) <= 0))
+            && Enumerable.Range(0, 9).All(kind => root.gamedata.charaData.ShotCounts[kind] <= 0))
         {
-            root.gamedata.charaData.shotNum0 = 1;
+            root.gamedata.charaData.ShotCounts[0] = 1;
             root.gamedata.saveData();
             Log.Write("SAVE DATA: the record has no shot at all; the battle starts with the first dragon shot, as the hub gives it");
         }

@@ -8,8 +8,8 @@ public sealed record Loadout(int[] Shots, int[] Skills, int Minions)
     /// <summary>Writes the loadout into the progress record the battle starts from.</summary>
     public void Apply(CharaData c)
     {
-        for (int kind = 0; kind < Shots.Length; kind++) c.ShotNumField(kind) = Shots[kind];
-        for (int id = 0; id < Skills.Length; id++) c.SkillLevelField(SkillTable.Rows[id].Field) = Skills[id];
+        for (int kind = 0; kind < Shots.Length; kind++) c.ShotCounts[kind] = Shots[kind];
+        for (int id = 0; id < Skills.Length; id++) c.SkillLevels[SkillTable.Rows[id].Field] = Skills[id];
         c.monster = Minions;
     }
 }

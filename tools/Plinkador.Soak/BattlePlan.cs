@@ -33,12 +33,12 @@ public sealed record BattlePlan(int RunSeed, int Index, int Seed, BattleKind Kin
         c.currentGameID = GameId;
         c.currentGameLevel = GameLevel;
         c.parkLevel = Park;
-        c.shotNum0 = 3;
-        for (int kind = 1; kind <= 8; kind++) c.ShotNumField(kind) = (kind + Shots) % (RecordLimits.MaxShotsPerKind + 1) / 2;
+        c.ShotCounts[0] = 3;
+        for (int kind = 1; kind <= 8; kind++) c.ShotCounts[kind] = (kind + Shots) % (RecordLimits.MaxShotsPerKind + 1) / 2;
         for (int id = 0; id < SkillTable.Count; id++)
         {
             var row = SkillTable.Rows[id];
-            c.SkillLevelField(row.Field) = row.MaxLevel > 0 ? Math.Min(row.MaxLevel, SkillLevel) : SkillLevel;
+            c.SkillLevels[row.Field] = row.MaxLevel > 0 ? Math.Min(row.MaxLevel, SkillLevel) : SkillLevel;
         }
         c.monster = Minions;
         c.medicine = Medicine;

@@ -129,10 +129,10 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     }
 
     /// <summary>A chicken bomb or a special bomb.</summary>
-    public void bomb(int power) => GenericHit(HitRules.BombDamage(power, Root?.gamedata.charaData.skillLevel13 ?? 1), HitKind.Bomb);
+    public void bomb(int power) => GenericHit(HitRules.BombDamage(power, Root?.gamedata.charaData.SkillLevels[13] ?? 1), HitKind.Bomb);
 
     /// <summary>A minion's strike.</summary>
-    public void minion() => GenericHit(HitRules.MinionDamage(Root?.gamedata.charaData.skillLevel15 ?? 1), HitKind.Minion);
+    public void minion() => GenericHit(HitRules.MinionDamage(Root?.gamedata.charaData.SkillLevels[15] ?? 1), HitKind.Minion);
 
     /// <summary>A blast or a boss bomb of a given damage.</summary>
     public void attack(int damage) => GenericHit(damage, HitKind.Attack);
@@ -175,7 +175,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         PopLabels();
     }
 
-    static int SkillLevel(int n) => Root?.gamedata.charaData.SkillLevelField(n) ?? 1;
+    static int SkillLevel(int n) => Root?.gamedata.charaData.SkillLevels[n] ?? 1;
 
     // a volley hits a monster with the same few damages over and over: each message is made once
     Dictionary<int, string>? _damageTexts;

@@ -40,7 +40,7 @@ public sealed partial class EpisodeScript
         StartCoroutine(magicCamera());
         Root.playSoundPowerUp();
         showMagicCircle(HeroX, 0f);
-        timesDragon = ItemRules.RapidCopies(Chara.skillLevel12);
+        timesDragon = ItemRules.RapidCopies(Chara.SkillLevels[12]);
     }
 
     public void fireSkill_3()
@@ -106,7 +106,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Six cats go up from the right edge to the left, one every 0.4 s.</summary>
-    public IEnumerator fireSkillEN_1() => catWall(ItemRules.CatLife(Chara.skillLevel11));
+    public IEnumerator fireSkillEN_1() => catWall(ItemRules.CatLife(Chara.SkillLevels[11]));
 
     /// <summary>The cat wall with cats of the given life (the tutorial's break sooner).</summary>
     public IEnumerator catWall(int life)
@@ -159,7 +159,7 @@ public sealed partial class EpisodeScript
 
         hitCount = 0;
         charaAnim.SetBool("Attack", true);
-        for (int i = 0; i < ItemRules.BombCount(Chara.skillLevel13); i++)
+        for (int i = 0; i < ItemRules.BombCount(Chara.SkillLevels[13]); i++)
         {
             var targets = BombTargets();
             if (targets.Count == 0) break;

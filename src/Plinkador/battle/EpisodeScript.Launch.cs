@@ -46,7 +46,7 @@ public sealed partial class EpisodeScript
             yield return new WaitForSeconds(W);
             yield return new WaitForSeconds(W);
         }
-        for (int count = 0; count < data.shotNum8 && !interruptDragon; count++)
+        for (int count = 0; count < data.ShotCounts[8] && !interruptDragon; count++)
         {
             launch(dragonObject8, r);
             flash(ImpactFireObject, r, 95f);
@@ -65,7 +65,7 @@ public sealed partial class EpisodeScript
         for (int kind = 7; kind >= 0; kind--)
         {
             string template = ShotTemplate(kind);
-            for (int count = 0; count < data.ShotNumField(kind) && !interruptDragon; count++)
+            for (int count = 0; count < data.ShotCounts[kind] && !interruptDragon; count++)
             {
                 // the copies of one counted shot go out together, whatever happens meanwhile
                 for (int copy = 0; copy < timesDragon; copy++)

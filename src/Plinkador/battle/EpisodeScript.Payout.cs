@@ -31,7 +31,7 @@ public sealed partial class EpisodeScript
         var gd = Root.gamedata;
         var c = gd.charaData;
         ResultRules.AddColourCoins(c, enemyType, getCoin);
-        c.coin_8 = RecordLimits.Add(c.coin_8, getMissileCoin);
+        c.Coins[8] = RecordLimits.Add(c.Coins[8], getMissileCoin);
         int reward;
         if (c.currentGameLevel == ResultRules.Emergency)
         {

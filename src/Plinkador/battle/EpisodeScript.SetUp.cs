@@ -35,7 +35,7 @@ public sealed partial class EpisodeScript
         // 2
         sampler.callBack = SetLead;
         // 3
-        root.superShotDamage = data.skillLevel9 * 100;
+        root.superShotDamage = data.SkillLevels[9] * 100;
         // 4
         for (int i = 0; i < monsterList.Count; i++) monsterList[i].SetActive(i < data.monster);
         // 5: drop what the last scene left behind before the battle's own objects pile up
@@ -59,7 +59,7 @@ public sealed partial class EpisodeScript
         settingQuality.Value = sound.QUALITY ? "QUALITY : HIGH" : "QUALITY : NORMAL";
         AttachPicture(renderTexture);
         // 10
-        maxHP = currentHP = data.skillLevel10 + 2;
+        maxHP = currentHP = data.SkillLevels[10] + 2;
         for (int i = 0; i < heartListContainer.Transform.ChildCount; i++)
             if (i >= maxHP) heartListContainer.Transform.GetChild(i).GameObject.SetActive(false);
         // 11
@@ -67,8 +67,8 @@ public sealed partial class EpisodeScript
         magic2.Value = "×" + data.item2;
         magic3.Value = "×" + data.item3;
         // 12
-        shotNum = data.shotNum0 + data.shotNum1 + data.shotNum2 + data.shotNum3
-            + data.shotNum4 + data.shotNum5 + data.shotNum6 + data.shotNum7;
+        shotNum = data.ShotCounts[0] + data.ShotCounts[1] + data.ShotCounts[2] + data.ShotCounts[3]
+            + data.ShotCounts[4] + data.ShotCounts[5] + data.ShotCounts[6] + data.ShotCounts[7];
         // 13
         magicText1_on.Value = "CAT WALL";
         magicText2_on.Value = "RAPID FIRE";

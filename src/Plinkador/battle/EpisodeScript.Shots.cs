@@ -10,7 +10,7 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>Returns this volley owes, with the values of this moment.</summary>
-    public int VolleySize => scripted?.VolleySize ?? ShotRules.VolleySize(bossAttackNum, shotNum, timesDragon, Chara.shotNum8, Chara.monster,
+    public int VolleySize => scripted?.VolleySize ?? ShotRules.VolleySize(bossAttackNum, shotNum, timesDragon, Chara.ShotCounts[8], Chara.monster,
         special1, special2, special3, hero);
 
     protected override void FixedUpdate()

@@ -17,7 +17,7 @@ public sealed partial class EpisodeScript
     /// <summary>The blast's rings, then the splash on every monster it reaches (not the one hit).</summary>
     public IEnumerator startSpecial(float x, float y, float z, float col, int lev)
     {
-        int size = Chara.skillLevel16;
+        int size = Chara.SkillLevels[16];
         var at = new Vector3(x, y, z);
         if (BlastRules.LargeBurst(size))
         {

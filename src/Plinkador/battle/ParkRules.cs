@@ -34,41 +34,19 @@ public static class ParkRules
         gameLevel > 0 && gameLevel % CharaData.AreaSize == 0 && IsPark(gameLevel / CharaData.AreaSize);
 
     /// <summary>The best result of a park as stored, within 0 and <see cref="MaxWaves"/>; 0 for an unknown park.</summary>
-    public static int Best(CharaData c, int parkLevel) => Math.Clamp(parkLevel switch
-    {
-        1 => c.park1Best,
-        2 => c.park2Best,
-        3 => c.park3Best,
-        _ => 0,
-    }, 0, MaxWaves);
+    public static int Best(CharaData c, int parkLevel) => IsPark(parkLevel) ? Math.Clamp(c.ParkBest[parkLevel], 0, MaxWaves) : 0;
 
     public static void SetBest(CharaData c, int parkLevel, int best)
     {
-        switch (parkLevel)
-        {
-            case 1: c.park1Best = best; break;
-            case 2: c.park2Best = best; break;
-            case 3: c.park3Best = best; break;
-        }
+        if (IsPark(parkLevel)) c.ParkBest[parkLevel] = best;
     }
 
     /// <summary>The next bonus step of a park, never below the first; 0 for an unknown park.</summary>
-    public static int Box(CharaData c, int parkLevel) => parkLevel switch
-    {
-        1 => Math.Max(1, c.park1Box),
-        2 => Math.Max(1, c.park2Box),
-        3 => Math.Max(1, c.park3Box),
-        _ => 0,
-    };
+    public static int Box(CharaData c, int parkLevel) => IsPark(parkLevel) ? Math.Max(1, c.ParkBox[parkLevel]) : 0;
 
     public static void SetBox(CharaData c, int parkLevel, int box)
     {
-        switch (parkLevel)
-        {
-            case 1: c.park1Box = box; break;
-            case 2: c.park2Box = box; break;
-            case 3: c.park3Box = box; break;
-        }
+        if (IsPark(parkLevel)) c.ParkBox[parkLevel] = box;
     }
 
     /// <summary>Only a wave count above the best is a new record; a tie is not.</summary>

@@ -64,16 +64,7 @@ public static class ResultRules
     /// <summary>Adds picked-up coins to the record field of their colour (1 orange to 7 blue).</summary>
     public static void AddColourCoins(CharaData c, int enemyType, int count)
     {
-        switch (enemyType)
-        {
-            case 1: c.coin_1 = RecordLimits.Add(c.coin_1, count); break;
-            case 2: c.coin_2 = RecordLimits.Add(c.coin_2, count); break;
-            case 3: c.coin_3 = RecordLimits.Add(c.coin_3, count); break;
-            case 4: c.coin_4 = RecordLimits.Add(c.coin_4, count); break;
-            case 5: c.coin_5 = RecordLimits.Add(c.coin_5, count); break;
-            case 6: c.coin_6 = RecordLimits.Add(c.coin_6, count); break;
-            case 7: c.coin_7 = RecordLimits.Add(c.coin_7, count); break;
-        }
+        if (enemyType is >= 1 and <= 7) c.Coins[enemyType] = RecordLimits.Add(c.Coins[enemyType], count);
     }
 
     static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -16,27 +16,27 @@ public sealed partial class GameData
     public string getAndLevelup(int id)
     {
         if (!SkillTable.IsId(id)) return "ERROR";
-        ref int level = ref charaData.SkillLevelField(id + 1);
+        ref int level = ref charaData.SkillLevels[id + 1];
         level++;
         saveData();
         return SkillTable.LevelUpMessage(id, level);
     }
 
     // The value part of each skill's level-up message, at the skill's current (raised) level.
-    public string levelupSkill1Val() => SkillTable.ValueText(0, charaData.skillLevel1);
-    public string levelupSkill2Val() => SkillTable.ValueText(1, charaData.skillLevel2);
-    public string levelupSkill3Val() => SkillTable.ValueText(2, charaData.skillLevel3);
-    public string levelupSkill4Val() => SkillTable.ValueText(3, charaData.skillLevel4);
-    public string levelupSkill5Val() => SkillTable.ValueText(4, charaData.skillLevel5);
-    public string levelupSkill6Val() => SkillTable.ValueText(5, charaData.skillLevel6);
-    public string levelupSkill7Val() => SkillTable.ValueText(6, charaData.skillLevel7);
-    public string levelupSkill8Val() => SkillTable.ValueText(7, charaData.skillLevel8);
-    public string levelupSkill9Val() => SkillTable.ValueText(8, charaData.skillLevel9);
-    public string levelupSkill10Val() => SkillTable.ValueText(9, charaData.skillLevel10);
-    public string levelupSkill11Val() => SkillTable.ValueText(10, charaData.skillLevel11);
-    public string levelupSkill12Val() => SkillTable.ValueText(11, charaData.skillLevel12);
-    public string levelupSkill13Val() => SkillTable.ValueText(12, charaData.skillLevel13);
-    public string levelupSkill14Val() => SkillTable.ValueText(13, charaData.skillLevel14);
-    public string levelupSkill15Val() => SkillTable.ValueText(14, charaData.skillLevel15);
-    public string levelupSkill16Val() => SkillTable.ValueText(15, charaData.skillLevel16);
+    public string levelupSkill1Val() => SkillTable.ValueText(0, charaData.SkillLevels[1]);
+    public string levelupSkill2Val() => SkillTable.ValueText(1, charaData.SkillLevels[2]);
+    public string levelupSkill3Val() => SkillTable.ValueText(2, charaData.SkillLevels[3]);
+    public string levelupSkill4Val() => SkillTable.ValueText(3, charaData.SkillLevels[4]);
+    public string levelupSkill5Val() => SkillTable.ValueText(4, charaData.SkillLevels[5]);
+    public string levelupSkill6Val() => SkillTable.ValueText(5, charaData.SkillLevels[6]);
+    public string levelupSkill7Val() => SkillTable.ValueText(6, charaData.SkillLevels[7]);
+    public string levelupSkill8Val() => SkillTable.ValueText(7, charaData.SkillLevels[8]);
+    public string levelupSkill9Val() => SkillTable.ValueText(8, charaData.SkillLevels[9]);
+    public string levelupSkill10Val() => SkillTable.ValueText(9, charaData.SkillLevels[10]);
+    public string levelupSkill11Val() => SkillTable.ValueText(10, charaData.SkillLevels[11]);
+    public string levelupSkill12Val() => SkillTable.ValueText(11, charaData.SkillLevels[12]);
+    public string levelupSkill13Val() => SkillTable.ValueText(12, charaData.SkillLevels[13]);
+    public string levelupSkill14Val() => SkillTable.ValueText(13, charaData.SkillLevels[14]);
+    public string levelupSkill15Val() => SkillTable.ValueText(14, charaData.SkillLevels[15]);
+    public string levelupSkill16Val() => SkillTable.ValueText(15, charaData.SkillLevels[16]);
 }

@@ -67,5 +67,5 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
     public void useItem3() { gamedata.charaData.item3--; gamedata.saveData(); }
 
     /// <summary>How many bombs the chicken-bomb item drops.</summary>
-    public int getBombNumber() => gamedata.charaData.skillLevel13 * 3 + 3;
+    public int getBombNumber() => gamedata.charaData.SkillLevels[13] * 3 + 3;
 }

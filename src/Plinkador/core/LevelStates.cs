@@ -1,8 +1,9 @@
 namespace Plinkador.Core;
 
 /// <summary>
-/// Level states of the map nodes, kept in the record fields level0..level336. Node numbers out of
-/// range are not errors: reads give <see cref="OutOfRange"/> and writes are ignored.
+/// Level states of the map nodes, kept in the record's <c>Levels</c> (level1..Levels[336]), with the
+/// start-dialog flag level0 as number 0. Node numbers out of range are not errors: reads give
+/// <see cref="OutOfRange"/> and writes are ignored.
 /// </summary>
 public static class LevelStates
 {
@@ -16,22 +17,27 @@ public static class LevelStates
     public const int OutOfRange = 999;
 
     public static int Get(CharaData record, int level) =>
-        CharaData.HasLevelField(level) ? record.LevelField(level) : OutOfRange;
+        Has(level) ? Field(record, level) : OutOfRange;
 
     /// <summary>Replace the state (no best-of rule); a state of 4 is ignored. The caller saves.</summary>
     public static void Set(CharaData record, int level, int state)
     {
-        if (state == MonsterBattle || !CharaData.HasLevelField(level)) return;
-        record.LevelField(level) = state;
+        if (state == MonsterBattle || !Has(level)) return;
+        Field(record, level) = state;
     }
 
     /// <summary>Entry i is the field level{i}, for i 0 to 336.</summary>
     public static int[] StageData(CharaData record)
     {
         var data = new int[CharaData.NodeCount + 1];
-        for (int i = 0; i < data.Length; i++) data[i] = record.LevelField(i);
+        for (int i = 0; i < data.Length; i++) data[i] = Field(record, i);
         return data;
     }
+
+    // level0, the start-dialog flag, answers to number 0 beside the nodes' states.
+    static bool Has(int level) => level >= 0 && level <= CharaData.NodeCount;
+
+    static ref int Field(CharaData record, int level) => ref level == 0 ? ref record.level0 : ref record.Levels[level];
 
     /// <summary>True for 112, 224 and 336: the last node of an area, which opens a park.</summary>
     public static bool IsAreaEnd(int level) =>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Plinkador.Core;
 
@@ -11,13 +12,21 @@ namespace Plinkador.Core;
 /// </summary>
 public static class RecordJson
 {
-    public static string Write(CharaData record) => JsonSerializer.Serialize(record, RecordJsonContext.Default.CharaData);
+    static readonly JsonSerializerOptions Options = new(RecordJsonContext.Default.Options)
+    {
+        TypeInfoResolver = RecordJsonContext.Default.WithAddedModifier(RecordFamilies.SpellOut),
+    };
 
-    public static string Write(SoundData record) => JsonSerializer.Serialize(record, RecordJsonContext.Default.SoundData);
+    static readonly JsonTypeInfo<CharaData> Chara = (JsonTypeInfo<CharaData>)Options.GetTypeInfo(typeof(CharaData));
+    static readonly JsonTypeInfo<SoundData> Sound = (JsonTypeInfo<SoundData>)Options.GetTypeInfo(typeof(SoundData));
+
+    public static string Write(CharaData record) => JsonSerializer.Serialize(record, Chara);
+
+    public static string Write(SoundData record) => JsonSerializer.Serialize(record, Sound);
 
     public static bool TryRead(string text, out CharaData record, out string error)
     {
-        if (!TryParse(text, RecordJsonContext.Default.CharaData, out var read, out error))
+        if (!TryParse(text, Chara, out var read, out error))
         {
             record = new CharaData();
             return false;
@@ -37,7 +46,7 @@ public static class RecordJson
 
     public static bool TryRead(string text, out SoundData record, out string error)
     {
-        if (TryParse(text, RecordJsonContext.Default.SoundData, out var read, out error))
+        if (TryParse(text, Sound, out var read, out error))
         {
             record = read;
             return true;
@@ -46,7 +55,7 @@ public static class RecordJson
         return false;
     }
 
-    static bool TryParse<T>(string text, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> info, out T result, out string error)
+    static bool TryParse<T>(string text, JsonTypeInfo<T> info, out T result, out string error)
         where T : class
     {
         try

@@ -33,13 +33,13 @@ public static class RecordLimits
             v = Math.Clamp(v, lo, hi);
             if (v != was) fixes.Add($"{name} {was} -> {v}");
         }
+        void FixAll(RecordFamily<int> family, int lo, int hi)
+        {
+            for (int n = family.First; n <= family.Last; n++) Fix(ref family[n], lo, hi, family.Key(n));
+        }
 
-        Fix(ref c.park1Best, 0, MaxCount, nameof(c.park1Best));
-        Fix(ref c.park2Best, 0, MaxCount, nameof(c.park2Best));
-        Fix(ref c.park3Best, 0, MaxCount, nameof(c.park3Best));
-        Fix(ref c.park1Box, 1, MaxCount, nameof(c.park1Box));
-        Fix(ref c.park2Box, 1, MaxCount, nameof(c.park2Box));
-        Fix(ref c.park3Box, 1, MaxCount, nameof(c.park3Box));
+        FixAll(c.ParkBest, 0, MaxCount);
+        FixAll(c.ParkBox, 1, MaxCount);
         Fix(ref c.buyCounter, 0, MaxCount, nameof(c.buyCounter));
         Fix(ref c.parkLevel, 1, 3, nameof(c.parkLevel));
         Fix(ref c.stageLong, 1, 3, nameof(c.stageLong));
@@ -53,14 +53,7 @@ public static class RecordLimits
         Fix(ref c.winNum, 0, MaxCount, nameof(c.winNum));
         Fix(ref c.winSheet, 0, MaxCount, nameof(c.winSheet));
         Fix(ref c.monster, 0, MaxMinions, nameof(c.monster));
-        Fix(ref c.coin_1, 0, MaxCount, nameof(c.coin_1));
-        Fix(ref c.coin_2, 0, MaxCount, nameof(c.coin_2));
-        Fix(ref c.coin_3, 0, MaxCount, nameof(c.coin_3));
-        Fix(ref c.coin_4, 0, MaxCount, nameof(c.coin_4));
-        Fix(ref c.coin_5, 0, MaxCount, nameof(c.coin_5));
-        Fix(ref c.coin_6, 0, MaxCount, nameof(c.coin_6));
-        Fix(ref c.coin_7, 0, MaxCount, nameof(c.coin_7));
-        Fix(ref c.coin_8, 0, MaxCount, nameof(c.coin_8));
+        FixAll(c.Coins, 0, MaxCount);
         Fix(ref c.star, 0, MaxCount, nameof(c.star));
         Fix(ref c.gold, 0, MaxCount, nameof(c.gold));
         Fix(ref c.lastHeart, 0, MaxCount, nameof(c.lastHeart));
@@ -75,13 +68,13 @@ public static class RecordLimits
         for (int id = 0; id < SkillTable.Count; id++)
         {
             var row = SkillTable.Rows[id];
-            Fix(ref c.SkillLevelField(row.Field), 1, row.MaxLevel > 0 ? row.MaxLevel : MaxSkillLevel, "skillLevel" + row.Field);
+            Fix(ref c.SkillLevels[row.Field], 1, row.MaxLevel > 0 ? row.MaxLevel : MaxSkillLevel, c.SkillLevels.Key(row.Field));
         }
-        Fix(ref c.shotNum0, 0, MaxDragonShots, nameof(c.shotNum0));
-        for (int kind = 1; kind <= 8; kind++) Fix(ref c.ShotNumField(kind), 0, MaxShotsPerKind, "shotNum" + kind);
+        Fix(ref c.ShotCounts[0], 0, MaxDragonShots, c.ShotCounts.Key(0));
+        for (int kind = 1; kind <= c.ShotCounts.Last; kind++) Fix(ref c.ShotCounts[kind], 0, MaxShotsPerKind, c.ShotCounts.Key(kind));
 
         Fix(ref c.level0, 0, 1, nameof(c.level0));
-        for (int n = 1; n <= CharaData.NodeCount; n++) Fix(ref c.LevelField(n), -1, 3, "level" + n);
+        FixAll(c.Levels, LevelStates.Locked, LevelStates.Complete);
         int badMarkers = 0;
         for (int i = 0; i < c.states.Count; i++)
             if (c.states[i] is < 0 or > 2) { c.states[i] = 0; badMarkers++; }

@@ -24,7 +24,7 @@ public static class SkillDraw
         int count = 0;
         for (int n = 1; n <= 15; n++)
         {
-            int level = record.SkillLevelField(n);
+            int level = record.SkillLevels[n];
             if ((n == 10 || n == 14) && level >= 3) continue;
             sum += level;
             count++;

@@ -42,7 +42,7 @@ public static class SkillTable
 
     public static bool IsId(int id) => id >= 0 && id < Count;
 
-    public static int Level(CharaData record, int id) => record.SkillLevelField(id + 1);
+    public static int Level(CharaData record, int id) => record.SkillLevels[id + 1];
 
     /// <summary>The skill's value at a given level.</summary>
     public static int Value(int id, int level) => Rows[id].Value(level);
@@ -60,13 +60,13 @@ public static class SkillTable
     };
 
     /// <summary>Bombs dropped by one chicken-bomb item.</summary>
-    public static int ChickenBombDrops(CharaData record) => record.skillLevel13 * 3 + 3;
+    public static int ChickenBombDrops(CharaData record) => record.SkillLevels[13] * 3 + 3;
 
     /// <summary>May the draw pick this skill now? Shot kinds must be owned, capped skills below their cap.</summary>
     public static bool IsEligible(CharaData record, int id)
     {
         var row = Rows[id];
-        if (row.ShotKind >= 0 && record.ShotNumField(row.ShotKind) < 1) return false;
+        if (row.ShotKind >= 0 && record.ShotCounts[row.ShotKind] < 1) return false;
         if (row.MaxLevel > 0 && Level(record, id) >= row.MaxLevel) return false;
         if (row.NeedsMinion && record.monster < 1) return false;
         return true;

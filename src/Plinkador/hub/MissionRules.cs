@@ -15,28 +15,9 @@ public static class MissionRules
     public const int Count = 5;
     public const int BattlesNeeded = 5, WinsNeeded = 3;
 
-    public static bool Claimed(CharaData c, int mission) => mission switch
-    {
-        1 => c.MissionDone1,
-        2 => c.MissionDone2,
-        3 => c.MissionDone3,
-        4 => c.MissionDone4,
-        5 => c.MissionDone5,
-        _ => throw new ArgumentOutOfRangeException(nameof(mission)),
-    };
+    public static bool Claimed(CharaData c, int mission) => c.MissionsDone[mission];
 
-    public static void MarkClaimed(CharaData c, int mission)
-    {
-        switch (mission)
-        {
-            case 1: c.MissionDone1 = true; break;
-            case 2: c.MissionDone2 = true; break;
-            case 3: c.MissionDone3 = true; break;
-            case 4: c.MissionDone4 = true; break;
-            case 5: c.MissionDone5 = true; break;
-            default: throw new ArgumentOutOfRangeException(nameof(mission));
-        }
-    }
+    public static void MarkClaimed(CharaData c, int mission) => c.MissionsDone[mission] = true;
 
     /// <summary>How many of missions 1 to 4 are claimed (mission 5's progress).</summary>
     public static int FirstFourClaimed(CharaData c) => Enumerable.Range(1, 4).Count(m => Claimed(c, m));
@@ -74,7 +55,7 @@ public static class MissionRules
     /// <summary>The new day's missions: nothing claimed, no battles counted.</summary>
     public static void Reset(CharaData c)
     {
-        (c.MissionDone1, c.MissionDone2, c.MissionDone3, c.MissionDone4, c.MissionDone5) = (false, false, false, false, false);
+        for (int m = 1; m <= Count; m++) c.MissionsDone[m] = false;
         c.MissionBattle = 0;
         c.MissionWin = 0;
         c.MissionCM = false;

@@ -42,23 +42,6 @@ public static class ShotUpgrades
         return (int)(GaugeMin + c * GaugeSpan / needed);
     }
 
-    /// <summary>The record's coins of a kind, 1 to 8.</summary>
-    public static ref int Coins(CharaData c, int kind)
-    {
-        switch (kind)
-        {
-            case 1: return ref c.coin_1;
-            case 2: return ref c.coin_2;
-            case 3: return ref c.coin_3;
-            case 4: return ref c.coin_4;
-            case 5: return ref c.coin_5;
-            case 6: return ref c.coin_6;
-            case 7: return ref c.coin_7;
-            case 8: return ref c.coin_8;
-            default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no coins for this shot kind");
-        }
-    }
-
     /// <summary>How many coin kinds are ready, and whether one of them is also affordable.</summary>
     public static (int Ready, bool Affordable) Count(CharaData c)
     {
@@ -66,8 +49,8 @@ public static class ShotUpgrades
         bool affordable = false;
         for (int kind = 1; kind <= 8; kind++)
         {
-            int count = c.ShotNumField(kind);
-            if (!IsReady(kind, count, Coins(c, kind))) continue;
+            int count = c.ShotCounts[kind];
+            if (!IsReady(kind, count, c.Coins[kind])) continue;
             ready++;
             affordable |= IsAffordable(count, c.gold);
         }
@@ -80,8 +63,8 @@ public static class ShotUpgrades
     /// </summary>
     public static bool TryGradeUp(CharaData c, int kind)
     {
-        ref int count = ref c.ShotNumField(kind);
-        ref int coins = ref Coins(c, kind);
+        ref int count = ref c.ShotCounts[kind];
+        ref int coins = ref c.Coins[kind];
         if (CoinsNeeded(kind, count) is not int need || GoldPrice(count) is not int price) return false;
         if (coins < need || c.gold < price) return false;
         c.gold -= price;

@@ -34,7 +34,7 @@ public static class SkillSheet
     {
         -1 => 1f,
         -2 => c.monster < 1 ? 0.4f : 1f,
-        int kind => c.ShotNumField(kind) < 1 ? 0.4f : 1f,
+        int kind => c.ShotCounts[kind] < 1 ? 0.4f : 1f,
     };
 
     public static string LevelText(int id, int level)

@@ -17,7 +17,7 @@ public sealed partial class StageScript
         var gm = Gm!;
         gm.playSoundTap();
         Action? followUp = null;
-        if (Chara.shotNum0 == 0)
+        if (Chara.ShotCounts[0] == 0)
             followUp = boss ? () => showGeneral("CHECK", gm.getText("firstalert"), false) : () => openCheckDialog(gm.getText("check"));
         else if (TimeScriptState.IsMissing(timeScript.Date))
             followUp = () => showGeneral("ERROR", gm.getText("networkerror"), false);

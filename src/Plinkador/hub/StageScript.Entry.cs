@@ -15,7 +15,7 @@ public sealed partial class StageScript
         gm.hideLoading();
         startDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
         cover.Fade(BG_OPCAITY, 0.4f).OnComplete(() => gm.playSoundTap());
-        Chara.shotNum0 = 0;
+        Chara.ShotCounts[0] = 0;
         gm.gamedata.saveData();
         startDialogText.Value = gm.getText("first");
     }

@@ -12,6 +12,6 @@ public sealed partial class StageScript
         goldInfo.Value = c.gold + "G";
         starlInfo.Value = "★" + c.star;
         lifeNum.Value = c.lastHeart.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (c.lastHeart >= c.skillLevel14 + 2) lifeTime.Value = "FULL";
+        if (c.lastHeart >= c.SkillLevels[14] + 2) lifeTime.Value = "FULL";
     }
 }

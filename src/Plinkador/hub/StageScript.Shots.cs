@@ -44,10 +44,10 @@ public sealed partial class StageScript
         var c = Chara;
         for (int k = 0; k < ShotUpgrades.Kinds; k++)
         {
-            int count = c.ShotNumField(k);
+            int count = c.ShotCounts[k];
             shotCountText[k].Value = count.ToString(CultureInfo.InvariantCulture);
             if (k == 0) { FillDragonRow(count); continue; }
-            int coins = ShotUpgrades.Coins(c, k);
+            int coins = c.Coins[k];
             if (ShotUpgrades.CoinsNeeded(k, count) is not int need)
             {
                 // past the last tier (or a count the tables do not know): nothing more to buy
@@ -87,8 +87,8 @@ public sealed partial class StageScript
         bool paid;
         if (id == -1)
         {
-            paid = c.shotNum0 < 1;
-            if (paid) c.shotNum0 = 1;
+            paid = c.ShotCounts[0] < 1;
+            if (paid) c.ShotCounts[0] = 1;
         }
         else
         {
@@ -115,7 +115,7 @@ public sealed partial class StageScript
     public void checkShotBadge()
     {
         var c = Chara;
-        if (c.shotNum0 <= 0)
+        if (c.ShotCounts[0] <= 0)
         {
             shotBadge.SetActive(true);
             shotBadgeNum.Value = "1";

@@ -15,7 +15,7 @@ public sealed partial class StageScript
             c.lastHeart = 0;
             Gm!.gamedata.saveData();
         }
-        int max = StaminaRules.Max(c.skillLevel14);
+        int max = StaminaRules.Max(c.SkillLevels[14]);
         double elapsed = 0;
         if (c.lastHeart < max)
             elapsed = (now - ClockOrNow("heart refill", HubClock.Heart(c), now, t => HubClock.WriteHeart(c, t))).TotalSeconds;
@@ -31,7 +31,7 @@ public sealed partial class StageScript
     public void SpendHeart()
     {
         var c = Chara;
-        var (hearts, restart) = StaminaRules.Spend(c.lastHeart, c.skillLevel14);
+        var (hearts, restart) = StaminaRules.Spend(c.lastHeart, c.SkillLevels[14]);
         c.lastHeart = hearts;
         var now = timeScript.Date;
         if (restart && !TimeScriptState.IsMissing(now)) HubClock.WriteHeart(c, now);

@@ -45,7 +45,7 @@ public sealed partial class StageScript
             giftImage.Color = blue;
             giftable = false;
             giftInfo.Value = "-";
-            if (c.lastHeart < StaminaRules.Max(c.skillLevel14)) lifeTime.Value = "-";
+            if (c.lastHeart < StaminaRules.Max(c.SkillLevels[14])) lifeTime.Value = "-";
             networkerror++;
             if (networkerror >= 4) networkError.SetActive(true);
             return;

@@ -12,38 +12,9 @@ public static class WinSheetRules
     /// <summary>From this sheet start on, the tenth panel pays an item roulette instead of a minion.</summary>
     public const int LastMinionSheet = 700;
 
-    public static bool Collected(CharaData c, int k) => k switch
-    {
-        1 => c.winReward1,
-        2 => c.winReward2,
-        3 => c.winReward3,
-        4 => c.winReward4,
-        5 => c.winReward5,
-        6 => c.winReward6,
-        7 => c.winReward7,
-        8 => c.winReward8,
-        9 => c.winReward9,
-        10 => c.winReward10,
-        _ => throw new ArgumentOutOfRangeException(nameof(k)),
-    };
+    public static bool Collected(CharaData c, int k) => c.WinRewards[k];
 
-    public static void SetCollected(CharaData c, int k, bool on)
-    {
-        switch (k)
-        {
-            case 1: c.winReward1 = on; break;
-            case 2: c.winReward2 = on; break;
-            case 3: c.winReward3 = on; break;
-            case 4: c.winReward4 = on; break;
-            case 5: c.winReward5 = on; break;
-            case 6: c.winReward6 = on; break;
-            case 7: c.winReward7 = on; break;
-            case 8: c.winReward8 = on; break;
-            case 9: c.winReward9 = on; break;
-            case 10: c.winReward10 = on; break;
-            default: throw new ArgumentOutOfRangeException(nameof(k));
-        }
-    }
+    public static void SetCollected(CharaData c, int k, bool on) => c.WinRewards[k] = on;
 
     public static int Threshold(int winSheet, int k) => winSheet + WinsPerPanel * k;
 

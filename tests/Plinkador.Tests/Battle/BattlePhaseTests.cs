@@ -93,7 +93,7 @@ public class BattlePhaseTests
     [Fact]
     public void WhenTheLastAttackerClearsTheFieldTheTwoRunsOpenTheAimOnceAndAVolleyKeepsIt()
     {
-        using var a = new AttackFixture(edit: c => c.shotNum0 = 3);
+        using var a = new AttackFixture(edit: c => c.ShotCounts[0] = 3);
         var ep = a.Ep;
         ep.turnNum = 3;
         a.Monster(column: 2, row: 8);

@@ -93,7 +93,7 @@ public class ColourCueTests
     [Fact]
     public void TheSwitchChangesTheMonstersShotsInFlightAndAimMarksAtOnceAndIsStored()
     {
-        var s = new ShotsFixture(edit: c => { c.shotNum0 = 0; c.shotNum1 = 4; c.shotNum7 = 4; });
+        var s = new ShotsFixture(edit: c => { c.ShotCounts[0] = 0; c.ShotCounts[1] = 4; c.ShotCounts[7] = 4; });
         var ep = s.Ep;
         var monsters = new[] { s.Monster(1, 0, 100000), s.Monster(4, 0, 100000) };
         s.Aim(540, 1500);

@@ -30,7 +30,7 @@ public class FastForwardTests
     public void TheButtonShowsInALongVolleyStepsThroughTheSpeedsGivesWayToTheMenuAndEveryVolleyStartsAtItsOwnPace()
     {
         // nine shots of each colour: a volley that takes its time
-        var rig = GameRig.Battle(1, 1, seed: 7, edit: c => { for (int kind = 1; kind <= 7; kind++) c.ShotNumField(kind) = 9; });
+        var rig = GameRig.Battle(1, 1, seed: 7, edit: c => { for (int kind = 1; kind <= 7; kind++) c.ShotCounts[kind] = 9; });
         rig.PlayOpening();
         rig.Run("drag 540 900 700 1500 0.3\nrelease 700 1500\n");
         var released = rig.Engine.Time.Time;

@@ -44,7 +44,7 @@ public class HitTests
     [Fact]
     public void AnOrangeShotOfSkill3KillsA30LifeMonsterOnceUnderRepeatedHits()
     {
-        var b = new BattleFixture(37, 2, edit: c => c.skillLevel1 = 3);
+        var b = new BattleFixture(37, 2, edit: c => c.SkillLevels[1] = 3);
         var m = Monster(b, 30);
         b.F.Frames(1);
         var (_, contact) = Shot(b, 1, m.Enemy);
@@ -63,7 +63,7 @@ public class HitTests
     [Fact]
     public void HurtHitsReportDamageAndPopTheLabels()
     {
-        var b = new BattleFixture(37, 2, edit: c => c.skillLevel8 = 4);
+        var b = new BattleFixture(37, 2, edit: c => c.SkillLevels[8] = 4);
         var m = Monster(b, 370);
         b.F.Frames(1);
         Assert.Equal("370", m.Enemy.text!.Value);
@@ -88,7 +88,7 @@ public class HitTests
     [Fact]
     public void MissileAndSpecialShotsEndAtTheMonsterAndCallBackFirst()
     {
-        var b = new BattleFixture(37, 2, edit: c => c.skillLevel9 = 2);
+        var b = new BattleFixture(37, 2, edit: c => c.SkillLevels[9] = 2);
         var m = Monster(b, 150);
         b.F.Frames(1);
         var (missile, contact) = Shot(b, 8, m.Enemy);

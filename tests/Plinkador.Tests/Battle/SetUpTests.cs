@@ -86,7 +86,7 @@ public class SetUpTests
     [InlineData(4, 6)]
     public void HeartsFollowTheLifeSkill(int skill10, int hearts)
     {
-        var b = new BattleFixture(5, 1, edit: c => c.skillLevel10 = skill10);
+        var b = new BattleFixture(5, 1, edit: c => c.SkillLevels[10] = skill10);
         Assert.Equal((hearts, hearts), (b.Ep.maxHP, b.Ep.currentHP));
         var slots = b.Ep.heartListContainer.Transform;
         for (int i = 0; i < slots.ChildCount; i++) Assert.Equal(i < hearts, slots.GetChild(i).GameObject.ActiveSelf);
@@ -112,7 +112,7 @@ public class SetUpTests
         var b = new BattleFixture(205, 1, edit: c =>
         {
             c.item1 = 0; c.item2 = 5; c.item3 = 12;
-            c.shotNum0 = 3; c.shotNum1 = 2; c.shotNum7 = 1; c.shotNum8 = 4;
+            c.ShotCounts[0] = 3; c.ShotCounts[1] = 2; c.ShotCounts[7] = 1; c.ShotCounts[8] = 4;
         });
         var ep = b.Ep;
         Assert.Equal(("×0", "×5", "×12"), (ep.magic1.Value, ep.magic2.Value, ep.magic3.Value));
@@ -157,13 +157,13 @@ public class FirstShotTests
     {
         var rig = Plinkador.Rig.GameRig.Battle(gameId, gameLevel, park, edit: c =>
         {
-            for (int kind = 0; kind <= 8; kind++) c.ShotNumField(kind) = 0;
+            for (int kind = 0; kind <= 8; kind++) c.ShotCounts[kind] = 0;
             c.monster = 0;
         });
         rig.PlayOpening();
         rig.Aim(2.4f);
         rig.Until(() => !rig.Ep.prepare, 5, "the volley");
         rig.Until(() => rig.Ep.prepare || rig.Ep.isDead, 120, "the next aim");
-        Assert.Equal(1, rig.Chara.shotNum0);
+        Assert.Equal(1, rig.Chara.ShotCounts[0]);
     }
 }

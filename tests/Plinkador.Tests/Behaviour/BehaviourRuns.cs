@@ -105,7 +105,7 @@ static class BehaviourRuns
     /// </summary>
     static string HubDialogs()
     {
-        var rig = GameRig.Hub(c => { c.level0 = 1; c.shotNum0 = 1; c.gold = 100; });
+        var rig = GameRig.Hub(c => { c.level0 = 1; c.ShotCounts[0] = 1; c.gold = 100; });
         var printed = new List<string>();
         CloseWhatStandsOpen(rig, printed);
         foreach (var (name, open) in BackKeyTests.Openers)

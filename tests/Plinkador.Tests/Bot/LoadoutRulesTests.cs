@@ -42,8 +42,8 @@ public class LoadoutRulesTests
         var record = new CharaData { currentGameID = CharaData.NodeCount, currentGameLevel = 3 };
         last.Apply(record);
         Assert.Empty(RecordLimits.OutOfRange(record));
-        Assert.Equal(last.Skills[SkillTable.Orange], record.skillLevel1);
-        Assert.Equal(last.Shots[8], record.shotNum8);
+        Assert.Equal(last.Skills[SkillTable.Orange], record.SkillLevels[1]);
+        Assert.Equal(last.Shots[8], record.ShotCounts[8]);
     }
 
     [Theory]

@@ -33,7 +33,7 @@ public class LevelStateTests
         data.setLevelState(7, 2);
         data.setLevelState(336, 1);
         data.setLevelState(0, 1);
-        Assert.Equal((2, 1, 1), (data.charaData.level7, data.charaData.level336, data.charaData.level0));
+        Assert.Equal((2, 1, 1), (data.charaData.Levels[7], data.charaData.Levels[336], data.charaData.level0));
         Assert.Equal(2, data.getLevelState(7));
 
         data.setLevelState(7, 1);

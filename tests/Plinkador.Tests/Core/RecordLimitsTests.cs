@@ -52,7 +52,8 @@ public class RecordLimitsTests
         var lines = new List<string>();
         GameData data;
         using (Log.Listen(lines.Add)) data = Load($"{{\"{field}\":{stored}}}");
-        var value = (int)typeof(CharaData).GetField(field)!.GetValue(data.charaData)!;
+        using var json = System.Text.Json.JsonDocument.Parse(data.charaData.ToJson());
+        var value = json.RootElement.GetProperty(field).GetInt32();
         Assert.Equal(loaded, value);
         if (stored != loaded) Assert.Contains(lines, l => l.Contains("clamped") && l.Contains(stored.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         Assert.Empty(RecordLimits.OutOfRange(data.charaData));

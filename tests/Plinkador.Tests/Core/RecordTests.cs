@@ -65,20 +65,39 @@ public class RecordTests
         }
     }
 
+    /// <summary>Every value of the record in declaration order, a numbered family member by member.</summary>
+    static IEnumerable<(string Key, Type Type, Func<CharaData, object?> Get, Action<CharaData, object> Set)> Members()
+    {
+        foreach (var f in typeof(CharaData).GetFields(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (!typeof(IRecordFamily).IsAssignableFrom(f.FieldType))
+            {
+                yield return (f.Name, f.FieldType, f.GetValue, f.SetValue);
+                continue;
+            }
+            var shape = (IRecordFamily)f.GetValue(new CharaData())!;
+            for (int i = shape.First; i <= shape.Last; i++)
+            {
+                int n = i;
+                yield return (shape.Key(n), shape.ValueType, c => ((IRecordFamily)f.GetValue(c)!).Get(n), (c, v) => ((IRecordFamily)f.GetValue(c)!).Set(n, v));
+            }
+        }
+    }
+
     [Fact]
     public void EveryFieldSurvivesSaveAndLoad()
     {
         var store = new MemoryKeyValueStore();
         var first = Load(store);
-        var fields = typeof(CharaData).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(RecordKeys.Chara.Length, fields.Length);
+        var members = Members().ToArray();
+        Assert.Equal(RecordKeys.Chara, members.Select(m => m.Key));
 
         int n = 0;
-        foreach (var f in fields)
+        foreach (var m in members)
         {
             n++;
-            if (f.FieldType == typeof(int)) f.SetValue(first.charaData, n * 7 - 1000);
-            else if (f.FieldType == typeof(bool)) f.SetValue(first.charaData, !(bool)f.GetValue(first.charaData)!);
+            if (m.Type == typeof(int)) m.Set(first.charaData, n * 7 - 1000);
+            else if (m.Type == typeof(bool)) m.Set(first.charaData, !(bool)m.Get(first.charaData)!);
         }
         first.charaData.states = Enumerable.Range(0, 336).Select(i => i % 3 + i * 11).ToList();
         first.soundData = new SoundData { BGM = 2.5f, SE = 0, QUALITY = true, COLOURCUES = true, AIMASSIST = true, REDUCEDMOTION = true, TEXTSPEED = 2 };
@@ -89,8 +108,8 @@ public class RecordTests
         // (see RecordLimitsTests), which must not hide a field that is written or read wrongly.
         Assert.True(RecordJson.TryRead(store.FlushedValue(GameData.CharaKey)!, out CharaData chara, out _));
         Assert.True(RecordJson.TryRead(store.FlushedValue(GameData.SoundKey)!, out SoundData sound, out _));
-        foreach (var f in fields.Where(f => f.FieldType != typeof(List<int>)))
-            Assert.True(Equals(f.GetValue(first.charaData), f.GetValue(chara)), f.Name);
+        foreach (var m in members.Where(m => m.Type != typeof(List<int>)))
+            Assert.True(Equals(m.Get(first.charaData), m.Get(chara)), m.Key);
         Assert.Equal(first.charaData.states, chara.states);
         Assert.Equal(first.charaData.ToJson(), chara.ToJson());
         Assert.Equal((2.5f, 0f, true, true, true, true, 2), (sound.BGM, sound.SE, sound.QUALITY, sound.COLOURCUES, sound.AIMASSIST, sound.REDUCEDMOTION, sound.TEXTSPEED));
@@ -102,10 +121,10 @@ public class RecordTests
         var data = Load(StoreWith("{\"gold\":55,\"someday\":[1,{\"x\":2}],\"level9\":2,\"nextOpen\":true}", "{\"SE\":1}"));
 
         Assert.Equal(55, data.charaData.gold);
-        Assert.Equal(2, data.charaData.level9);
+        Assert.Equal(2, data.charaData.Levels[9]);
         Assert.True(data.charaData.nextOpen);
         Assert.Equal(10, data.charaData.card);
-        Assert.Equal(-1, data.charaData.level10);
+        Assert.Equal(-1, data.charaData.Levels[10]);
         Assert.Equal(Enumerable.Repeat(0, 336), data.charaData.states);
         Assert.Equal((4f, 1f), (data.soundData.BGM, data.soundData.SE));
     }

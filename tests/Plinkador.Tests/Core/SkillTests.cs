@@ -16,7 +16,7 @@ public class SkillTests
 
     static void OwnEveryShotKind(CharaData c)
     {
-        for (int kind = 0; kind <= 8; kind++) c.ShotNumField(kind) = 1;
+        for (int kind = 0; kind <= 8; kind++) c.ShotCounts[kind] = 1;
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public class SkillTests
         var c = data.charaData;
         OwnEveryShotKind(c);
         c.monster = 1;
-        c.skillLevel11 = 4;
+        c.SkillLevels[11] = 4;
 
         Assert.Equal(18f / 15f, SkillDraw.Average(c));
         var expected = Enumerable.Range(0, 16).Where(id => id != SkillTable.Wall).SelectMany(id => new[] { id, id });
@@ -47,14 +47,14 @@ public class SkillTests
     {
         var data = NewPlayer(out _);
         var c = data.charaData;
-        c.skillLevel10 = 3;
-        c.skillLevel1 = 15;
+        c.SkillLevels[10] = 3;
+        c.SkillLevels[1] = 15;
 
         // 13 levels at 1 and skillLevel1 at 15, over 14 skills.
         Assert.Equal(28f / 14f, SkillDraw.Average(c));
         Assert.DoesNotContain(SkillTable.Life, data.getIDLIST());
 
-        c.skillLevel14 = 5;
+        c.SkillLevels[14] = 5;
         Assert.Equal(27f / 13f, SkillDraw.Average(c));
         Assert.DoesNotContain(SkillTable.Stamina, data.getIDLIST());
     }
@@ -66,9 +66,9 @@ public class SkillTests
         var c = data.charaData;
         OwnEveryShotKind(c);
         // 15 skills summing to 30: average exactly 2.
-        for (int n = 1; n <= 15; n++) c.SkillLevelField(n) = 2;
-        c.skillLevel1 = 3;
-        c.skillLevel2 = 1;
+        for (int n = 1; n <= 15; n++) c.SkillLevels[n] = 2;
+        c.SkillLevels[1] = 3;
+        c.SkillLevels[2] = 1;
 
         Assert.Equal(2f, SkillDraw.Average(c));
         var list = data.getIDLIST();
@@ -87,8 +87,8 @@ public class SkillTests
         var c = data.charaData;
         OwnEveryShotKind(c);
         const int big = 1 << 24;
-        for (int n = 1; n <= 15; n++) c.SkillLevelField(n) = big;
-        c.skillLevel1 = big + 1;
+        for (int n = 1; n <= 15; n++) c.SkillLevels[n] = big;
+        c.SkillLevels[1] = big + 1;
 
         Assert.Equal((float)big, SkillDraw.Average(c));
         var list = data.getIDLIST();
@@ -101,7 +101,7 @@ public class SkillTests
     {
         var data = NewPlayer(out _, seed: 42);
         var c = data.charaData;
-        c.skillLevel11 = 4;
+        c.SkillLevels[11] = 4;
         // List: dragon, life, rapid, bomb, stamina, super twice each (average 1.2), wall none.
         var counts = new int[16];
         const int draws = 12000;
@@ -117,10 +117,10 @@ public class SkillTests
     {
         var data = NewPlayer(out var store);
         var c = data.charaData;
-        c.shotNum0 = 0;
-        c.skillLevel10 = 3;
-        c.skillLevel14 = 3;
-        c.skillLevel11 = c.skillLevel12 = c.skillLevel13 = c.skillLevel16 = 10;
+        c.ShotCounts[0] = 0;
+        c.SkillLevels[10] = 3;
+        c.SkillLevels[14] = 3;
+        c.SkillLevels[11] = c.SkillLevels[12] = c.SkillLevels[13] = c.SkillLevels[16] = 10;
         var before = c.ToJson();
 
         Assert.Empty(data.getIDLIST());
@@ -149,10 +149,10 @@ public class SkillTests
     public void LevelUpRaisesSavesAndReturnsTheMessage(int id, int from, string message)
     {
         var data = NewPlayer(out var store);
-        data.charaData.SkillLevelField(id + 1) = from;
+        data.charaData.SkillLevels[id + 1] = from;
 
         Assert.Equal(message, data.getAndLevelup(id));
-        Assert.Equal(from + 1, data.charaData.SkillLevelField(id + 1));
+        Assert.Equal(from + 1, data.charaData.SkillLevels[id + 1]);
         Assert.Contains($"\"skillLevel{id + 1}\":{from + 1},", store.FlushedValue(GameData.CharaKey));
     }
 
@@ -160,8 +160,8 @@ public class SkillTests
     public void ValueOperationsReadTheCurrentLevel()
     {
         var data = NewPlayer(out _);
-        data.charaData.skillLevel8 = 2;
-        data.charaData.skillLevel16 = 7;
+        data.charaData.SkillLevels[8] = 2;
+        data.charaData.SkillLevels[16] = 7;
 
         Assert.Equal("10 → 30", data.levelupSkill8Val());
         Assert.Equal("6 → 7", data.levelupSkill16Val());
@@ -202,7 +202,7 @@ public class SkillTests
     public void ShotKindsMapToTheirSkillsAndChickenBombsFollowTheBombLevel()
     {
         Assert.Equal([7, 0, 1, 2, 3, 4, 5, 6, 8], Enumerable.Range(0, 9).Select(SkillTable.ForShotKind));
-        var c = new CharaData { skillLevel13 = 4 };
+        var c = new CharaData { SkillLevels = { [13] = 4 } };
         Assert.Equal(15, SkillTable.ChickenBombDrops(c));
     }
 }

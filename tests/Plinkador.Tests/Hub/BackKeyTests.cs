@@ -71,7 +71,7 @@ public class BackKeyTests
 
     static HubFixture Hub()
     {
-        var h = new HubFixture(c => { c.level0 = 1; c.shotNum0 = 1; c.gold = 100; });
+        var h = new HubFixture(c => { c.level0 = 1; c.ShotCounts[0] = 1; c.gold = 100; });
         h.SkipEntry();
         return h;
     }

@@ -37,7 +37,7 @@ public class BattleEntryTests
     [InlineData(3, true, 0, true, "guide:CHECK")]
     public void AFailedStartOpensTheGuideForTheFirstProblemAndSpendsNothing(int shot, bool server, int hearts, bool boss, string expected)
     {
-        var h = Hub(c => { c.shotNum0 = shot; c.lastHeart = hearts; }, noServer: !server);
+        var h = Hub(c => { c.ShotCounts[0] = shot; c.lastHeart = hearts; }, noServer: !server);
         Start(h, boss);
         Assert.Equal("stage", h.Engine.Scenes.ActiveScene?.Name);
         Assert.Equal(hearts, h.Chara.lastHeart);

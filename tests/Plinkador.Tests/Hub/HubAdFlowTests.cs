@@ -34,7 +34,7 @@ public class HubAdFlowTests
         ads.Last.Closes(); // a late second close pays nothing more
         Assert.False(h.Stage.CMing);
         h.Seconds(1.5);
-        Assert.True(h.Chara.MissionDone4);
+        Assert.True(h.Chara.MissionsDone[4]);
         Assert.True(h.Stage.slotMissionDialog.ActiveSelf);
         h.Stage.missionSpin();
         h.Stage.missionSpin();
@@ -54,7 +54,7 @@ public class HubAdFlowTests
         h.Seconds(1.2);
         ads.Last.Closes();
         h.Seconds(2);
-        Assert.False(h.Chara.MissionDone4);
+        Assert.False(h.Chara.MissionsDone[4]);
         Assert.False(h.Stage.CMing);
         Assert.False(h.Stage.slotMissionDialog.ActiveSelf);
         Assert.True(h.Stage.missionDone4);

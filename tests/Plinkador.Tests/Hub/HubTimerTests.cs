@@ -59,7 +59,7 @@ public class HubTimerTests
     [Fact]
     public void ALongAbsenceIsCaughtUpOneHeartASecond()
     {
-        var h = Returning(c => { c.skillLevel14 = 3; c.lastHeart = 0; HeartClock(c, Now.AddMinutes(-95)); });
+        var h = Returning(c => { c.SkillLevels[14] = 3; c.lastHeart = 0; HeartClock(c, Now.AddMinutes(-95)); });
         h.Seconds(1.5);
         Assert.Equal(("3", 1), (h.Stage.lifeNum.Value, h.Chara.lastHeart));
         h.Seconds(2);
@@ -90,7 +90,7 @@ public class HubTimerTests
     {
         var h = Returning(c =>
         {
-            c.MissionDone2 = true; c.MissionBattle = 4; c.MissionWin = 2; c.MissionCM = true; c.dayHint = false;
+            c.MissionsDone[2] = true; c.MissionBattle = 4; c.MissionWin = 2; c.MissionCM = true; c.dayHint = false;
             LevelStates.Set(c, 1, 3);
             LevelStates.Set(c, 2, 3);
         }, server: new DateTime(2026, 12, 23, 23, 59, 59, DateTimeKind.Utc));
@@ -105,7 +105,7 @@ public class HubTimerTests
             h.Stage.CMing = false;
             h.Seconds(1);
         }
-        Assert.Equal((24, false, 0, 0, false, true), (h.Chara.MissionDay, h.Chara.MissionDone2, h.Chara.MissionBattle, h.Chara.MissionWin, h.Chara.MissionCM, h.Chara.dayHint));
+        Assert.Equal((24, false, 0, 0, false, true), (h.Chara.MissionDay, h.Chara.MissionsDone[2], h.Chara.MissionBattle, h.Chara.MissionWin, h.Chara.MissionCM, h.Chara.dayHint));
         Assert.All(h.Chara.states.Take(2), m => Assert.InRange(m, 1, 2));
         Assert.Equal(h.Chara.states.Take(2).Contains(MarkerRules.Coin), h.Stage.collectBtn.ActiveSelf);
         for (int n = 1; n <= 2; n++) Assert.Equal(h.Chara.states[n - 1] == MarkerRules.Monster, h.Node(n).monster.ActiveSelf);
@@ -160,12 +160,12 @@ public class HubTimerTests
     [Fact]
     public void GoldAndCoinsEarnedInTheHubReachTheShotBadgeAndTheNudgeWithinASecond()
     {
-        var h = Returning(c => (c.shotNum0, c.shotNum1, c.coin_1, c.shotNum2, c.coin_2, c.gold) = (1, 0, 3, 0, 0, 0));
+        var h = Returning(c => (c.ShotCounts[0], c.ShotCounts[1], c.Coins[1], c.ShotCounts[2], c.Coins[2], c.gold) = (1, 0, 3, 0, 0, 0));
         h.SkipEntry();
         Assert.Equal("1", h.Stage.shotBadgeNum.Value);
         Assert.False(h.Stage.shotable); // orange is ready, but its 1000G are not there
         h.Chara.gold += 1000; // a coin picked up on the map, a mission paid
-        h.Chara.coin_2 = 3;
+        h.Chara.Coins[2] = 3;
         h.Seconds(1.1);
         Assert.True(h.Stage.shotable);
         Assert.Equal("2", h.Stage.shotBadgeNum.Value);

@@ -13,9 +13,9 @@ public class ParkDialogTests
         var h = new HubFixture(c =>
         {
             c.level0 = 1;
-            c.shotNum0 = 1;
+            c.ShotCounts[0] = 1;
             foreach (int n in new[] { 112, 224, 336 }) LevelStates.Set(c, n, 1);
-            (c.park1Best, c.park2Best, c.park3Best, c.lastHeart) = (best1, best2, best3, hearts);
+            (c.ParkBest[1], c.ParkBest[2], c.ParkBest[3], c.lastHeart) = (best1, best2, best3, hearts);
             Plinkador.Hub.HubClock.WriteHeart(c, HubFixture.DefaultServerTime); // no refill during the test
         });
         if (ads != null) h.Engine.Services.Set<IRewardedAdService>(ads);

@@ -6,7 +6,7 @@ public class ShopDialogTests
 {
     static HubFixture Hub(Action<CharaData> prepare)
     {
-        var h = new HubFixture(c => { c.level0 = 1; c.shotNum0 = 1; prepare(c); });
+        var h = new HubFixture(c => { c.level0 = 1; c.ShotCounts[0] = 1; prepare(c); });
         h.SkipEntry();
         return h;
     }
@@ -47,7 +47,7 @@ public class ShopDialogTests
     [Fact]
     public void OrangeGradesUpFromZeroToOneThroughTheDialog()
     {
-        var h = Hub(c => { c.gold = 1000; c.coin_1 = 3; });
+        var h = Hub(c => { c.gold = 1000; c.Coins[1] = 3; });
         Assert.True(h.Stage.shotBadge.ActiveSelf);
         h.Stage.openShotDialog();
         h.Seconds(1);
@@ -57,7 +57,7 @@ public class ShopDialogTests
         h.Tap("shotGradeUpBtn1");
         h.Tap("shotGradeUpBtn1");
         h.Seconds(3);
-        Assert.Equal((0, 0, 1), (h.Chara.gold, h.Chara.coin_1, h.Chara.shotNum1));
+        Assert.Equal((0, 0, 1), (h.Chara.gold, h.Chara.Coins[1], h.Chara.ShotCounts[1]));
         Assert.Equal("ORANGE SHOT", h.Stage.general2Text.Value);
         Assert.True(h.Stage.generalItems[0].ActiveSelf);
         Assert.False(h.Stage.shotBadge.ActiveSelf);
@@ -66,13 +66,13 @@ public class ShopDialogTests
     [Fact]
     public void BlueShortOfGoldShowsTheGuideAndStaysReady()
     {
-        var h = Hub(c => { c.gold = 4000; c.shotNum7 = 2; c.coin_7 = 30; });
+        var h = Hub(c => { c.gold = 4000; c.ShotCounts[7] = 2; c.Coins[7] = 30; });
         h.Stage.openShotDialog();
         h.Seconds(1);
         Assert.Equal("GET SHOT 5000G", h.Stage.shotGradeUpLabel[7].Value);
         h.Tap("shotGradeUpBtn7");
         h.Seconds(2);
-        Assert.Equal((4000, 30, 2), (h.Chara.gold, h.Chara.coin_7, h.Chara.shotNum7));
+        Assert.Equal((4000, 30, 2), (h.Chara.gold, h.Chara.Coins[7], h.Chara.ShotCounts[7]));
         Assert.True(h.Stage.guideDialog.ActiveSelf);
         Assert.Equal("1", h.Stage.shotBadgeNum.Value);
     }
@@ -80,14 +80,14 @@ public class ShopDialogTests
     [Fact]
     public void TheDragonRowIsFreeOnceAndTheBadgeSaysOneUntilThen()
     {
-        var h = Hub(c => c.shotNum0 = 0);
+        var h = Hub(c => c.ShotCounts[0] = 0);
         Assert.Equal("1", h.Stage.shotBadgeNum.Value);
         h.Stage.openShotDialog();
         h.Seconds(1);
         Assert.Equal("GET SHOT \n0G", h.Stage.shotGradeUpLabel[0].Value);
         h.Tap("shotGradeUpBtn0");
         h.Seconds(3);
-        Assert.Equal(1, h.Chara.shotNum0);
+        Assert.Equal(1, h.Chara.ShotCounts[0]);
         Assert.Equal("DRAGON SHOT", h.Stage.general2Text.Value);
         Assert.False(h.Stage.shotBadge.ActiveSelf);
     }
@@ -95,7 +95,7 @@ public class ShopDialogTests
     [Fact]
     public void TheSkillSheetShowsLevelsValuesAndDimsMissingShots()
     {
-        var h = Hub(c => { c.skillLevel10 = 3; c.skillLevel8 = 4; c.star = 25; });
+        var h = Hub(c => { c.SkillLevels[10] = 3; c.SkillLevels[8] = 4; c.star = 25; });
         h.Stage.openLevelupDialog();
         h.Seconds(1);
         Assert.Equal("LIFE\nMAX", h.Stage.levelTexts[9].Value);

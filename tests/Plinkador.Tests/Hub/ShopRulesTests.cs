@@ -30,22 +30,22 @@ public class ShopRulesTests
     public void AGradeUpPaysOnlyWhatItCanAfford(int kind, int count, int coins, int gold, bool paid, int goldAfter, int coinsAfter)
     {
         var c = new CharaData { gold = gold };
-        c.ShotNumField(kind) = count;
-        ShotUpgrades.Coins(c, kind) = coins;
+        c.ShotCounts[kind] = count;
+        c.Coins[kind] = coins;
         Assert.Equal(paid, ShotUpgrades.TryGradeUp(c, kind));
         Assert.Equal(goldAfter, c.gold);
-        Assert.Equal(coinsAfter, ShotUpgrades.Coins(c, kind));
-        Assert.Equal(paid ? count + 1 : count, c.ShotNumField(kind));
+        Assert.Equal(coinsAfter, c.Coins[kind]);
+        Assert.Equal(paid ? count + 1 : count, c.ShotCounts[kind]);
     }
 
     [Fact]
     public void TheBadgeCountsReadyKindsWhateverTheGold()
     {
-        var c = new CharaData { gold = 4000, shotNum7 = 2, coin_7 = 30, shotNum8 = 1, coin_8 = 31 };
+        var c = new CharaData { gold = 4000, ShotCounts = { [7] = 2, [8] = 1 }, Coins = { [7] = 30, [8] = 31 } };
         Assert.Equal((1, false), ShotUpgrades.Count(c));
-        c.coin_8 = 32;
+        c.Coins[8] = 32;
         Assert.Equal((2, true), ShotUpgrades.Count(c));
-        c.coin_7 = 0; c.coin_8 = 0;
+        c.Coins[7] = 0; c.Coins[8] = 0;
         Assert.Equal((0, false), ShotUpgrades.Count(c));
     }
 
@@ -115,7 +115,7 @@ public class ShopRulesTests
     [Fact]
     public void CardsOfMissingShotsAndMinionsAreDimmed()
     {
-        var c = new CharaData { shotNum0 = 1, shotNum1 = 0, shotNum2 = 2, shotNum8 = 0, monster = 0 };
+        var c = new CharaData { ShotCounts = { [0] = 1, [1] = 0, [2] = 2, [8] = 0 }, monster = 0 };
         Assert.Equal(0.4f, SkillSheet.CardOpacity(c, SkillTable.Orange));
         Assert.Equal(1f, SkillSheet.CardOpacity(c, SkillTable.Green));
         Assert.Equal(1f, SkillSheet.CardOpacity(c, SkillTable.Dragon));

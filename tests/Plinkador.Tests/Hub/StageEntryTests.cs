@@ -11,7 +11,7 @@ public class StageEntryTests
         Assert.True(h.Stage.startDialog.ActiveSelf);
         Assert.Equal(h.Gm.getText("first"), h.Stage.startDialogText.Value);
         Assert.False(h.Stage.park1.ActiveSelf || h.Stage.park2.ActiveSelf || h.Stage.park3.ActiveSelf);
-        Assert.Equal(0, h.Chara.shotNum0);
+        Assert.Equal(0, h.Chara.ShotCounts[0]);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
         h.Seconds(1.2);
         h.Tap("startClick");

@@ -13,7 +13,7 @@ public class WinSheetRulesTests
         Assert.Equal(PanelState.Ready, WinSheetRules.State(c, 3));
         Assert.Equal(PanelState.Waiting, WinSheetRules.State(c, 4));
         Assert.Equal(40, WinSheetRules.Threshold(c.winSheet, 4));
-        c.winReward1 = true;
+        c.WinRewards[1] = true;
         Assert.Equal(PanelState.Collected, WinSheetRules.State(c, 1));
         Assert.Equal(2, WinSheetRules.FirstReady(c));
     }

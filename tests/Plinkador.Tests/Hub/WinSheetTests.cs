@@ -22,8 +22,8 @@ public class WinSheetTests
         h.Stage.winRewards(); // a second press while the frame flattens
         h.Seconds(1);
         Assert.Equal(2, h.Chara.star);
-        Assert.True(h.Chara.winReward1);
-        Assert.False(h.Chara.winReward2);
+        Assert.True(h.Chara.WinRewards[1]);
+        Assert.False(h.Chara.WinRewards[2]);
         Assert.Equal("ACQUIRED", h.Stage.winPanelTexts[0].Value);
         Assert.Equal("2", h.Stage.winBadgeNum.Value);
         h.Stage.general2Dialog.SetActive(false);
@@ -32,7 +32,7 @@ public class WinSheetTests
         h.Seconds(1);
         h.Tap("winAllButton");
         h.Seconds(1);
-        Assert.True(h.Chara.winReward2);
+        Assert.True(h.Chara.WinRewards[2]);
         Assert.True(h.Stage.spinItemDialog.ActiveSelf); // panel 2 pays an item roulette
         h.Tap("itemRoulette");
         h.Seconds(5);
@@ -45,7 +45,7 @@ public class WinSheetTests
         h.Seconds(1);
         h.Tap("winAllButton");
         h.Seconds(1);
-        Assert.True(h.Chara.winReward3);
+        Assert.True(h.Chara.WinRewards[3]);
         Assert.Equal(4, h.Chara.star);
         Assert.False(h.Stage.winBadge.ActiveSelf);
     }
@@ -56,8 +56,8 @@ public class WinSheetTests
         var h = new RouletteFixture(c =>
         {
             c.winNum = 125;
-            (c.winReward1, c.winReward2, c.winReward3, c.winReward4, c.winReward5) = (true, true, true, true, true);
-            (c.winReward6, c.winReward7, c.winReward8, c.winReward9) = (true, true, true, true);
+            (c.WinRewards[1], c.WinRewards[2], c.WinRewards[3], c.WinRewards[4], c.WinRewards[5]) = (true, true, true, true, true);
+            (c.WinRewards[6], c.WinRewards[7], c.WinRewards[8], c.WinRewards[9]) = (true, true, true, true);
         });
         h.Tap("openWinDialog");
         h.Seconds(1);
@@ -65,7 +65,7 @@ public class WinSheetTests
         h.Seconds(1);
         Assert.Equal(1, h.Chara.monster);
         Assert.Equal(100, h.Chara.winSheet);
-        Assert.False(h.Chara.winReward10);
+        Assert.False(h.Chara.WinRewards[10]);
         Assert.True(h.Stage.infoDialog.ActiveSelf);
         Assert.True(h.Stage.infoContent1.ActiveSelf);
         Assert.Equal("2", h.Stage.winBadgeNum.Value);
@@ -75,7 +75,7 @@ public class WinSheetTests
     [Fact]
     public void FromSheet700TheTenthPanelShowsAndPaysAnItemRoulette()
     {
-        var h = new RouletteFixture(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.winReward1 = true; });
+        var h = new RouletteFixture(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.WinRewards[1] = true; });
         Assert.True(h.Stage.winIconItem.ActiveSelf);
         Assert.False(h.Stage.winIconMon.ActiveSelf);
         h.Tap("openWinDialog");

@@ -56,7 +56,7 @@ public class StoryPageTests
     [Fact]
     public void TheEndingClearsItsFlagAtOnceEvenWhenLevel112IsNotWonAndLeadsToTheHub()
     {
-        var r = new FrontRig(c => { c.level0 = 1; c.endingOpen = true; c.level112 = 0; });
+        var r = new FrontRig(c => { c.level0 = 1; c.endingOpen = true; c.Levels[112] = 0; });
         r.Gm.nextStage();
         r.UntilScene("ending");
         Assert.False(r.Stored().endingOpen); // before any button: leaving now does not show it again

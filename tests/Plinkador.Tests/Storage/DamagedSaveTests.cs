@@ -85,7 +85,7 @@ public class DamagedSaveTests
 
         var data = Start(dir);
         Assert.Equal(777, data.charaData.gold);
-        Assert.Equal(2, data.charaData.level1);
+        Assert.Equal(2, data.charaData.Levels[1]);
         Assert.Equal(2f, data.soundData.SE); // the settings in the same file were fine
         Assert.False(data.Trouble.StartedOver);
         Assert.Contains(data.Trouble.KeptIn, p => p.EndsWith("CHARA.bad-20261223-024500.json", StringComparison.Ordinal));

@@ -141,7 +141,7 @@ public class TutorialTests
         Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
         Assert.Equal("RESULT", ep.gamefinSubTtl.Value);
         Assert.Contains("DRAGON COIN × 1", ep.gamefinText.Value);
-        Assert.Equal(0, rig.Chara.coin_3);
+        Assert.Equal(0, rig.Chara.Coins[3]);
     }
 
     [Fact]

@@ -22,7 +22,7 @@ public sealed class AttackFixture : IDisposable
         B = new BattleFixture(gameId, gameLevel, park, c =>
         {
             c.soundType = 1;
-            c.skillLevel10 = 1; // three hearts
+            c.SkillLevels[10] = 1; // three hearts
             edit?.Invoke(c);
         }, seed);
         _listen = Log.Listen(Lines.Add);

@@ -55,7 +55,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(gameId: 37, gameLevel: 4, seed: 5, edit: c =>
         {
-            c.gold = 500; c.star = 2; c.level37 = 2; c.level38 = 1; c.states[36] = 1;
+            c.gold = 500; c.star = 2; c.Levels[37] = 2; c.Levels[38] = 1; c.states[36] = 1;
         });
         var ep = a.Ep;
         ep.turnNum = ep.turnMax;
@@ -98,7 +98,7 @@ public class ResultTests
         ep.nextStepWon();
         a.Seconds(0.35);
         var c = a.Chara;
-        Assert.Equal((500 + ep.treasureGold, 2, 2), (c.gold, c.star, c.level37));
+        Assert.Equal((500 + ep.treasureGold, 2, 2), (c.gold, c.star, c.Levels[37]));
         Assert.Equal(0, c.states[36]);
         Assert.False(c.nextOpen);
         Assert.Equal(1, c.winNum);
@@ -160,7 +160,7 @@ public class ResultTests
         a.Seconds(0.35);
         Assert.False(a.Chara.nextOpen);
         Assert.False(a.Saved.GetProperty("nextOpen").GetBoolean());
-        Assert.Equal((800, 0, 0, 0), (a.Chara.gold, a.Chara.star, a.Chara.winNum, a.Chara.level1));
+        Assert.Equal((800, 0, 0, 0), (a.Chara.gold, a.Chara.star, a.Chara.winNum, a.Chara.Levels[1]));
         Assert.True(a.B.Gm.loading.ActiveSelf);
         a.Seconds(1);
         Assert.Equal("stage", a.B.Engine.Scenes.ActiveScene?.Name);

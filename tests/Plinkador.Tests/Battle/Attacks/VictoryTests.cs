@@ -30,7 +30,7 @@ public class VictoryTests
         using var a = new AttackFixture(gameId: 50, gameLevel: starLevel, edit: c =>
         {
             c.gold = 1000; c.star = 5; c.winNum = 2; c.lastHeart = 1; c.MissionWin = 3;
-            c.level50 = starLevel - 1; c.level51 = -1;
+            c.Levels[50] = starLevel - 1; c.Levels[51] = -1;
         });
         var ep = a.Ep;
         ClearLastWave(a);
@@ -46,7 +46,7 @@ public class VictoryTests
         Assert.True(a.B.Gm.loading.ActiveSelf, "the loading screen fades in as the card closes: no empty frame between");
         a.Seconds(0.35);
         var c = a.Chara;
-        Assert.Equal((1000 + gold, 6, starLevel, 0), (c.gold, c.star, c.level50, c.level51));
+        Assert.Equal((1000 + gold, 6, starLevel, 0), (c.gold, c.star, c.Levels[50], c.Levels[51]));
         Assert.True(c.nextOpen);
         Assert.Equal((3, 2, 4), (c.winNum, c.lastHeart, c.MissionWin));
         Assert.Equal(1000 + gold, a.SavedInt("gold"));
@@ -61,9 +61,9 @@ public class VictoryTests
     [Fact]
     public void AWinWithTheNextNodeAlreadyOpenClearsNextOpen()
     {
-        using var a = new AttackFixture(gameId: 50, gameLevel: 3, edit: c => { c.level51 = 2; c.nextOpen = true; });
+        using var a = new AttackFixture(gameId: 50, gameLevel: 3, edit: c => { c.Levels[51] = 2; c.nextOpen = true; });
         a.Ep.clearPayout();
-        Assert.Equal((3, 2), (a.Chara.level50, a.Chara.level51));
+        Assert.Equal((3, 2), (a.Chara.Levels[50], a.Chara.Levels[51]));
         Assert.False(a.Chara.nextOpen);
     }
 
@@ -73,7 +73,7 @@ public class VictoryTests
     [InlineData(113, false, false, "stage")]
     public void AreaEndsOpenTheEndingAndTheParks(int level, bool ending, bool park, string next)
     {
-        using var a = new AttackFixture(gameId: level, gameLevel: 1, edit: c => { c.parkOpen = true; c.endingOpen = false; c.LevelField(level + 1) = -1; });
+        using var a = new AttackFixture(gameId: level, gameLevel: 1, edit: c => { c.parkOpen = true; c.endingOpen = false; c.Levels[level + 1] = -1; });
         a.Ep.clearPayout();
         Assert.Equal((ending, park), (a.Chara.endingOpen, a.Chara.parkOpen));
         if (level % 112 == 0) Assert.False(a.Chara.nextOpen);
@@ -85,7 +85,7 @@ public class VictoryTests
     public void PickedUpCoinsArePaidByColourAndShownAfterTheReward()
     {
         // level 9: red monsters and coins
-        using var a = new AttackFixture(gameId: 9, gameLevel: 1, edit: c => { c.coin_3 = 4; c.coin_8 = 1; });
+        using var a = new AttackFixture(gameId: 9, gameLevel: 1, edit: c => { c.Coins[3] = 4; c.Coins[8] = 1; });
         var ep = a.Ep;
         ep.getCoin = 2;
         ep.getMissileCoin = 1;
@@ -94,8 +94,8 @@ public class VictoryTests
         Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1" + TypingSteps.OrangeClose, ep.gamefinText.Value);
         ep.nextStepWon();
         a.Seconds(0.35);
-        Assert.Equal((6, 2), (a.Chara.coin_3, a.Chara.coin_8));
-        Assert.Equal(0, a.Chara.coin_1);
+        Assert.Equal((6, 2), (a.Chara.Coins[3], a.Chara.Coins[8]));
+        Assert.Equal(0, a.Chara.Coins[1]);
     }
 
     [Fact]

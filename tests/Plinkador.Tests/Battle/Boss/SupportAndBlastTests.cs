@@ -36,7 +36,7 @@ public class SupportAndBlastTests
         Assert.True(a.Ep.prepare);
         Assert.True(a.Ep.camera.Enabled);
         Assert.False(a.Ep.supportDoneDialog.ActiveSelf);
-        Assert.Equal(1 + a.Ep.shotNum + a.Chara.shotNum8, a.Ep.VolleySize);
+        Assert.Equal(1 + a.Ep.shotNum + a.Chara.ShotCounts[8], a.Ep.VolleySize);
     }
 
     [Theory]
@@ -128,7 +128,7 @@ public class SupportAndBlastTests
     [InlineData(4, 1, 2, 0)] // rings at 0.6 and 0.9
     public void TheBlastGrowsInRingsAndSplashesNeighboursCloserThanItsSize(int size, int bursts, int rings, int plain)
     {
-        using var a = new AttackFixture(1, 1, c => { c.skillLevel16 = size; c.skillLevel9 = 1; });
+        using var a = new AttackFixture(1, 1, c => { c.SkillLevels[16] = size; c.SkillLevels[9] = 1; });
         a.Ep.is_shooting = true;
         var hit = a.Monster(2, 3, life: 500);
         var near = a.Monster(3, 3, life: 500);
@@ -153,7 +153,7 @@ public class SupportAndBlastTests
     [Fact]
     public void ABlastDuringTheIntroOrAfterTheWinDoesNoDamageAndNoMonsterIsHitTwice()
     {
-        using var a = new AttackFixture(1, 1, c => c.skillLevel16 = 3);
+        using var a = new AttackFixture(1, 1, c => c.SkillLevels[16] = 3);
         var near = a.Monster(3, 3, life: 15);
         var other = a.Monster(2, 4, life: 500);
         a.Ep.Phase.Stage(BattlePhase.BossIntro);

@@ -27,7 +27,7 @@ public class ChickenBombTests
     [InlineData(3, 12, 210)]
     public void TheHeroThrowsThreeBombsPerLevelPlusThreeOfSeventyDamagePerLevel(int skill, int bombs, int plain)
     {
-        using var t = new ItemsFixture(c => { c.item3 = 1; c.skillLevel13 = skill; }, seed: 4);
+        using var t = new ItemsFixture(c => { c.item3 = 1; c.SkillLevels[13] = skill; }, seed: 4);
         var monsters = new List<EnemyScript> { t.Monster(0, 1, 100000), t.Monster(3, 2, 100000), t.Monster(5, 0, 100000) };
         t.Press(ItemRules.ChickenBomb);
         Assert.Equal((0, "×0", 0), (t.Chara.item3, t.Ep.magic3.Value, t.SavedInt("item3")));
@@ -100,7 +100,7 @@ public class ChickenBombTests
     [Fact]
     public void RapidFireAndAChickenBombStackInOneTurn()
     {
-        using var t = new ItemsFixture(c => { c.item2 = 1; c.item3 = 1; c.shotNum0 = 2; });
+        using var t = new ItemsFixture(c => { c.item2 = 1; c.item3 = 1; c.ShotCounts[0] = 2; });
         t.Monster(2, 1, 100000);
         t.Press(ItemRules.RapidFire);
         t.Press(ItemRules.ChickenBomb);

@@ -19,7 +19,7 @@ public class ItemScriptTests
         var rig = GameRig.Battle(level, 1, edit: c =>
         {
             c.item1 = c.item2 = c.item3 = 2;
-            c.skillLevel11 = c.skillLevel12 = c.skillLevel13 = skill;
+            c.SkillLevels[11] = c.SkillLevels[12] = c.SkillLevels[13] = skill;
         }, seed: 7);
         rig.Script.AddQuery("chara", () => rig.Chara.ToJson());
         rig.Script.AddQuery("sound", () => rig.Gm.gamedata.soundData.ToJson());

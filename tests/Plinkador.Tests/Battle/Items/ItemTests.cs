@@ -10,7 +10,7 @@ public class ItemTests
     [InlineData(3, 15)]
     public void TheCatWallPutsSixCatsAlongTheBottomFromRightToLeft(int skill, int life)
     {
-        using var t = new ItemsFixture(c => { c.item1 = 1; c.skillLevel11 = skill; });
+        using var t = new ItemsFixture(c => { c.item1 = 1; c.SkillLevels[11] = skill; });
         t.Press(ItemRules.CatWall);
         Assert.Equal((0, "×0", 0), (t.Chara.item1, t.Ep.magic1.Value, t.SavedInt("item1")));
         Assert.True(t.Ep.magicUsing);
@@ -55,7 +55,7 @@ public class ItemTests
     [Fact]
     public void ShotsBounceOffTheCatsAndEachHitCostsACatOneLife()
     {
-        using var t = new ItemsFixture(c => { c.item1 = 1; c.shotNum0 = 1; });
+        using var t = new ItemsFixture(c => { c.item1 = 1; c.ShotCounts[0] = 1; });
         t.Press(ItemRules.CatWall);
         t.Seconds(3.1);
         t.S.Monster(2, 0, 100000); // keeps the field from clearing
@@ -69,7 +69,7 @@ public class ItemTests
     [Fact]
     public void RapidFireLaunchesEveryShotSkillPlusOneTimesInThisTurnOnly()
     {
-        using var t = new ItemsFixture(c => { c.item2 = 2; c.skillLevel12 = 2; c.shotNum0 = 1; c.shotNum7 = 1; });
+        using var t = new ItemsFixture(c => { c.item2 = 2; c.SkillLevels[12] = 2; c.ShotCounts[0] = 1; c.ShotCounts[7] = 1; });
         t.Ep.shotNum = 2;
         t.S.Monster(2, 0, 100000);
         t.Press(ItemRules.RapidFire);
@@ -101,7 +101,7 @@ public class ItemTests
     [MemberData(nameof(BadMoments))]
     public void ItemsPressedOutsideThePlayersTurnSpendNothingAndTheVolleyStillEnds(string moment)
     {
-        using var t = new ItemsFixture(c => { c.shotNum0 = 3; });
+        using var t = new ItemsFixture(c => { c.ShotCounts[0] = 3; });
         t.S.Monster(2, 0, 100000);
         switch (moment)
         {

@@ -13,7 +13,7 @@ public class SettingsTests
     [Fact]
     public void TheMenuOpensOnceFreezesThePictureAndRefusesTheAimUntilItHasClosed()
     {
-        using var t = new ItemsFixture(c => c.shotNum0 = 1);
+        using var t = new ItemsFixture(c => c.ShotCounts[0] = 1);
         t.S.Monster(2, 0, 100000);
         t.Tap("callSetting");
         Assert.True(t.Ep.settingBool);
@@ -42,7 +42,7 @@ public class SettingsTests
     [Fact]
     public void AVolleyFliesOnAndEndsWhileTheMenuIsOpen()
     {
-        using var t = new ItemsFixture(c => c.shotNum0 = 3);
+        using var t = new ItemsFixture(c => c.ShotCounts[0] = 3);
         t.S.Monster(2, 0, 100000);
         t.S.Aim(540, 1500);
         t.Ep.callSetting();

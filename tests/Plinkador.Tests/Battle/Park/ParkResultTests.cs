@@ -70,7 +70,7 @@ public class ParkResultTests
         a.Seconds(1.5);
         Assert.False(a.Saved.GetProperty("nextOpen").GetBoolean());
         Assert.Equal("stage", a.B.Engine.Scenes.ActiveScene?.Name);
-        Assert.Equal((5, 3, 23), (a.Chara.star, a.Chara.park1Box, a.Chara.park1Best));
+        Assert.Equal((5, 3, 23), (a.Chara.star, a.Chara.ParkBox[1], a.Chara.ParkBest[1]));
     }
 
     [Theory]
@@ -78,13 +78,13 @@ public class ParkResultTests
     [InlineData(8)]
     public void ALaterRunNotAboveTheBestOnlyShowsTheResult(int waves)
     {
-        using var a = Park(1, c => { c.park1Best = 23; c.park1Box = 3; c.star = 5; });
+        using var a = Park(1, c => { c.ParkBest[1] = 23; c.ParkBox[1] = 3; c.star = 5; });
         FallAt(a, waves);
         Assert.StartsWith("RESULT\n", a.Ep.parkText.Value);
         Assert.Equal("50 WAVE BONUS SECRET STAGE", a.Ep.parkAttentionText.Value);
         Assert.True(OnlyClose(a));
         a.Ep.getParkBonus(); // nothing is due: nothing is paid
-        Assert.Equal((23, 3, 5), (a.Chara.park1Best, a.Chara.park1Box, a.Chara.star));
+        Assert.Equal((23, 3, 5), (a.Chara.ParkBest[1], a.Chara.ParkBox[1], a.Chara.star));
         Assert.False(a.Ep.generalDialog.ActiveSelf);
     }
 
@@ -113,7 +113,7 @@ public class ParkResultTests
     [Fact]
     public void Park3AlwaysSaysResultAndTheRecord()
     {
-        using var a = Park(3, c => { c.park3Best = 12; c.park3Box = 2; });
+        using var a = Park(3, c => { c.ParkBest[3] = 12; c.ParkBox[3] = 2; });
         FallAt(a, 31);
         Assert.Equal("RESULT\n<color=#E9587A><size=160%>31</size> WAVE</color>", a.Ep.parkText.Value);
         Assert.Equal("RECORD : 31", a.Ep.parkAttentionText.Value);
@@ -158,7 +158,7 @@ public class ParkResultTests
         ep.getParkBonus();
         ep.closeParkDialog(); // hidden behind the bonus: does not leave
         a.Seconds(1);
-        Assert.Equal((1, 2, 14), (a.Chara.star, a.Chara.park1Box, a.Chara.park1Best));
+        Assert.Equal((1, 2, 14), (a.Chara.star, a.Chara.ParkBox[1], a.Chara.ParkBest[1]));
         Assert.Equal("episode001", a.B.Engine.Scenes.ActiveScene?.Name);
     }
 
@@ -167,13 +167,13 @@ public class ParkResultTests
     [InlineData(5)]
     public void AParkTheRecordDoesNotKnowShowsTheRunAndLetsThePlayerGo(int park)
     {
-        using var a = Park(park, c => { c.park1Best = 3; c.park3Best = 3; c.star = 2; });
+        using var a = Park(park, c => { c.ParkBest[1] = 3; c.ParkBest[3] = 3; c.star = 2; });
         FallAt(a, 30);
         Assert.StartsWith("RESULT\n", a.Ep.parkText.Value);
         Assert.Equal("PARK", a.Ep.parkDialogTtl.Value);
         Assert.True(OnlyClose(a));
         a.Ep.getParkBonus();
-        Assert.Equal((3, 3, 2), (a.Chara.park1Best, a.Chara.park3Best, a.Chara.star));
+        Assert.Equal((3, 3, 2), (a.Chara.ParkBest[1], a.Chara.ParkBest[3], a.Chara.star));
         Tap(a.Ep.parkCloseBtn);
         a.Seconds(1.5);
         Assert.Equal("stage", a.B.Engine.Scenes.ActiveScene?.Name);

@@ -74,7 +74,7 @@ public class ParkRuleTests
     [InlineData(250000, ParkRules.MaxWaves)]
     public void AStoredBestIsReadWithinTheReachableWaves(int stored, int read)
     {
-        var c = new CharaData { park2Best = stored, park2Box = -3 };
+        var c = new CharaData { ParkBest = { [2] = stored }, ParkBox = { [2] = -3 } };
         Assert.Equal(read, ParkRules.Best(c, 2));
         Assert.Equal(1, ParkRules.Box(c, 2));
         Assert.True(TurnRules.ResumeTurn(ParkRules.Best(c, 2)) < 10000 - 1);
@@ -86,11 +86,11 @@ public class ParkRuleTests
     [InlineData(-1)]
     public void AnUnknownParkHasNoRecordAndNothingToPay(int park)
     {
-        var c = new CharaData { park1Best = 40, park2Best = 40, park3Best = 40 };
+        var c = new CharaData { ParkBest = { [1] = 40, [2] = 40, [3] = 40 } };
         Assert.False(ParkRules.IsPark(park));
         Assert.Equal((0, 0), (ParkRules.Best(c, park), ParkRules.Box(c, park)));
         ParkRules.SetBest(c, park, 99);
-        Assert.Equal((40, 40, 40), (c.park1Best, c.park2Best, c.park3Best));
+        Assert.Equal((40, 40, 40), (c.ParkBest[1], c.ParkBest[2], c.ParkBest[3]));
     }
 
     [Theory]

@@ -138,7 +138,7 @@ public class AimingTests
     [Fact]
     public void AReleaseWithinATenthOfTheLastMoveLaunchesWithAnEarlierAngle()
     {
-        using var s = new ShotsFixture(edit: c => c.shotNum0 = 1, column: 2);
+        using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 1, column: 2);
         s.Monster(2, 0, 1000);
         s.Pointer(PointerAction.Down, 300, 1100);
         s.B.F.Frames(1);

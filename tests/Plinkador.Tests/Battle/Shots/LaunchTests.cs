@@ -36,7 +36,7 @@ public class LaunchTests
     [Fact]
     public void APlainVolleyLeavesATenthOfASecondApartFromTheRelease()
     {
-        using var s = new ShotsFixture(edit: c => c.shotNum0 = 3);
+        using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 3);
         s.Monster(2, 0, 1000);
         var got = Release(s, 0.5);
         Times(new[] { 0.0, 0.1, 0.2 }, got);
@@ -49,7 +49,7 @@ public class LaunchTests
     [Fact]
     public void RapidFireLaunchesEachShotThriceInARowBlueFirst()
     {
-        using var s = new ShotsFixture(edit: c => { c.shotNum0 = 1; c.shotNum7 = 1; });
+        using var s = new ShotsFixture(edit: c => { c.ShotCounts[0] = 1; c.ShotCounts[7] = 1; });
         s.Ep.shotNum = 2;
         s.Ep.timesDragon = 3;
         s.Monster(2, 0, 1000);
@@ -61,7 +61,7 @@ public class LaunchTests
     [Fact]
     public void MissilesLeaveFirstAndAreNeverMultiplied()
     {
-        using var s = new ShotsFixture(edit: c => { c.shotNum0 = 0; c.shotNum1 = 1; c.shotNum8 = 2; });
+        using var s = new ShotsFixture(edit: c => { c.ShotCounts[0] = 0; c.ShotCounts[1] = 1; c.ShotCounts[8] = 2; });
         s.Ep.shotNum = 1;
         s.Ep.timesDragon = 3;
         s.Monster(2, 0, 1000);
@@ -73,7 +73,7 @@ public class LaunchTests
     [Fact]
     public void TheHeroShotLeadsTheVolleyAfterATenthWithItsOwnFlash()
     {
-        using var s = new ShotsFixture(edit: c => c.shotNum0 = 1);
+        using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 1);
         s.Ep.hero = 1;
         s.Monster(2, 0, 1000);
         var got = Release(s, 0.6);
@@ -110,7 +110,7 @@ public class LaunchTests
     [Fact]
     public void AVolleyCutShortLaunchesNoMoreAndEndsTheTurnAtOnce()
     {
-        using var s = new ShotsFixture(edit: c => c.shotNum0 = 10);
+        using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 10);
         s.Monster(2, 0, 1000);
         s.Aim(540, 1400, 0.3);
         s.B.F.Seconds(0.25);

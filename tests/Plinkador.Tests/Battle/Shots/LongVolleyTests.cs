@@ -51,8 +51,8 @@ public class LongVolleyTests
     {
         using var s = new ShotsFixture(seed: 7, edit: c =>
         {
-            c.shotNum0 = 10; c.shotNum1 = 10; c.shotNum2 = 10; c.shotNum3 = 10; c.shotNum4 = 10;
-            c.shotNum5 = 10; c.shotNum6 = 10; c.shotNum7 = 10; c.shotNum8 = 3; c.monster = 3;
+            c.ShotCounts[0] = 10; c.ShotCounts[1] = 10; c.ShotCounts[2] = 10; c.ShotCounts[3] = 10; c.ShotCounts[4] = 10;
+            c.ShotCounts[5] = 10; c.ShotCounts[6] = 10; c.ShotCounts[7] = 10; c.ShotCounts[8] = 3; c.monster = 3;
         }, column: 1);
         s.Ep.shotNum = 80;
         s.Ep.timesDragon = 4; // rapid fire: 320 copies, three missiles, three minions
@@ -77,7 +77,7 @@ public class LongVolleyTests
     [InlineData(16)]
     public void OnAnyFieldEveryShotFindsItsWayBackToTheFloor(int seed)
     {
-        using var s = new ShotsFixture(seed: seed, edit: c => { c.shotNum0 = 6; c.shotNum1 = 6; c.shotNum7 = 6; c.shotNum8 = 2; });
+        using var s = new ShotsFixture(seed: seed, edit: c => { c.ShotCounts[0] = 6; c.ShotCounts[1] = 6; c.ShotCounts[7] = 6; c.ShotCounts[8] = 2; });
         s.Ep.shotNum = 18;
         s.Ep.timesDragon = 2;
         var r = s.Engine.Random;

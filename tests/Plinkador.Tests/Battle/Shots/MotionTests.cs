@@ -63,7 +63,7 @@ public class MotionTests
     [Fact]
     public void AShotThatTouchesTheFloorGoesAtItsNextStepWithSmokeAndOneReturn()
     {
-        using var s = new ShotsFixture(edit: c => c.shotNum0 = 2);
+        using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 2);
         var smokes = new List<Vector2>();
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject0, new Vector3(0, -4.8f, -0.2f));
         var shot = go.GetComponent<BallControllScript>()!;

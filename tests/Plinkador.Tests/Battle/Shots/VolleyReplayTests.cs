@@ -19,8 +19,8 @@ public class VolleyReplayTests
     {
         using var s = new ShotsFixture(seed: 5, edit: c =>
         {
-            c.shotNum0 = 6; c.shotNum1 = 6; c.shotNum2 = 6; c.shotNum3 = 6; c.shotNum4 = 6;
-            c.shotNum5 = 6; c.shotNum6 = 6; c.shotNum7 = 6; c.shotNum8 = 2;
+            c.ShotCounts[0] = 6; c.ShotCounts[1] = 6; c.ShotCounts[2] = 6; c.ShotCounts[3] = 6; c.ShotCounts[4] = 6;
+            c.ShotCounts[5] = 6; c.ShotCounts[6] = 6; c.ShotCounts[7] = 6; c.ShotCounts[8] = 2;
         }, column: 2);
         s.Ep.shotNum = 48;
         s.Ep.timesDragon = 2;

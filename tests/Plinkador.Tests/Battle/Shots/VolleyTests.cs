@@ -9,7 +9,7 @@ public class VolleyTests
     [Fact]
     public void FiveOrangeShotsAndTwoMinionsEndAtTheSeventhReturn()
     {
-        using var s = new ShotsFixture(edit: c => { c.shotNum0 = 0; c.shotNum1 = 5; c.monster = 2; c.skillLevel15 = 1; });
+        using var s = new ShotsFixture(edit: c => { c.ShotCounts[0] = 0; c.ShotCounts[1] = 5; c.monster = 2; c.SkillLevels[15] = 1; });
         s.Ep.shotNum = 5;
         var target = s.Monster(3, 1, 100000);
         var home = s.Ep.monsterList[1].Transform.Position;
@@ -39,7 +39,7 @@ public class VolleyTests
     [Fact]
     public void RapidFireOfThreeOwesSeventeenReturnsForFiveShotsAndTwoMinions()
     {
-        using var s = new ShotsFixture(edit: c => { c.shotNum0 = 0; c.shotNum1 = 5; c.monster = 2; });
+        using var s = new ShotsFixture(edit: c => { c.ShotCounts[0] = 0; c.ShotCounts[1] = 5; c.monster = 2; });
         s.Ep.shotNum = 5;
         s.Ep.timesDragon = 3;
         Assert.Equal(17, s.Ep.VolleySize);
@@ -54,7 +54,7 @@ public class VolleyTests
     /// <summary>A volley in the air, all regular shots out: the recall may come.</summary>
     static ShotsFixture Airborne(int shots)
     {
-        var s = new ShotsFixture(edit: c => c.shotNum0 = shots);
+        var s = new ShotsFixture(edit: c => c.ShotCounts[0] = shots);
         s.FillRows(0, 1, 100000);
         s.Aim(540, 1500);
         s.B.F.Seconds(0.12 * shots + 0.1); // waits end on whole frames: a little over a tenth a shot
@@ -103,7 +103,7 @@ public class VolleyTests
         Assert.Equal(inFlight, s.Ep.dragonList.Count);
         Assert.Equal(0, s.VolleyEnds);
 
-        using var early = new ShotsFixture(edit: c => c.shotNum0 = 10);
+        using var early = new ShotsFixture(edit: c => c.ShotCounts[0] = 10);
         early.FillRows(0, 1, 100000);
         early.Aim(540, 1500);
         early.B.F.Seconds(0.3);

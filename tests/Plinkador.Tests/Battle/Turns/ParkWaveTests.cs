@@ -123,7 +123,7 @@ public class ParkWaveTests
     [InlineData(2, 250000, 9981)] // a record past the endless battle's limit resumes short of its end
     public void AResumedRunStartsTenWavesBelowTheBestsTen(int park, int best, int shown)
     {
-        var b = Park(park, edit: c => { c.park1Best = park == 1 ? best : 0; c.park2Best = park == 2 ? best : 0; c.park3Best = park == 3 ? best : 0; }, resume: true);
+        var b = Park(park, edit: c => { c.ParkBest[1] = park == 1 ? best : 0; c.ParkBest[2] = park == 2 ? best : 0; c.ParkBest[3] = park == 3 ? best : 0; }, resume: true);
         b.Open();
         Assert.False(b.Gm.parkLoadMode);
         Assert.Equal(shown, b.Ep.turnNum);
