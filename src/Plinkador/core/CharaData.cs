@@ -6,7 +6,7 @@ namespace Plinkador.Core;
 /// (<see cref="RecordFamily{T}"/>) stands in its place for one key per member, <c>level1</c> to
 /// <c>level336</c> and the like.
 /// </summary>
-public sealed partial class CharaData
+public sealed class CharaData
 {
     /// <summary>Level nodes on the map (three areas of 112).</summary>
     public const int NodeCount = 336;
