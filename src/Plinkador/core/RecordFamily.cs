@@ -8,19 +8,18 @@ namespace Plinkador.Core;
 public sealed class RecordFamily<T> : IRecordFamily where T : struct
 {
     readonly T[] _values;
+    readonly string _prefix, _suffix;
 
     public RecordFamily(string prefix, int first, int last, T value, string suffix = "")
     {
         if (last < first) throw new ArgumentOutOfRangeException(nameof(last), last, "a family needs one member at least");
-        Prefix = prefix;
-        Suffix = suffix;
+        _prefix = prefix;
+        _suffix = suffix;
         First = first;
         _values = new T[last - first + 1];
         Array.Fill(_values, value);
     }
 
-    public string Prefix { get; }
-    public string Suffix { get; }
     public int First { get; }
     public int Last => First + _values.Length - 1;
     public Type ValueType => typeof(T);
@@ -32,12 +31,12 @@ public sealed class RecordFamily<T> : IRecordFamily where T : struct
     {
         get
         {
-            if (!Has(n)) throw new ArgumentOutOfRangeException(nameof(n), n, $"{Prefix}{n}{Suffix} is not in the record");
+            if (!Has(n)) throw new ArgumentOutOfRangeException(nameof(n), n, $"{Key(n)} is not in the record");
             return ref _values[n - First];
         }
     }
 
-    public string Key(int n) => Prefix + n + Suffix;
+    public string Key(int n) => _prefix + n + _suffix;
 
     object IRecordFamily.Get(int n) => this[n];
 
