@@ -9,7 +9,7 @@ public sealed partial class GameData
     /// <summary>Set level{level} (0 to 336) to the state; a state of 4 is ignored. Not saved here.</summary>
     public void setLevelState(int level, int state) => LevelStates.Set(charaData, level, state);
 
-    /// <summary>All 337 fields level0..Levels[336], indexed by number.</summary>
+    /// <summary>The 337 states level0..level336, indexed by number.</summary>
     public int[] getStageData() => LevelStates.StageData(charaData);
 
     /// <summary>

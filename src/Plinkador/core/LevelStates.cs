@@ -1,7 +1,7 @@
 namespace Plinkador.Core;
 
 /// <summary>
-/// Level states of the map nodes, kept in the record's <c>Levels</c> (level1..Levels[336]), with the
+/// Level states of the map nodes, kept in the record's <c>Levels</c> (level1..level336), with the
 /// start-dialog flag level0 as number 0. Node numbers out of range are not errors: reads give
 /// <see cref="OutOfRange"/> and writes are ignored.
 /// </summary>
