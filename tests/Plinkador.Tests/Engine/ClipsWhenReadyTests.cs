@@ -26,7 +26,8 @@ public class ClipsWhenReadyTests
         f.Frames(3);
         Assert.Equal(0, calls); // the frames ran while the clip was being made
         gate.Set();
-        var until = DateTime.UtcNow.AddSeconds(10);
+        // the clip is made on the thread pool, which a loaded test run can keep busy for a while
+        var until = DateTime.UtcNow.AddSeconds(60);
         while (calls == 0 && DateTime.UtcNow < until) { Thread.Sleep(5); f.Frames(1); }
         Assert.Equal(("slow", 1), (got?.Name, calls));
         f.Frames(3);
