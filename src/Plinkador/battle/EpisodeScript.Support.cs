@@ -89,7 +89,7 @@ public sealed partial class EpisodeScript
     /// <summary>The decline button: the boss fight starts without help.</summary>
     public void closeSupportDialog()
     {
-        if (!_supportOpen || _adFlowRunning) return;
+        if (!_supportOpen || Ads.Running) return;
         _supportOpen = false;
         Root.playSoundTap();
         supportDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
