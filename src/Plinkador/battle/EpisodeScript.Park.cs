@@ -31,6 +31,7 @@ public sealed partial class EpisodeScript
     {
         if (_parkResultOpen) return;
         _parkResultOpen = true;
+        DialogStack.Of(parkDialog)?.Raise(parkDialog);
         parkDialog.SetActive(true);
         parkDialogFrame.Transform.LocalScale = new Vector3(1, 0, 0);
         parkTextContainer.Alpha = 0f;

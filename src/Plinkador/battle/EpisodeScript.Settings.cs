@@ -29,6 +29,7 @@ public sealed partial class EpisodeScript
         if (settingBool) return;
         Root.playSoundTap();
         camera.Enabled = false;
+        DialogStack.Of(settingObject)?.Raise(settingObject);
         settingObject.SetActive(true);
         settingObjectFrame.SetActive(true);
         settingBool = true;
