@@ -42,7 +42,7 @@ public sealed partial class EpisodeScript
         var data = Chara;
         _offerOpen = true;
         root.fadeOutBGM();
-        camera.Enabled = false;
+        FreezeField();
 
         recoverText.Value = "";
         recoveryCountDown.Value = RecoverySeconds.ToString(CultureInfo.InvariantCulture);
