@@ -11,7 +11,6 @@ namespace Plinkador.Battle;
 // above the result panel; and the result panel's battle-again button.
 public static partial class EpisodeSceneBuilder
 {
-
     static void BuildAttacks(EpisodeScript ep, Transform c)
     {
         ep.gamefinHome.GetComponent<Button>()!.AddListener(ep.finishGame0);
