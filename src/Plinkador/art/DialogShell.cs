@@ -13,6 +13,10 @@ namespace Plinkador.Art;
 public sealed record DialogLook
 {
     public required string Name { get; init; }
+    /// <summary>Names that do not follow the pattern of <see cref="Name"/> (the battle's settings panel).</summary>
+    public string? RootName { get; init; }
+    public string? BackgroundName { get; init; }
+    public string? FrameName { get; init; }
     public Vector2 PanelSize { get; init; } = new(900, 860);
     /// <summary>The frame's centre on the canvas.</summary>
     public Vector3 At { get; init; } = new(540, 980, 0);
@@ -55,10 +59,10 @@ public sealed class DialogShell
     public DialogShell(Transform parent, DialogLook look)
     {
         var size = look.PanelSize;
-        Root = Node(look.Name + "Dialog", parent, Vector3.Zero);
-        Background = Picture(look.Name + "DialogBg", Root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height),
+        Root = Node(look.RootName ?? look.Name + "Dialog", parent, Vector3.Zero);
+        Background = Picture(look.BackgroundName ?? look.Name + "DialogBg", Root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height),
             look.Dim.WithAlpha(0f), raycast: true, keepTint: true);
-        Frame = Node(look.Name + "DialogFrame", Root.Transform, look.At);
+        Frame = Node(look.FrameName ?? look.Name + "DialogFrame", Root.Transform, look.At);
         Frame.Transform.LocalScale = new Vector3(1, 0, 0);
         var f = Frame.Transform;
         if (look.Light1Name != null) Light1 = Light(look.Light1Name, f, size.X * 1.35f, Palette.Gold.WithAlpha(0.55f), 14f);

@@ -11,8 +11,6 @@ namespace Plinkador.Battle;
 // above the result panel; and the result panel's battle-again button.
 public static partial class EpisodeSceneBuilder
 {
-    static readonly Color Dim = Color.Hex("#1E1433");
-
     static void BuildAttacks(EpisodeScript ep, Transform c)
     {
         ep.gamefinHome.GetComponent<Button>()!.AddListener(ep.finishGame0);
@@ -22,23 +20,24 @@ public static partial class EpisodeSceneBuilder
         BuildGeneralDialog(ep, c);
     }
 
-    static Image Backdrop(string name, Transform parent) =>
-        Picture(name, parent, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Dim.WithAlpha(0f), raycast: true, keepTint: true);
-
     static Button DialogButton(Transform parent, string name, string caption, string sprite, Color face, Vector3 at, Vector2 size, float fontSize) =>
         Button(name, parent, at, size, sprite, caption, fontSize, face);
 
     static void BuildRecoverDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("recoverDialog", c, Vector3.Zero);
-        ep.recoverDialog = root;
-        ep.recoverDialogBg = Backdrop("recoverDialogBg", root.Transform);
-        var frame = Node("recoverDialogFrame", root.Transform, new Vector3(540, 990, 0));
-        ep.recoverDialogFrame = frame;
-        var f = frame.Transform;
-        Picture("recoverCard", f, Vector3.Zero, new Vector2(880, 1060), PanelWhite, "dialog_frame");
-        ep.recoveryTTL = Label("recoveryTTL", f, new Vector3(0, 420, 0), new Vector2(800, 110), 90, Pink, "", outline: 6, outlineColor: PanelWhite);
-        ep.recoverIcon = Picture("recoverIcon", f, new Vector3(-330, 420, 0), new Vector2(130, 130), Color.White, BattleResultArt.Revive).GameObject;
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "recover",
+            PanelSize = new Vector2(880, 1060),
+            At = new Vector3(540, 990, 0),
+            TitleName = "recoveryTTL",
+        });
+        ep.recoverDialog = shell.Root;
+        ep.recoverDialogBg = shell.Background;
+        ep.recoverDialogFrame = shell.Frame;
+        ep.recoveryTTL = shell.Title!;
+        var f = shell.Frame.Transform;
+        ep.recoverIcon = Picture("recoverIcon", f, new Vector3(-330, 380, 0), new Vector2(130, 130), Color.White, BattleResultArt.Revive).GameObject;
 
         // the countdown: a clock that turns red as the ten seconds run out
         ep.recoveryMark = Picture("recoveryMark", f, new Vector3(0, 240, 0), new Vector2(220, 220), Color.White, BattleResultArt.CountdownClock);
@@ -65,42 +64,52 @@ public static partial class EpisodeSceneBuilder
         var close = DialogButton(f, "recoveryCloseBtn", "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -450, 0), new Vector2(360, 110), 40);
         close.AddListener(ep.closeRecoverDialog);
         ep.recoveryCloseBtn = close.GameObject;
-
-        root.SetActive(false);
     }
 
     static void BuildGeneralDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("generalDialog", c, Vector3.Zero);
-        ep.generalDialog = root;
-        ep.generalDialogBg = Backdrop("generalDialogBg", root.Transform);
-        var frame = Node("generalDialogFrame", root.Transform, new Vector3(540, 980, 0));
-        ep.generalDialogFrame = frame;
-        var f = frame.Transform;
-        ep.generalLight1 = Light("generalLight1", f, 1150, Gold.WithAlpha(0.55f), 14f);
-        ep.generalLight2 = Light("generalLight2", f, 900, Color.White.WithAlpha(0.5f), -20f);
-        ep.generalEffect = Picture("generalEffect", f, new Vector3(0, 330, 0), new Vector2(900, 500), Color.White, BattleResultArt.Celebration).GameObject.Hidden();
-        Picture("generalCard", f, Vector3.Zero, new Vector2(820, 640), PanelWhite, "dialog_frame");
-        ep.generalTTL = Label("generalTTL", f, new Vector3(0, 210, 0), new Vector2(760, 110), 84, Pink, "", outline: 6, outlineColor: PanelWhite);
-        ep.generalText = Label("generalText", f, new Vector3(0, 20, 0), new Vector2(740, 220), 46, Ink);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "general",
+            PanelSize = new Vector2(820, 640),
+            TitleName = "generalTTL",
+            TextName = "generalText",
+            TextAt = new Vector3(0, 20, 0),
+            TextSize = new Vector2(740, 220),
+            Light1Name = "generalLight1",
+            Light2Name = "generalLight2",
+            EffectName = "generalEffect",
+        });
+        ep.generalDialog = shell.Root;
+        ep.generalDialogBg = shell.Background;
+        ep.generalDialogFrame = shell.Frame;
+        ep.generalTTL = shell.Title!;
+        ep.generalText = shell.Text!;
+        ep.generalLight1 = shell.Light1!;
+        ep.generalLight2 = shell.Light2!;
+        ep.generalEffect = shell.Effect!;
+        var f = shell.Frame.Transform;
         var close = DialogButton(f, "generalCloseBtn", "OK", "button_pink", Pink, new Vector3(0, -200, 0), new Vector2(380, 130), 60);
         close.AddListener(ep.closeGeneral);
         close.GameObject.AddComponent<BackButton>(); // a notice: Escape may acknowledge it
         ep.generalCloseBtn = close.GameObject;
-        root.SetActive(false);
     }
 
     static void BuildTreasureDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("treasureDialog", c, Vector3.Zero);
-        ep.treasureDialog = root;
-        ep.treasureDialogBg = Backdrop("treasureDialogBg", root.Transform);
-        var frame = Node("treasureDialogFrame", root.Transform, new Vector3(540, 980, 0));
-        ep.treasureDialogFrame = frame;
-        var f = frame.Transform;
-        Light("treasureLight", f, 1100, Gold.WithAlpha(0.45f), 10f).SetActive(true);
-        Picture("treasureCard", f, Vector3.Zero, new Vector2(860, 1120), PanelWhite, "dialog_frame");
-        Label("treasureTTL", f, new Vector3(0, 450, 0), new Vector2(780, 110), 84, Pink, "TREASURE", outline: 6, outlineColor: PanelWhite);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "treasure",
+            PanelSize = new Vector2(860, 1120),
+            TitleName = "treasureTTL",
+            Title = "TREASURE",
+            Light1Name = "treasureLight",
+        });
+        ep.treasureDialog = shell.Root;
+        ep.treasureDialogBg = shell.Background;
+        ep.treasureDialogFrame = shell.Frame;
+        shell.Light1!.SetActive(true);
+        var f = shell.Frame.Transform;
 
         // the reel: prizes slide through the housing's window; the housing hides them elsewhere
         var reel = Node("treasureReel", f, new Vector3(0, 20, 0));
@@ -117,6 +126,5 @@ public static partial class EpisodeSceneBuilder
         var spin = DialogButton(f, "treasureSpinBtn", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
         spin.AddListener(ep.treasureSpin);
         ep.treasureSpinBtn = spin.GameObject;
-        root.SetActive(false);
     }
 }

@@ -45,14 +45,18 @@ public static partial class EpisodeSceneBuilder
 
     static void BuildSupportDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("supportDialog", c, Vector3.Zero);
-        ep.supportDialog = root;
-        ep.supportDialogBg = Backdrop("supportDialogBg", root.Transform);
-        var frame = Node("supportDialogFrame", root.Transform, new Vector3(540, 990, 0));
-        ep.supportDialogFrame = frame;
-        var f = frame.Transform;
-        Picture("supportCard", f, Vector3.Zero, new Vector2(880, 1060), PanelWhite, "dialog_frame");
-        ep.supportTTL = Label("supportTTL", f, new Vector3(0, 420, 0), new Vector2(800, 110), 96, Pink, "", outline: 6, outlineColor: PanelWhite);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "support",
+            PanelSize = new Vector2(880, 1060),
+            At = new Vector3(540, 990, 0),
+            TitleName = "supportTTL",
+        });
+        ep.supportDialog = shell.Root;
+        ep.supportDialogBg = shell.Background;
+        ep.supportDialogFrame = shell.Frame;
+        ep.supportTTL = shell.Title!;
+        var f = shell.Frame.Transform;
         // the helper who would come: the hero's friend in gold, over rays
         var helper = Node("supportDialogCard", f, new Vector3(0, 210, 0));
         ep.supportDialogCard = helper;
@@ -77,28 +81,36 @@ public static partial class EpisodeSceneBuilder
         var close = DialogButton(f, "supportCloseBtn", "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -460, 0), new Vector2(360, 110), 40);
         close.AddListener(ep.closeSupportDialog);
         ep.supportCloseBtn = close.GameObject;
-        root.SetActive(false);
     }
 
     static void BuildSupportDoneDialog(EpisodeScript ep, Transform c)
     {
-        var root = Node("supportDoneDialog", c, Vector3.Zero);
-        ep.supportDoneDialog = root;
-        ep.supportDoneDialogBg = Backdrop("supportDoneDialogBg", root.Transform);
-        var frame = Node("supportDoneDialogFrame", root.Transform, new Vector3(540, 980, 0));
-        ep.supportDoneDialogFrame = frame;
-        var f = frame.Transform;
-        ep.supportDoneLight1 = Light("supportDoneLight1", f, 1150, Gold.WithAlpha(0.55f), 14f);
-        ep.supportDoneLight2 = Light("supportDoneLight2", f, 900, Color.White.WithAlpha(0.5f), -20f);
-        ep.supportDoneEffect = Picture("supportDoneEffect", f, new Vector3(0, 330, 0), new Vector2(900, 500), Color.White, BattleResultArt.Celebration).GameObject.Hidden();
-        Picture("supportDoneCard", f, Vector3.Zero, new Vector2(820, 700), PanelWhite, "dialog_frame");
-        ep.supportDoneTTL = Label("supportDoneTTL", f, new Vector3(0, 240, 0), new Vector2(760, 110), 90, Pink, "", outline: 6, outlineColor: PanelWhite);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "supportDone",
+            PanelSize = new Vector2(820, 700),
+            TitleName = "supportDoneTTL",
+            TextName = "supportDoneText",
+            TextAt = new Vector3(0, -60, 0),
+            TextSize = new Vector2(740, 160),
+            TextFontSize = 44,
+            Light1Name = "supportDoneLight1",
+            Light2Name = "supportDoneLight2",
+            EffectName = "supportDoneEffect",
+        });
+        ep.supportDoneDialog = shell.Root;
+        ep.supportDoneDialogBg = shell.Background;
+        ep.supportDoneDialogFrame = shell.Frame;
+        ep.supportDoneTTL = shell.Title!;
+        ep.supportDoneText = shell.Text!;
+        ep.supportDoneLight1 = shell.Light1!;
+        ep.supportDoneLight2 = shell.Light2!;
+        ep.supportDoneEffect = shell.Effect!;
+        var f = shell.Frame.Transform;
         Picture("supportDoneHelper", f, new Vector3(0, 90, 0), new Vector2(170, 170), Color.Hex("#FFD84A"), BattleSprites.Hero);
-        ep.supportDoneText = Label("supportDoneText", f, new Vector3(0, -60, 0), new Vector2(740, 160), 44, Ink);
         var close = DialogButton(f, "supportDoneCloseBtn", "GO!", "button_pink", Pink, new Vector3(0, -230, 0), new Vector2(380, 130), 60);
         close.AddListener(ep.closeSupportDoneDialog);
         close.GameObject.AddComponent<BackButton>(); // only a notice; the offer's "no thanks" is never the back key's
         ep.supportDoneCloseBtn = close.GameObject;
-        root.SetActive(false);
     }
 }

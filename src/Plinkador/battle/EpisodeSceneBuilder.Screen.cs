@@ -18,6 +18,8 @@ public static partial class EpisodeSceneBuilder
     {
         var canvasGo = new GameObject("Canvas");
         canvasGo.AddComponent<Canvas>();
+        // the dialog opened last is drawn on top and takes the taps and the back key
+        canvasGo.AddComponent<DialogStack>();
         var c = canvasGo.Transform;
 
         // the field picture fills the screen and takes the aiming drags

@@ -15,16 +15,23 @@ public static partial class EpisodeSceneBuilder
     {
         BuildMenuButton(ep);
 
-        var root = Node("settingObject", c, Vector3.Zero);
-        ep.settingObject = root;
-        ep.settingObjectBackground = Picture("settingObjectBackground", root.Transform, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0f), raycast: true);
-        // the card grows downwards by the switch rows past the first and the text-speed row, and the whole stays centred
+        // the card grows by the switch rows past the first and the text-speed row and stays centred;
+        // the rows hang from its top, so they sit half that growth higher
         float more = SwitchRows.Height(SettingSwitch.All.Count);
-        var frame = Node("settingObjectFrame", root.Transform, new Vector3(540, 980 + more / 2, 0));
-        ep.settingObjectFrame = frame;
-        var f = frame.Transform;
-        Picture("settingCard", f, new Vector3(0, -more / 2, 0), new Vector2(880, 1240 + more), PanelWhite, "dialog_frame");
-        Label("settingTitle", f, new Vector3(0, 500, 0), new Vector2(800, 110), 80, Pink, "SETTING", outline: 6, outlineColor: PanelWhite);
+        var shell = new DialogShell(c, new DialogLook
+        {
+            Name = "setting",
+            RootName = "settingObject",
+            BackgroundName = "settingObjectBackground",
+            FrameName = "settingObjectFrame",
+            PanelSize = new Vector2(880, 1240 + more),
+            TitleName = "settingTitle",
+            Title = "SETTING",
+        });
+        ep.settingObject = shell.Root;
+        ep.settingObjectBackground = shell.Background;
+        ep.settingObjectFrame = shell.Frame;
+        var f = Node("settingRows", shell.Frame.Transform, new Vector3(0, more / 2, 0)).Transform;
 
         ep.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
         ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 330, 0), ep.bgmMinus);
@@ -47,8 +54,7 @@ public static partial class EpisodeSceneBuilder
         SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295 - more, 0), new Vector2(340, 130), ep.finishGame, 40);
         SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470 - more, 0), new Vector2(380, 120), ep.closeSetting);
 
-        frame.SetActive(false);
-        root.SetActive(false);
+        shell.Frame.SetActive(false);
     }
 
     /// <summary>The menu button: three bars on a round button at the right end of the top bar.</summary>

@@ -43,7 +43,7 @@ public sealed partial class EpisodeScript
         moveText = "";
         moveTxtBox(0f);
         countuphitmoving = false;
-        foreach (var t in HitTexts) t.Value = "";
+        ClearHitTexts();
         positionNum = -1;
         chara_container.Transform.LocalMove(new Vector3(0, -4, 0.3f), 0.6f).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(0.6f);

@@ -38,11 +38,7 @@ public sealed partial class EpisodeScript
         gamefin.SetActive(true);
         gamefinBackground.Fade(1f, 0.4f).SetDelay(1.2f).OnComplete(() =>
         {
-            camera.Enabled = false;
-            countuphitmoving = false;
-            foreach (var t in HitTexts) t.Value = "";
-            hideMessageBox();
-            Root.setBGMBySet("audio/anime/gameover", "audio/bit/gameover", 1f);
+            QuietFieldForResult("audio/anime/gameover", "audio/bit/gameover");
 
             gamefinSubTtl.Value = "GAME OVER";
             gamefinTtl.Value = "";

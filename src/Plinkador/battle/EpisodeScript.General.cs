@@ -73,7 +73,7 @@ public sealed partial class EpisodeScript
             if (resumeCamera)
             {
                 resumeCamera = false;
-                camera.Enabled = true;
+                ThawField();
                 recoverFlag = false;
                 Phase.To(BattlePhase.Attacks);
             }

@@ -22,7 +22,7 @@ public sealed partial class EpisodeScript
         magicCircle.SetActive(false);
         hitCount = -1;
         bossAttackNum = 0;
-        foreach (var t in HitTexts) t.Value = "";
+        ClearHitTexts();
         returnNum = 0;
         moveText = "";
         txt.Value = "";

@@ -64,7 +64,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.3f);
 
         gamefinFrame.SetActive(false);
-        camera.Enabled = true;
+        ThawField();
         yield return new WaitForSeconds(0.2f);
 
         gamefinBackground.Fade(0f, 0.6f);

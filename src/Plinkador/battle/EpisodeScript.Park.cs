@@ -31,16 +31,13 @@ public sealed partial class EpisodeScript
     {
         if (_parkResultOpen) return;
         _parkResultOpen = true;
+        DialogStack.Of(parkDialog)?.Raise(parkDialog);
         parkDialog.SetActive(true);
         parkDialogFrame.Transform.LocalScale = new Vector3(1, 0, 0);
         parkTextContainer.Alpha = 0f;
         parkDialogBg.Fade(1f, 0.3f).SetDelay(0.8f).OnComplete(() =>
         {
-            camera.Enabled = false;
-            countuphitmoving = false;
-            foreach (var t in HitTexts) t.Value = "";
-            hideMessageBox();
-            Root.setBGMBySet("audio/anime/victory", "audio/bit/victory", 1f);
+            QuietFieldForResult("audio/anime/victory", "audio/bit/victory");
             parkDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine);
         });
         setParkResult();

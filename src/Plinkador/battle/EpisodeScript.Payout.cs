@@ -19,7 +19,7 @@ public sealed partial class EpisodeScript
         }
         if (nextFinal) return;
         Phase.To(BattlePhase.Leaving);
-        camera.Enabled = false;
+        FreezeField();
         // the loading screen fades in while the card closes, so no empty frame shows between them
         Root.showLoading();
         gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(clearPayout);

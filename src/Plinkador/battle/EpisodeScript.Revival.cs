@@ -42,7 +42,7 @@ public sealed partial class EpisodeScript
         var data = Chara;
         _offerOpen = true;
         root.fadeOutBGM();
-        camera.Enabled = false;
+        FreezeField();
 
         recoverText.Value = "";
         recoveryCountDown.Value = RecoverySeconds.ToString(CultureInfo.InvariantCulture);
@@ -123,7 +123,7 @@ public sealed partial class EpisodeScript
         if (id == 1)
         {
             // only while the offer waits for an answer, and not twice over a running ad
-            if (!_offerOpen || _adFlowRunning) return;
+            if (!_offerOpen || Ads.Running) return;
             rewardID = 1;
             interuptRecoveryCountDowm = true;
             stopMarkTween();
@@ -141,7 +141,7 @@ public sealed partial class EpisodeScript
             onSupportGranted();
             return;
         }
-        if (_adFlowRunning) return;
+        if (Ads.Running) return;
         rewardID = id;
         runRewardedAd();
     }

@@ -28,7 +28,8 @@ public sealed partial class EpisodeScript
     {
         if (settingBool) return;
         Root.playSoundTap();
-        camera.Enabled = false;
+        FreezeField();
+        DialogStack.Of(settingObject)?.Raise(settingObject);
         settingObject.SetActive(true);
         settingObjectFrame.SetActive(true);
         settingBool = true;
@@ -51,7 +52,7 @@ public sealed partial class EpisodeScript
         Root.playSoundTap();
         settingObjectFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
         {
-            camera.Enabled = true;
+            ThawField();
             settingObjectBackground.Fade(0f, 0.4f).OnComplete(() =>
             {
                 settingObject.SetActive(false);

@@ -36,7 +36,7 @@ public sealed partial class EpisodeScript
     {
         _supportOpen = true;
         // 1
-        camera.Enabled = false;
+        FreezeField();
         supportDialogCard.SetActive(false);
         supportText.Value = "";
         // 2: on first, so the typing runs on a live object
@@ -89,12 +89,12 @@ public sealed partial class EpisodeScript
     /// <summary>The decline button: the boss fight starts without help.</summary>
     public void closeSupportDialog()
     {
-        if (!_supportOpen || _adFlowRunning) return;
+        if (!_supportOpen || Ads.Running) return;
         _supportOpen = false;
         Root.playSoundTap();
         supportDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            camera.Enabled = true;
+            ThawField();
             cinema_magic.SetActive(false);
             cinema_boss.SetActive(false);
             supportDialogBg.Fade(0f, 0.3f).OnComplete(() =>
@@ -142,7 +142,7 @@ public sealed partial class EpisodeScript
         Root.playSoundTap();
         supportDoneDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            camera.Enabled = true;
+            ThawField();
             cinema_magic.SetActive(false);
             cinema_boss.SetActive(false);
             supportDoneLight1.SetActive(false);

@@ -22,7 +22,7 @@ public sealed partial class EpisodeScript
             special4 = special_pre4;
         }
 
-        foreach (var t in HitTexts) t.Value = "";
+        ClearHitTexts();
         returnNum = 0;
         charaReset();
 

@@ -89,7 +89,7 @@ public sealed partial class EpisodeScript
     {
         yield return new WaitForSeconds(1.6f);
         countuphitmoving = false;
-        foreach (var t in HitTexts) t.Value = "";
+        ClearHitTexts();
         shakeField(2.4f);
         var boom = Place(explosionObject, new Vector3(-1f, 8f, -2f));
         if (boom != null) boom.Transform.LocalScale = new Vector3(3f);
@@ -101,11 +101,7 @@ public sealed partial class EpisodeScript
     /// <summary>The victory presentation, once the backdrop has darkened.</summary>
     void victory()
     {
-        countuphitmoving = false;
-        camera.Enabled = false;
-        foreach (var t in HitTexts) if (t) t.Value = "";
-        hideMessageBox();
-        Root.setBGMBySet("audio/anime/victory", "audio/bit/victory", 1f);
+        QuietFieldForResult("audio/anime/victory", "audio/bit/victory");
 
         gamefinTtl.Value = "";
         gamefinText.Value = "";

@@ -131,7 +131,6 @@ public sealed partial class EpisodeScript : Component
     public bool recoverFlag = true;
     public bool useMedicine;
     public bool interuptRecoveryCountDowm;
-    public bool rewardFlag;
     public int rewardID;
     public bool resumeCamera;
 

@@ -1,8 +1,5 @@
-using System.Collections;
-using System.Numerics;
 using Plinkador.Core;
 using Plinkador.Platform;
-using Plinkador.Platform.Tweening;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
@@ -15,13 +12,16 @@ public sealed partial class StageScript
     public GameObject SpinCircle = null!;
     public List<GameObject> SpinCover = new();
     /// <summary>The gift wheel is busy or not open yet: no spin.</summary>
-    public bool m_spinning = true;
+    public bool m_spinning { get => GiftWheel.Locked; set => GiftWheel.Locked = value; }
     public GameObject chanceDialog = null!, chanceDialogFrame = null!, chanceNextBtn = null!, chanceCloseBtn = null!;
     public Image chanceDialogBg = null!;
     public Text chanceText = null!;
 
     /// <summary>The segment the last gift spin stopped on (scripts and tests read it), -1 before any.</summary>
-    public int lastGiftSegment = -1;
+    public int lastGiftSegment => GiftWheel.Last?[0] ?? -1;
+
+    WheelSpinner? _giftWheel;
+    WheelSpinner GiftWheel => _giftWheel ??= new WheelSpinner(this, SpinParts, [SpinCircle.Transform], [SpinCover], s => PayGift(s[0]));
 
     DialogParts SpinParts => Parts(spinDialog, spinDialogBg, spinDialogFrame);
     DialogParts ChanceParts => Parts(chanceDialog, chanceDialogBg, chanceDialogFrame);
@@ -45,8 +45,7 @@ public sealed partial class StageScript
             return;
         }
         PlayCasino();
-        SpinCircle.Transform.LocalEulerAngles = Vector3.Zero;
-        foreach (var cover in SpinCover) cover.SetActive(false);
+        GiftWheel.Reset();
         DialogPopIn.Open(SpinParts, BG_OPCAITY, dialogSound: false, onOpened: () =>
         {
             chanceSpin = true;
@@ -63,22 +62,7 @@ public sealed partial class StageScript
         DialogPopIn.Close(SpinParts, PlayHubMusic);
     }
 
-    public void giftRoulette()
-    {
-        if (m_spinning) return;
-        m_spinning = true;
-        Gm!.playSoundSpin();
-        StartCoroutine(GiftSpin());
-    }
-
-    IEnumerator GiftSpin()
-    {
-        int s = Engine.Random.Range(0, RouletteRules.Segments);
-        lastGiftSegment = s;
-        yield return Turn([SpinCircle.Transform], [RouletteRules.EndAngle(s)]);
-        yield return Blink([SpinCover[s]]);
-        DialogPopIn.Close(SpinParts, () => PayGift(s), DialogSound.None);
-    }
+    public void giftRoulette() => GiftWheel.Spin();
 
     void PayGift(int s)
     {
@@ -92,43 +76,6 @@ public sealed partial class StageScript
         giftable = false;
         showGeneral2("GIFT", seg.Text, seg.Picture, true);
         RefreshPrizable();
-    }
-
-    /// <summary>
-    /// Turns the wheels together along the shared profile for the spin's three seconds, ticking as each
-    /// wedge passes the pointer, and leaves each exactly on its end angle.
-    /// </summary>
-    IEnumerator Turn(Transform[] wheels, float[] ends)
-    {
-        int ticks = 0;
-        float t = 0;
-        while (t < RouletteRules.SpinSeconds)
-        {
-            for (int i = 0; i < wheels.Length; i++)
-                wheels[i].LocalEulerAngles = new Vector3(0, 0, RouletteRules.AngleAt(t, ends[i]));
-            int passed = RouletteRules.BordersPassed(RouletteRules.AngleAt(t, ends[0]));
-            if (passed != ticks) { ticks = passed; Gm?.playSoundPi(); }
-            yield return null;
-            t += Engine.Time.DeltaTime;
-        }
-        for (int i = 0; i < wheels.Length; i++) wheels[i].LocalEulerAngles = new Vector3(0, 0, ends[i]);
-        // the result pops: the wheel swells a little and settles
-        foreach (var w in wheels)
-        {
-            var stand = w.Parent!;
-            stand.LocalScale = Vector3.One;
-            stand.Scale(new Vector3(1.08f, 1.08f, 1), 0.12f).SetEase(Ease.OutSine).OnComplete(() => stand.Scale(Vector3.One, 0.25f).SetEase(Ease.OutBack));
-        }
-    }
-
-    /// <summary>The chosen wedges flash on, off, on, off, on and go off, a tenth of a second each.</summary>
-    static IEnumerator Blink(GameObject[] covers)
-    {
-        for (int step = 0; step < 6; step++)
-        {
-            foreach (var c in covers) c.SetActive(step % 2 == 0);
-            yield return new WaitForSeconds(0.1f);
-        }
     }
 
     public void openChanceDialog()
@@ -149,8 +96,7 @@ public sealed partial class StageScript
     {
         DialogPopIn.Close(ChanceParts, () =>
         {
-            SpinCircle.Transform.LocalEulerAngles = Vector3.Zero;
-            foreach (var cover in SpinCover) cover.SetActive(false);
+            GiftWheel.Reset();
             // the casino music starts with the frame's growth, as the dialog sound plays
             DialogPopIn.Open(SpinParts, BG_OPCAITY, DialogSound.None, onGrowStart: PlayCasino, onOpened: () => m_spinning = false);
         }, DialogSound.None);

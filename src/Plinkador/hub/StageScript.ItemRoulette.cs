@@ -1,4 +1,3 @@
-using System.Collections;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
@@ -18,11 +17,16 @@ public sealed partial class StageScript
     public GameObject SpinItemCircle1 = null!, SpinItemCircle2 = null!, SpinItemCircle3 = null!;
     public List<GameObject> SpinItem1Cover = new(), SpinItem2Cover = new(), SpinItem3Cover = new();
     /// <summary>The item wheels are busy or not open yet: no spin.</summary>
-    public bool itemspinning = true;
+    public bool itemspinning { get => ItemWheels.Locked; set => ItemWheels.Locked = value; }
     public readonly int[] valList = RouletteRules.ItemValues;
 
     /// <summary>The segments the last item spin stopped on, or null before any.</summary>
-    public int[]? lastItemSegments;
+    public int[]? lastItemSegments => ItemWheels.Last;
+
+    WheelSpinner? _itemWheels;
+    WheelSpinner ItemWheels => _itemWheels ??= new WheelSpinner(this, SpinItemParts,
+        [SpinItemCircle1.Transform, SpinItemCircle2.Transform, SpinItemCircle3.Transform],
+        [SpinItem1Cover, SpinItem2Cover, SpinItem3Cover], PayItems);
 
     DialogParts ItemParts => Parts(itemDialog, itemDialogBg, itemDialogFrame);
     DialogParts SpinItemParts => Parts(spinItemDialog, spinItemDialogBg, spinItemDialogFrame);
@@ -80,37 +84,18 @@ public sealed partial class StageScript
     public void openItemSpinDialog()
     {
         itemspinning = true;
-        foreach (var w in ItemWheels) w.LocalEulerAngles = System.Numerics.Vector3.Zero;
-        foreach (var list in new[] { SpinItem1Cover, SpinItem2Cover, SpinItem3Cover })
-            foreach (var c in list) c.SetActive(false);
+        ItemWheels.Reset();
         DialogPopIn.Open(SpinItemParts, BG_OPCAITY, dialogSound: false, onOpened: () => itemspinning = false);
     }
 
-    Transform[] ItemWheels => [SpinItemCircle1.Transform, SpinItemCircle2.Transform, SpinItemCircle3.Transform];
+    public void itemRoulette() => ItemWheels.Spin();
 
-    public void itemRoulette()
+    void PayItems(int[] s)
     {
-        if (itemspinning) return;
-        itemspinning = true;
-        Gm!.playSoundSpin();
-        StartCoroutine(ItemSpin());
-    }
-
-    IEnumerator ItemSpin()
-    {
-        int a = Engine.Random.Range(0, RouletteRules.Segments);
-        int b = Engine.Random.Range(0, RouletteRules.Segments);
-        int c = Engine.Random.Range(0, RouletteRules.Segments);
-        lastItemSegments = [a, b, c];
-        yield return Turn(ItemWheels, [RouletteRules.EndAngle(a), RouletteRules.EndAngle(b), RouletteRules.EndAngle(c)]);
-        yield return Blink([SpinItem1Cover[a], SpinItem2Cover[b], SpinItem3Cover[c]]);
-        DialogPopIn.Close(SpinItemParts, () =>
-        {
-            PlayHubMusic();
-            var text = RouletteRules.PayItems(Chara, a, b, c);
-            Gm!.gamedata.saveData();
-            Gm.playSoundLevelup();
-            showGeneral2("GET", text, 17, true);
-        }, DialogSound.None);
+        PlayHubMusic();
+        var text = RouletteRules.PayItems(Chara, s[0], s[1], s[2]);
+        Gm!.gamedata.saveData();
+        Gm.playSoundLevelup();
+        showGeneral2("GET", text, 17, true);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class TutorialScript
         {
             if (ep.nextFinal) return;
             ep.Phase.To(BattlePhase.Leaving);
-            ep.camera.Enabled = false;
+            ep.FreezeField();
             ep.gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint)
                 .OnComplete(() => StartCoroutine(leave()));
             return;
@@ -50,7 +50,7 @@ public sealed partial class TutorialScript
         var ep = battle;
         ep.gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint);
         yield return new WaitForSeconds(0.3f);
-        ep.camera.Enabled = true;
+        ep.ThawField();
         ep.gamefinFrame.SetActive(false);
         yield return new WaitForSeconds(0.2f);
         ep.gamefinBackground.Fade(0f, 0.6f);
@@ -144,7 +144,7 @@ public sealed partial class TutorialScript
         ep.magicCircle.SetActive(false);
         magic3.SetActive(false);
         yield return new WaitForSeconds(3f);
-        foreach (var t in ep.HitTexts) t.Value = "";
+        ep.ClearHitTexts();
         ep.moveText = "";
         yield return talk("howto2");
         yield return talk("howto3");

@@ -65,8 +65,8 @@ public sealed partial class TutorialScript
         yield return new WaitForSeconds(2.2f);
         ep.gamefinBackground.Fade(1f, 0.4f);
         yield return new WaitForSeconds(0.4f);
-        ep.camera.Enabled = false;
-        foreach (var t in ep.HitTexts) t.Value = "";
+        ep.FreezeField();
+        ep.ClearHitTexts();
         ep.moveTxtBox(-600f);
         root.setBGM("audio/anime/victory", 1f);
         ep.gamefinSubTtl.Value = "RESULT";

@@ -68,7 +68,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
         // the release counts one hit at once: the volley starts at none
         ep.hitCount = -1;
         ep.magicCircle.SetActive(false);
-        foreach (var t in ep.HitTexts) t.Value = "";
+        ep.ClearHitTexts();
         ep.moveText = "";
         ep.txt.Value = "";
         ep.minus = r < 0;
@@ -96,7 +96,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
     {
         var ep = battle;
         ep.leadNum = TutorialRules.LeadMarks;
-        foreach (var t in ep.HitTexts) t.Value = "";
+        ep.ClearHitTexts();
         ep.returnNum = 0;
         ep.charaReset();
         ep.moveTxtBox(-600f);

@@ -1,3 +1,4 @@
+using Plinkador.Core;
 using Plinkador.Hub;
 using Plinkador.Platform.Ads;
 using Plinkador.Tests.Battle.Attacks;
@@ -58,6 +59,8 @@ public class HubAdFlowTests
         Assert.False(h.Stage.CMing);
         Assert.False(h.Stage.slotMissionDialog.ActiveSelf);
         Assert.True(h.Stage.missionDone4);
+        h.Seconds(5); // the message types itself out
+        Assert.Equal(("AD", RewardedAdFlow.ClosedEarlyText), (h.Stage.generalTTL.Value, h.Stage.generalText.Value));
     }
 
     [Fact]

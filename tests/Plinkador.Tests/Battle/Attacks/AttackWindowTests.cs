@@ -79,7 +79,8 @@ public class AttackWindowTests(ITestOutputHelper output)
             seconds(7);
         }, shot =>
         {
-            Assert.True(shot.Count(540, 980 + 210, 500, 100, p => p.R > 200 && p.G < 130 && p.B > 90) > 500, "RECOVERY title");
+            // the title on its ribbon along the card's top edge
+            Assert.True(shot.Count(540, 980 + 310, 500, 100, p => p.R > 200 && p.G < 130 && p.B > 90) > 500, "RECOVERY title");
             Assert.True(shot.Count(540, 980 - 200, 300, 100, p => p.R > 200 && p.G < 130) > 1500, "close button");
             // three full hearts again in the top bar
             Assert.True(shot.Count(60 + 64, 1800, 40, 30, p => p.R > 70 && p.R > 1.6 * p.G) > 40, "hearts");

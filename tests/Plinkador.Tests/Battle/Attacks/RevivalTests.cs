@@ -1,4 +1,5 @@
 using Plinkador.Battle;
+using Plinkador.Core;
 using Plinkador.Platform;
 
 namespace Plinkador.Tests.Battle.Attacks;
@@ -188,8 +189,14 @@ public class RevivalTests
         Assert.True(ep.recoverDialog.ActiveSelf);
         Assert.False(ep.isDead);
         Assert.Equal(0, ep.currentHP);
-        Assert.False(ep.generalDialog.ActiveSelf);
+        // the player hears why nothing happened
+        Assert.True(ep.generalDialog.ActiveSelf);
+        Assert.Equal("AD", ep.generalTTL.Value);
+        Assert.Equal(RewardedAdFlow.ClosedEarlyText, ep.generalText.Value);
+        Assert.False(ep.rewardFlag);
         // another try is possible
+        ep.closeGeneral();
+        a.Seconds(1);
         ep.startReward(1);
         Assert.Equal(2, a.Ads.Made.Count);
     }

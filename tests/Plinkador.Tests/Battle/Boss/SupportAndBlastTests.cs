@@ -63,8 +63,11 @@ public class SupportAndBlastTests
         Assert.Equal(pays ? 1 : 0, a.Ep.hero);
         Assert.Equal(0, a.SavedInt("card") is int.MinValue ? 0 : a.SavedInt("card"));
         Assert.Equal(!pays, a.Ep.supportDialog.ActiveSelf);
-        if (!loads) Assert.True(a.Ep.generalDialog.ActiveSelf, "the ad error is shown");
+        Assert.False(a.Ep.rewardFlag);
         if (pays) return;
+        // no ad, or one closed early: the player is told which
+        Assert.True(a.Ep.generalDialog.ActiveSelf);
+        Assert.Equal(loads ? "AD" : "ERROR", a.Ep.generalTTL.Value);
         // the player can still decline and fight alone
         a.Ep.closeGeneral();
         a.Seconds(1);
