@@ -30,13 +30,16 @@ public sealed partial class GameRig
         Log.EchoToConsole = false;
         Engine = new Engine(seed);
         Store = store ?? new MemoryKeyValueStore();
-        Engine.Services.Set(new GameContext
+        new GameServices
         {
-            Store = Store,
-            Language = DeviceLanguage.Source(lang),
-            LoadTexts = texts is null ? LocalizeLoader.LoadShipped : () => LocalizeLoader.Parse(texts),
-        });
-        Engine.Services.Set<IAnalytics>(Analytics);
+            Context = new GameContext
+            {
+                Store = Store,
+                Language = DeviceLanguage.Source(lang),
+                LoadTexts = texts is null ? LocalizeLoader.LoadShipped : () => LocalizeLoader.Parse(texts),
+            },
+            Analytics = Analytics,
+        }.Install(Engine);
         Driver = new FrameDriver(Engine, new HeadlessFrontend());
         Script = new ScriptRunner(Driver, _answers);
         Engine.Errors.Reported += (e, where) =>
