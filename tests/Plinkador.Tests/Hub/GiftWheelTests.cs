@@ -2,6 +2,7 @@ using Plinkador.Hub;
 
 namespace Plinkador.Tests.Hub;
 
+[RunsLong]
 public class GiftWheelTests
 {
     [Theory]

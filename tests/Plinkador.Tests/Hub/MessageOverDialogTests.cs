@@ -12,6 +12,7 @@ namespace Plinkador.Tests.Hub;
 /// close button is what a tap reaches, and closing it hands the taps back to the dialog below.
 /// The day banner stands over every dialog.
 /// </summary>
+[RunsLong]
 public class MessageOverDialogTests
 {
     /// <param name="Below">A button of the open dialog, which the message covers.</param>
