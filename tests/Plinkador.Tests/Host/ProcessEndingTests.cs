@@ -8,7 +8,6 @@ using Xunit.Abstractions;
 namespace Plinkador.Tests.Host;
 
 /// <summary>How the whole game process ends: on SIGINT and SIGTERM, and when there is no display.</summary>
-[RunsLong]
 public class ProcessEndingTests(ITestOutputHelper output)
 {
     const int SIGINT = 2, SIGTERM = 15;
