@@ -27,6 +27,7 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
+            Engine.ActivationEpoch++;
             Engine.EnabledChanged(this);
         }
     }

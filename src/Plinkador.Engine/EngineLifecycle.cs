@@ -124,20 +124,34 @@ public sealed partial class Engine
         if (c.Enabled) Wake(c); else Disable(c);
     }
 
+    /// <summary>
+    /// Bumped whenever an object is switched on or off, a component enabled or disabled, or an
+    /// object moved to another parent: the only changes that can let a waiting component start.
+    /// </summary>
+    internal int ActivationEpoch;
+    // what the last pass over the start queue left: how many wait for their enable, and when
+    int _startsWaiting = -1, _startsWaitingEpoch;
+
     void RunPendingStarts()
     {
         if (_startQueue.Count == 0) return;
+        // a scene keeps hundreds of components in closed dialogs; while nothing has switched on
+        // since the last pass and nothing new is queued, none of them can start
+        if (_startQueue.Count == _startsWaiting && ActivationEpoch == _startsWaitingEpoch) return;
+        int epoch = ActivationEpoch, waiting = 0;
         _startSnapshot.Clear();
         _startSnapshot.AddRange(_startQueue);
         _startQueue.Clear();
         foreach (var c in _startSnapshot)
         {
             if (c.IsDestroyed || c.Started) continue;
-            if (!c.IsActiveAndEnabled) { _startQueue.Add(c); continue; } // starts when it is enabled
+            if (!c.IsActiveAndEnabled) { _startQueue.Add(c); waiting++; continue; } // starts when it is enabled
             c.Started = true;
             try { c.CallStart(); } catch (Exception e) { Report(e, $"{c}.Start"); }
         }
         _startSnapshot.Clear();
+        // a Start that switched something on, or made components, leaves the next pass to look again
+        (_startsWaiting, _startsWaitingEpoch) = ActivationEpoch == epoch && _startQueue.Count == waiting ? (waiting, epoch) : (-1, 0);
     }
 
     void CallAll(Phase phase)

@@ -50,6 +50,7 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
+        Engine.ActivationEpoch++;
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Engine.ActivationChanged(this, nowActive);
     }

@@ -16,7 +16,14 @@ public sealed class Transform : EngineObject
 
     public GameObject GameObject { get; }
     public string Name => GameObject.Name;
-    public Transform? Parent { get; private set; }
+    Transform? _parent;
+
+    public Transform? Parent
+    {
+        get => _parent;
+        // a new parent can switch the object on or off in the hierarchy
+        private set { _parent = value; GameObject.Engine.ActivationEpoch++; }
+    }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;
     public Transform GetChild(int i) => _children[i];

@@ -74,13 +74,6 @@ public static partial class GameHost
             IDevice device = start is null ? SystemDevice.Instance : new RecordedDevice(start.Language, start.TimeZone);
             var lang = start?.Language ?? options.Lang;
             var adsFill = start?.AdsFill ?? options.Ads != "nofill";
-            engine.Services.Set(device);
-            engine.Services.Set(new GameContext
-            {
-                Store = start is null ? fileStore : new ReplayStore(fileStore, start.Records),
-                Language = DeviceLanguage.Source(lang, device),
-                DataFolder = folder,
-            });
 
             IHttpGet http;
             Uri? serverUrl;
@@ -103,11 +96,21 @@ public static partial class GameHost
                     Records = StoredRecordsCapture.Capture(fileStore, RecordKeys),
                 });
             }
-            engine.Services.Set(new GameServerClient(http, serverUrl));
-            engine.Services.Set<IRewardedAdService>(new HouseAdService(engine, fill: adsFill));
-            // a scripted run or a replay records links instead of starting a browser
-            engine.Services.Set<IPlatformBridge>(options.ScriptPath is null && replay is null ? new SystemBridge() : new RecordingBridge());
-            engine.Services.Set<IAnalytics>(new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup));
+            new GameServices
+            {
+                Device = device,
+                Context = new GameContext
+                {
+                    Store = start is null ? fileStore : new ReplayStore(fileStore, start.Records),
+                    Language = DeviceLanguage.Source(lang, device),
+                    DataFolder = folder,
+                },
+                Server = new GameServerClient(http, serverUrl),
+                Ads = new HouseAdService(engine, fill: adsFill),
+                // a scripted run or a replay records links instead of starting a browser
+                Bridge = options.ScriptPath is null && replay is null ? new SystemBridge() : new RecordingBridge(),
+                Analytics = new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup),
+            }.Install(engine);
 
             SoundLibrary.RegisterAll(engine.Clips, UserClipCache());
             // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact

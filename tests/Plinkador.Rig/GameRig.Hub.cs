@@ -18,6 +18,15 @@ public sealed partial class GameRig
         return rig;
     }
 
+    /// <summary>Past the hub's entry: the cover has lifted and whatever the entry announced is closed again.</summary>
+    public void SkipEntry()
+    {
+        Seconds(1.7);
+        var stage = Stage;
+        foreach (var d in new[] { stage.infoDialog, stage.generalDialog, stage.general2Dialog, stage.hintDialog, stage.hint2Dialog, stage.checkDialog, stage.guideDialog })
+            d.SetActive(false);
+    }
+
     /// <summary>The hub's controller.</summary>
     public StageScript Stage => StageScript.Instance ?? throw new RigFailure("the hub is not loaded");
 }

@@ -4,6 +4,7 @@ using Plinkador.Platform.Analytics;
 using Plinkador.Platform.Audio;
 using Plinkador.Platform.Host;
 using Plinkador.Platform.Storage;
+using Plinkador.Scenes;
 
 namespace Plinkador.Rig;
 
@@ -25,18 +26,23 @@ public sealed partial class GameRig
 
     /// <summary>An engine with the rig's services and no game started (<see cref="Boot"/> starts it).</summary>
     /// <param name="texts">The text table as JSON; null for the one the game ships.</param>
-    public GameRig(int seed = 1, string lang = "en", MemoryKeyValueStore? store = null, string? texts = "[]")
+    /// <param name="dataFolder">The folder the game names when it tells the player where the save lives.</param>
+    public GameRig(int seed = 1, string lang = "en", MemoryKeyValueStore? store = null, string? texts = "[]", string? dataFolder = null)
     {
         Log.EchoToConsole = false;
         Engine = new Engine(seed);
         Store = store ?? new MemoryKeyValueStore();
-        Engine.Services.Set(new GameContext
+        new GameServices
         {
-            Store = Store,
-            Language = DeviceLanguage.Source(lang),
-            LoadTexts = texts is null ? LocalizeLoader.LoadShipped : () => LocalizeLoader.Parse(texts),
-        });
-        Engine.Services.Set<IAnalytics>(Analytics);
+            Context = new GameContext
+            {
+                Store = Store,
+                Language = DeviceLanguage.Source(lang),
+                LoadTexts = texts is null ? LocalizeLoader.LoadShipped : () => LocalizeLoader.Parse(texts),
+                DataFolder = dataFolder,
+            },
+            Analytics = Analytics,
+        }.Install(Engine);
         Driver = new FrameDriver(Engine, new HeadlessFrontend());
         Script = new ScriptRunner(Driver, _answers);
         Engine.Errors.Reported += (e, where) =>
@@ -65,6 +71,14 @@ public sealed partial class GameRig
     public GameRig Boot(string? scene = null, Action<CharaData>? edit = null)
     {
         GameHost.Boot(Engine, scene, edit is null ? null : () => edit(Chara));
+        return this;
+    }
+
+    /// <summary>Only the root scene (the manager, the records, the sounds): for checks of the root itself.</summary>
+    public GameRig BootRoot()
+    {
+        SceneCatalog.RegisterAll(Engine);
+        Engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
         return this;
     }
 

@@ -66,14 +66,17 @@ public sealed partial class SoakBattle
 
     BattleResult Run()
     {
-        _engine.Services.Set(new GameContext
+        new GameServices
         {
-            Store = new MemoryKeyValueStore(),
-            Language = DeviceLanguage.Source("en"),
-            LoadTexts = LocalizeLoader.LoadShipped,
-        });
-        _engine.Services.Set<IAnalytics>(new MemoryAnalytics());
-        _engine.Services.Set<IRewardedAdService>(new HouseAdService(_engine, fill: _plan.AdsFill));
+            Context = new GameContext
+            {
+                Store = new MemoryKeyValueStore(),
+                Language = DeviceLanguage.Source("en"),
+                LoadTexts = LocalizeLoader.LoadShipped,
+            },
+            Analytics = new MemoryAnalytics(),
+            Ads = new HouseAdService(_engine, fill: _plan.AdsFill),
+        }.Install(_engine);
         SceneCatalog.RegisterAll(_engine);
         _engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
         _gm = GameManager.Instance ?? throw new InvalidOperationException("no game root");

@@ -3,6 +3,7 @@ using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Tests.Root;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Art;
 
@@ -11,7 +12,7 @@ public class DialogShellTests
     [Fact]
     public void BuildsTheNamedPartsClosedAndFlatAndPopsInWithTheSharedAnimation()
     {
-        var r = new RootFixture();
+        var r = new GameRig().BootRoot();
         var canvas = new GameObject("Canvas");
         var shell = new DialogShell(canvas.Transform, new DialogLook
         {
@@ -28,7 +29,7 @@ public class DialogShellTests
         Assert.True(shell.Background.RaycastTarget);
 
         DialogPopIn.Open(shell.Parts, DialogPopIn.HubOpacity);
-        r.Engine.Seconds(0.6);
+        r.Seconds(0.6);
         Assert.Equal(Vector3.One, shell.Frame.Transform.LocalScale);
         Assert.Equal(0.9f, shell.Background.Color.A, 3);
     }

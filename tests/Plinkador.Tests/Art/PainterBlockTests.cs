@@ -7,6 +7,7 @@ using Plinkador.Platform.UI;
 namespace Plinkador.Tests.Art;
 
 /// <summary>Skipping and filling whole blocks must leave every picture as painting each pixel does.</summary>
+[RunsLong]
 public class PainterBlockTests
 {
     [Fact]

@@ -15,21 +15,12 @@ public class BattleWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void Level37ShowsTheSummerFieldRedMonsterThreeHeartsItemsAndTheOpeningCard()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        var data = Path.Combine(Dir, "data37");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"CHARA":"{\"currentGameID\":37,\"currentGameLevel\":2}"}""");
-        WindowHost.OnWindowThread(() =>
+        var data = WindowHost.SaveWith(Dir, "data37", """{"currentGameID":37,"currentGameLevel":2}""");
+        WindowHost.WithGame(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 });
-            var driver = new FrameDriver(session.Engine, window);
             for (int i = 0; i < 100; i++) driver.StepVirtual(draw: false); // past the card's pop-in
             string path = Path.Combine(Dir, "level37.png");
-            Assert.True(window.Screenshot(path), "screenshot failed");
-            var (w, h, rgba) = PngPixels.Read(path);
-            var shot = new Shot(w, h, rgba, window.Box);
+            var shot = Shot.Take(window, path);
             output.WriteLine("screenshot: " + path);
 
             // the summer sea and sky behind the dimmed backdrop: blue, brighter in blue than red

@@ -19,26 +19,17 @@ public class KeyPlayWindowTests(ITestOutputHelper output)
     [WindowFact]
     public void TheCardsButtonIsRingedAndPressedThenArrowsTurnTheGuideAndSpaceLaunches()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        var data = Path.Combine(Dir, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), """{"CHARA":"{\"currentGameID\":37,\"currentGameLevel\":2}"}""");
-        WindowHost.OnWindowThread(() =>
+        var data = WindowHost.SaveWith(Dir, "data", """{"currentGameID":37,"currentGameLevel":2}""");
+        WindowHost.WithGame(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 });
             var engine = session.Engine;
-            var driver = new FrameDriver(engine, window);
             void Frames(int n) { for (int i = 0; i < n; i++) driver.StepVirtual(draw: false); }
             void Key(Key k) { engine.Input.QueueKey(k); Frames(1); }
             Shot Photo(string name)
             {
                 string path = Path.Combine(Dir, name);
-                Assert.True(window.Screenshot(path), "screenshot failed");
                 output.WriteLine("screenshot: " + path);
-                var (w, h, rgba) = PngPixels.Read(path);
-                return new Shot(w, h, rgba, window.Box);
+                return Shot.Take(window, path);
             }
 
             var next = Find(engine, "gamefinNext");

@@ -7,6 +7,7 @@ namespace Plinkador.Tests.Behaviour;
 /// to move behaviour, set PLINKADOR_WRITE_FIXTURES=1 and run these to write the transcripts anew,
 /// then read their diff.
 /// </summary>
+[RunsLong]
 public class BehaviourFixtureTests
 {
     public static TheoryData<string> Runs => new(BehaviourRuns.Names);

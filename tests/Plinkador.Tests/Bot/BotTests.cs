@@ -5,6 +5,7 @@ using Plinkador.Rig;
 
 namespace Plinkador.Tests.Bot;
 
+[RunsLong]
 public class BotTests
 {
     [Fact]

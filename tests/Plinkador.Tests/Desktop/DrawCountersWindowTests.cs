@@ -14,11 +14,8 @@ public class DrawCountersWindowTests
     [WindowFact]
     public void AFrameCountsItsDrawCallsBatchBreaksQuadsAndFullScreenLayers()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        WindowHost.OnWindowThread(() =>
+        WindowHost.WithWindow(window =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             var engine = new Platform.Engine(1);
             var canvas = new GameObject("Canvas");
             canvas.AddComponent<Canvas>();
@@ -67,9 +64,7 @@ public class DrawCountersWindowTests
             Assert.Equal(6, DrawCounters.Draws); // the glyph page, then the dark picture
             Assert.Equal(11, DrawCounters.Quads);
             string path = Path.Combine(Path.GetTempPath(), "plinkador-draw-counters.png");
-            Assert.True(window.Screenshot(path));
-            var (w, h, rgba) = PngPixels.Read(path);
-            var dark = new Shot(w, h, rgba, window.Box).Canvas(540, 1800);
+            var dark = Shot.Take(window, path).Canvas(540, 1800);
             Assert.True(Shot.Near(dark, (40, 40, 40), 12), $"the picture after the labels {dark}");
         });
     }

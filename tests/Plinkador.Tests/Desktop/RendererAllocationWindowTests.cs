@@ -24,17 +24,12 @@ public class RendererAllocationWindowTests(ITestOutputHelper output)
     [MemberData(nameof(Scenes))]
     public void ASteadyFrameIsDrawnWithoutAllocating(string scene, string prefs)
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
         var data = Path.Combine(Dir, scene);
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), prefs);
-        WindowHost.OnWindowThread(() =>
+        WindowHost.WithGame(new GameOptions { Scene = scene, DataDir = data, Server = "none", Seed = 3 }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = scene, DataDir = data, Server = "none", Seed = 3 });
             var engine = session.Engine;
-            var driver = new FrameDriver(engine, window);
             for (int i = 0; i < 150; i++) driver.StepVirtual(draw: false); // past the opening animations
             for (int i = 0; i < 3; i++) driver.StepVirtual(); // pictures uploaded, labels laid out
             window.Poll(engine, realInput: true); // the first real poll notes the focus and the pointer

@@ -14,11 +14,8 @@ public class SpriteTexturesWindowTests
     [WindowFact]
     public void PicturesTheNewSceneDoesNotDrawAreUnloadedAndUploadedAgainWhenDrawn()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        WindowHost.OnWindowThread(() =>
+        WindowHost.WithWindow(window =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             using var textures = new SpriteTextures();
             int reads = 0;
             var hub = Picture("hub", 10).CanReload(() => { reads++; return Enumerable.Repeat((byte)10, 16).ToArray(); });

@@ -1,5 +1,9 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using System.Text.Json;
+using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.Host;
 
 namespace Plinkador.Tests.Desktop;
 
@@ -85,6 +89,38 @@ public static class WindowHost
         return Process.Start(psi)!;
     }
 
+    /// <summary>A window (no audio device) opened on a window thread of its own for <paramref name="work"/>; a test that was not skipped fails without a display.</summary>
+    public static void WithWindow(Action<DesktopFrontend> work, GameOptions? options = null)
+    {
+        RequireDisplay();
+        Log.EchoToConsole = false;
+        OnWindowThread(() =>
+        {
+            using var window = new DesktopFrontend(options ?? new GameOptions { ScriptPath = "-" }, openAudio: false);
+            work(window);
+        });
+    }
+
+    /// <summary>
+    /// The game launched with <paramref name="launch"/> in a window (unpaced, as a script's, unless
+    /// <paramref name="window"/> says otherwise), and a driver that steps it there.
+    /// </summary>
+    public static void WithGame(GameOptions launch, Action<DesktopFrontend, GameSession, FrameDriver> work, GameOptions? window = null) =>
+        WithWindow(frontend =>
+        {
+            using var session = GameHost.Launch(launch);
+            work(frontend, session, new FrameDriver(session.Engine, frontend) { Hook = session.Hook });
+        }, window);
+
+    /// <summary>A data folder (made anew under <paramref name="parent"/>) whose save holds this progress record.</summary>
+    public static string SaveWith(string parent, string name, string charaJson)
+    {
+        var data = Path.Combine(parent, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["CHARA"] = charaJson }));
+        return data;
+    }
+
     public static void OnWindowThread(Action work)
     {
         Exception? failure = null;
@@ -113,6 +149,16 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
 /// <summary>A screenshot read back, addressed in canvas pixels through the window's letterbox.</summary>
 sealed class Shot(int width, int height, byte[] rgba, Platform.Desktop.Letterbox box)
 {
+    /// <summary>The window's screenshot written to <paramref name="path"/> and read back.</summary>
+    public static Shot Take(DesktopFrontend window, string path)
+    {
+        Assert.True(window.Screenshot(path), "screenshot failed");
+        var (w, h, pixels) = PngPixels.Read(path);
+        return new Shot(w, h, pixels, window.Box);
+    }
+
+    public byte[] Rgba => rgba;
+
     public int Width => width;
     public int Height => height;
 

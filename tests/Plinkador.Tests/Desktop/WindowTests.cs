@@ -16,26 +16,15 @@ public class WindowTests
 
     static (int, int, int) Rgb(Color c) => ((int)(c.R * 255), (int)(c.G * 255), (int)(c.B * 255));
 
-    static Shot Capture(DesktopFrontend window, string name)
-    {
-        string path = Path.Combine(Dir, name);
-        Assert.True(window.Screenshot(path), "screenshot failed");
-        var (w, h, rgba) = PngPixels.Read(path);
-        return new Shot(w, h, rgba, window.Box);
-    }
+    static Shot Capture(DesktopFrontend window, string name) => Shot.Take(window, Path.Combine(Dir, name));
 
     [WindowFact]
     public void GalleryShowsItsSpritesAndEverySampleTextInTheLetterboxedCanvas()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        WindowHost.OnWindowThread(() =>
+        var data = Path.Combine(Dir, "data");
+        WindowHost.WithGame(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = data, Server = "none" }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            var data = Path.Combine(Dir, "data");
-            using var session = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = data, Server = "none" });
             var engine = session.Engine;
-            var driver = new FrameDriver(engine, window);
             for (int i = 0; i < 5; i++) driver.StepVirtual(draw: false);
             var shot = Capture(window, "gallery.png");
             Assert.Equal((DesktopFrontend.DefaultWidth, DesktopFrontend.DefaultHeight), (shot.Width, shot.Height));
@@ -71,11 +60,8 @@ public class WindowTests
     [WindowFact]
     public void TheFieldCameraShowsWorldObjectsWithShakeDepthAndQuality()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        WindowHost.OnWindowThread(() =>
+        WindowHost.WithWindow(window =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             var engine = new Platform.Engine(1);
             var driver = new FrameDriver(engine, window);
 
@@ -133,11 +119,8 @@ public class WindowTests
     [WindowFact]
     public void AMaskedWindowShowsItsChildrenOnlyInsideItsRectangleAndLaterSiblingsUnclipped()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        WindowHost.OnWindowThread(() =>
+        WindowHost.WithWindow(window =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
             var engine = new Platform.Engine(1);
             var driver = new FrameDriver(engine, window);
             var canvas = new GameObject("Canvas");

@@ -44,6 +44,30 @@ public class ObjectLifecycleTests
         Assert.Equal("OnDisable", p.Calls[^1]);
     }
 
+    public static TheoryData<string> Releases => new() { "the parent switched on", "the component enabled", "moved out from under the closed parent" };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void AComponentLongWaitingForItsStartStartsTheFrameAfterItIsReleased(string release)
+    {
+        // woken, then closed before its first frame, as a scene's dialogs are built and put away
+        var f = new EngineFixture();
+        var dialog = new GameObject("dialog");
+        var child = new GameObject("child", dialog.Transform);
+        var p = child.AddComponent<Probe>();
+        var other = f.Make<Probe>("other");
+        if (release == "the component enabled") p.Enabled = false;
+        else dialog.SetActive(false);
+        f.Frames(5);
+        Assert.DoesNotContain("Start", p.Calls);
+        Assert.Contains("Start", other.Calls);
+        if (release == "the component enabled") p.Enabled = true;
+        else if (release == "the parent switched on") dialog.SetActive(true);
+        else child.Transform.SetParent(null);
+        f.Frames(1);
+        Assert.Contains("Start", p.Calls);
+    }
+
     [Fact]
     public void ABatchWakesComponentsOnlyAfterTheWholeTreeIsBuilt()
     {

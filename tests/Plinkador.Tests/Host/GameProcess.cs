@@ -25,19 +25,39 @@ sealed class GameProcess : IDisposable
     /// <param name="environment">Changes to the child's environment (a null value removes the variable).</param>
     public static GameProcess Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null)
     {
-        var psi = new ProcessStartInfo("dotnet")
+        var psi = new ProcessStartInfo(ResetsInterrupt ? "env" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        if (ResetsInterrupt) foreach (var a in new[] { "--default-signal=INT", "dotnet" }) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Plinkador.dll"));
         foreach (var a in args) psi.ArgumentList.Add(a);
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             if (value is null) psi.Environment.Remove(name);
             else psi.Environment[name] = value;
         return new GameProcess(Process.Start(psi)!);
+    }
+
+    /// <summary>
+    /// A test run started as a background job ignores SIGINT, and a child inherits that (as a program
+    /// started with nohup keeps ignoring it): where env can, the game starts with SIGINT at its default,
+    /// as it is when started from a terminal.
+    /// </summary>
+    static readonly bool ResetsInterrupt = OperatingSystem.IsLinux() && CanRun("env", "--default-signal=INT", "true");
+
+    static bool CanRun(string file, params string[] args)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo(file) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            return p.WaitForExit(10_000) && p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
     }
 
     public string Stdout { get { lock (_stdout) return _stdout.ToString(); } }

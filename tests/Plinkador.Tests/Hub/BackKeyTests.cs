@@ -45,24 +45,28 @@ public class BackKeyTests
     const int Shares = 4;
     public static TheoryData<string> Dialogs(int share) => new(Openers.Keys.Where((_, i) => i % Shares == share));
 
+    [RunsLong]
     public sealed class Dialogs0
     {
         [Theory, MemberData(nameof(Dialogs), 0, MemberType = typeof(BackKeyTests))]
         public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
     }
 
+    [RunsLong]
     public sealed class Dialogs1
     {
         [Theory, MemberData(nameof(Dialogs), 1, MemberType = typeof(BackKeyTests))]
         public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
     }
 
+    [RunsLong]
     public sealed class Dialogs2
     {
         [Theory, MemberData(nameof(Dialogs), 2, MemberType = typeof(BackKeyTests))]
         public void EscapeClosesTheDialogAsItsCloseButtonDoes(string dialog) => EscapeClosesAsTheCloseButton(dialog);
     }
 
+    [RunsLong]
     public sealed class Dialogs3
     {
         [Theory, MemberData(nameof(Dialogs), 3, MemberType = typeof(BackKeyTests))]

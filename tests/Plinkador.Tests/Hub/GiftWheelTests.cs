@@ -2,6 +2,7 @@ using Plinkador.Hub;
 
 namespace Plinkador.Tests.Hub;
 
+[RunsLong]
 public class GiftWheelTests
 {
     [Theory]
@@ -12,7 +13,7 @@ public class GiftWheelTests
     [InlineData(5)]
     public void ASpinStopsOnItsSegmentAndPaysItOnce(int seed)
     {
-        var h = new RouletteFixture(c => c.star = 8, seed);
+        var h = HubFixture.PastEntry(c => c.star = 8, seed);
         h.Tap("openGiftDialog");
         h.Seconds(1);
         var c0 = h.Chara;
@@ -35,7 +36,7 @@ public class GiftWheelTests
         Assert.Equal((expected.item1, expected.item2, expected.item3, expected.star, expected.card, expected.medicine),
             (h.Chara.item1, h.Chara.item2, h.Chara.item3, h.Chara.star, h.Chara.card, h.Chara.medicine));
         Assert.Equal(h.Chara.star > 9, h.Stage.prizable);
-        Assert.Equal((2023, 11), (h.Chara.lastGiftYear, h.Chara.lastGiftMonth));
+        Assert.Equal((HubFixture.DefaultServerTime.Year, HubFixture.DefaultServerTime.Month), (h.Chara.lastGiftYear, h.Chara.lastGiftMonth));
         // the clock now runs: the gift button only explains
         h.Stage.general2Dialog.SetActive(false);
         h.Stage.chanceSpin = false;
@@ -47,7 +48,7 @@ public class GiftWheelTests
     [Fact]
     public void TheResultOffersOneMoreSpinAndTheExtraSpinNoThird()
     {
-        var h = new RouletteFixture();
+        var h = HubFixture.PastEntry();
         h.Tap("openGiftDialog");
         h.Seconds(1);
         h.Tap("giftRoulette");

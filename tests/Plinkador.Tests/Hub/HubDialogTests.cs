@@ -134,7 +134,7 @@ public class HubDialogTests
     [InlineData(6, "WIN BONUS", "winDialog")]
     public void AGuidesButtonLeadsToTheDialogItNames(int mode, string caption, string dialog)
     {
-        var h = new RouletteFixture(); // the gift is ready
+        var h = HubFixture.PastEntry(); // the gift is ready
         h.Seconds(1);
         h.Stage.openGuideDialog("CHECK", "text", mode);
         h.Seconds(0.7);

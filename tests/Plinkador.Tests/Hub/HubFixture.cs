@@ -14,6 +14,14 @@ public sealed class HubFixture
     public HubFixture(Action<CharaData>? prepare = null, int seed = 1, DateTime? serverTime = null, bool noServer = false) =>
         Rig = GameRig.Hub(prepare, seed, serverTime, noServer);
 
+    /// <summary>The hub of a player past the tutorial, its entry skipped, the server's clock at <paramref name="serverTime"/>.</summary>
+    public static HubFixture PastEntry(Action<CharaData>? prepare = null, int seed = 1, DateTime? serverTime = null)
+    {
+        var h = new HubFixture(c => { c.level0 = 1; prepare?.Invoke(c); }, seed, serverTime ?? DefaultServerTime);
+        h.SkipEntry();
+        return h;
+    }
+
     public GameRig Rig { get; }
     public StageScript Stage => Rig.Stage;
     public CharaData Chara => Rig.Chara;
@@ -24,12 +32,7 @@ public sealed class HubFixture
     public void Tap(string name) => Rig.Tap(name);
 
     /// <summary>Past the entry: the cover has lifted and whatever the entry announced is closed again.</summary>
-    public void SkipEntry()
-    {
-        Seconds(1.7);
-        foreach (var d in new[] { Stage.infoDialog, Stage.generalDialog, Stage.general2Dialog, Stage.hintDialog, Stage.hint2Dialog, Stage.checkDialog, Stage.guideDialog })
-            d.SetActive(false);
-    }
+    public void SkipEntry() => Rig.SkipEntry();
 
     public LevelScript Node(int level) => Stage.levelList[level - 1].GetComponent<LevelScript>()!;
 }

@@ -4,6 +4,7 @@ using Plinkador.Hub;
 namespace Plinkador.Tests.Hub;
 
 /// <summary>The hub's per-second refresh against a server clock: the first refresh with a time, one second in, sees 2026-12-23 10:00 UTC.</summary>
+[RunsLong]
 public class HubTimerTests
 {
     static readonly DateTime Now = HubFixture.DefaultServerTime;

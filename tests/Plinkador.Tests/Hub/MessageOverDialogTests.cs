@@ -12,14 +12,15 @@ namespace Plinkador.Tests.Hub;
 /// close button is what a tap reaches, and closing it hands the taps back to the dialog below.
 /// The day banner stands over every dialog.
 /// </summary>
+[RunsLong]
 public class MessageOverDialogTests
 {
     /// <param name="Below">A button of the open dialog, which the message covers.</param>
     /// <param name="Message">The message's root; <paramref name="Close"/> its close button, none for the banner, which ends by itself.</param>
-    public sealed record Case(Action<CharaData>? Prepare, Action<StageScript> Open, string Below, Action<RouletteFixture> Raise, string Message, string? Close);
+    public sealed record Case(Action<CharaData>? Prepare, Action<StageScript> Open, string Below, Action<HubFixture> Raise, string Message, string? Close);
 
-    /// <summary>The server's time in the fixture, 2023-11-14 22:13:20 UTC.</summary>
-    static readonly DateTime Server = DateTimeOffset.FromUnixTimeSeconds(1700000000).UtcDateTime;
+    /// <summary>The server's time in the fixture.</summary>
+    static readonly DateTime Server = HubFixture.DefaultServerTime;
 
     static readonly Dictionary<string, Case> Cases = new()
     {
@@ -41,7 +42,7 @@ public class MessageOverDialogTests
     public void TheMessageTakesTheTapsAndClosingItHandsThemBack(string name)
     {
         var c = Cases[name];
-        var h = new RouletteFixture(c.Prepare);
+        var h = HubFixture.PastEntry(c.Prepare);
         h.Rig.Engine.Services.Set<IRewardedAdService>(new ScriptedAds()); // no ad ever loads
         var events = h.Rig.Engine.Events;
         c.Open(h.Stage);

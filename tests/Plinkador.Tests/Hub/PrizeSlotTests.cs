@@ -64,7 +64,7 @@ public class SkillBadgeTests
     [InlineData(7)]
     public void AGiftThatLiftsTheStarsToTenShowsTheBadge(int seed)
     {
-        var h = new RouletteFixture(c => c.star = 9, seed);
+        var h = HubFixture.PastEntry(c => c.star = 9, seed);
         Assert.False(h.Stage.kingBadge.ActiveSelf);
         h.Tap("openGiftDialog");
         h.Seconds(1);

@@ -7,7 +7,7 @@ public class WinSheetTests
     [Fact]
     public void ThirtyFiveWinsShowThreeReadyAndThreePressesCollectThemInOrder()
     {
-        var h = new RouletteFixture(c => (c.winNum, c.star) = (35, 0));
+        var h = HubFixture.PastEntry(c => (c.winNum, c.star) = (35, 0));
         Assert.True(h.Stage.winBadge.ActiveSelf);
         Assert.Equal("3", h.Stage.winBadgeNum.Value);
         Assert.Equal("WIN 40", h.Stage.winPanelTexts[3].Value);
@@ -53,7 +53,7 @@ public class WinSheetTests
     [Fact]
     public void TheTenthPanelWith125WinsStartsTheNextSheetWithTwoReady()
     {
-        var h = new RouletteFixture(c =>
+        var h = HubFixture.PastEntry(c =>
         {
             c.winNum = 125;
             (c.WinRewards[1], c.WinRewards[2], c.WinRewards[3], c.WinRewards[4], c.WinRewards[5]) = (true, true, true, true, true);
@@ -75,7 +75,7 @@ public class WinSheetTests
     [Fact]
     public void FromSheet700TheTenthPanelShowsAndPaysAnItemRoulette()
     {
-        var h = new RouletteFixture(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.WinRewards[1] = true; });
+        var h = HubFixture.PastEntry(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.WinRewards[1] = true; });
         Assert.True(h.Stage.winIconItem.ActiveSelf);
         Assert.False(h.Stage.winIconMon.ActiveSelf);
         h.Tap("openWinDialog");
@@ -89,7 +89,7 @@ public class WinSheetTests
     [Fact]
     public void ASheetStartBeyondTheWinsIsPutBackAndSaved()
     {
-        var h = new RouletteFixture(c => (c.winNum, c.winSheet) = (130, 250));
+        var h = HubFixture.PastEntry(c => (c.winNum, c.winSheet) = (130, 250));
         Assert.Equal(100, h.Chara.winSheet);
         Assert.Contains("\"winSheet\":100", h.Rig.Store.Get(Plinkador.Core.GameData.CharaKey));
         Assert.Equal("3", h.Stage.winBadgeNum.Value);

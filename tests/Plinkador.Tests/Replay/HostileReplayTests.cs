@@ -9,6 +9,7 @@ namespace Plinkador.Tests.Replay;
 /// Files given to --replay that are no recording, or one made to break the reader: each is refused
 /// with exit 2 and one line, quickly, and the refusal is in the log file of the data folder.
 /// </summary>
+[RunsLong]
 public class HostileReplayTests : IClassFixture<HostileReplayTests.ShortRun>
 {
     /// <summary>A second of the start scene, recorded.</summary>

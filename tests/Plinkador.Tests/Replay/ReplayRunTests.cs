@@ -14,24 +14,28 @@ public class ReplayRunTests
 
     // The battle scripts of the battle tests, with the record each starts from. Each is a class of
     // its own: a run takes seconds, and xunit runs classes side by side but a class's tests in turn.
+    [RunsLong]
     public sealed class WinLevel1
     {
         [Fact]
         public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Attacks/Scripts/win-level1.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""");
     }
 
+    [RunsLong]
     public sealed class LoseLevel21
     {
         [Fact]
         public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Attacks/Scripts/lose-level21.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":21,\"currentGameLevel\":3}"}""");
     }
 
+    [RunsLong]
     public sealed class BossWinAfterAnAd
     {
         [Fact]
         public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Boss/Scripts/boss-level4-star3-ad-win.txt", "episode001", "fill", "");
     }
 
+    [RunsLong]
     public sealed class BossLoseWithoutAds
     {
         [Fact]

@@ -5,6 +5,7 @@ using Plinkador.Platform.Replay;
 namespace Plinkador.Tests.Replay;
 
 /// <summary>The replay viewer: its controls as rules, then a recorded battle watched through them on the virtual clock.</summary>
+[RunsLong]
 public class ReplayViewerTests
 {
     const double Frame = FrameDriver.VirtualFrame;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Plinkador.Platform;
 using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
@@ -16,37 +15,7 @@ public class ReplayViewerWindowTests
 {
     static readonly string Dir = Path.Combine(Path.GetTempPath(), "plinkador-window-tests");
 
-    [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr d);
-    [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
-    [DllImport("libX11.so.6")] static extern byte XKeysymToKeycode(IntPtr d, ulong keysym);
-    [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(IntPtr d, uint keycode, bool press, ulong delay);
-    [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(IntPtr d, int screen, int x, int y, ulong delay);
-
-    const ulong SpaceSym = 0x20;
-
-    /// <summary>The Space key held or let go at the window (the pointer over it, where X sends the keys).</summary>
-    static void Space(DesktopFrontend window, bool down)
-    {
-        var x = XOpenDisplay(IntPtr.Zero);
-        Assert.NotEqual(IntPtr.Zero, x);
-        try
-        {
-            var at = window.Box.ToWindow(new System.Numerics.Vector2(540, 960)) + window.WindowPosition;
-            XTestFakeMotionEvent(x, -1, (int)at.X, (int)at.Y, 0);
-            XTestFakeKeyEvent(x, XKeysymToKeycode(x, SpaceSym), down, 0);
-            XFlush(x);
-        }
-        finally { XCloseDisplay(x); }
-    }
-
-    static (Shot Shot, byte[] Rgba) Capture(DesktopFrontend window, string name)
-    {
-        string path = Path.Combine(Dir, name);
-        Assert.True(window.Screenshot(path), "screenshot failed");
-        var (w, h, rgba) = PngPixels.Read(path);
-        return (new Shot(w, h, rgba, window.Box), rgba);
-    }
+    static Shot Capture(DesktopFrontend window, string name) => Shot.Take(window, Path.Combine(Dir, name));
 
     /// <summary>The part of the bar under the overlay's caption drawn in the played colour.</summary>
     static float BarFilled(Shot shot)
@@ -65,17 +34,14 @@ public class ReplayViewerWindowTests
     [WindowFact]
     public void AReplayIsPausedSteppedAndSpedUpInTheWindowWithItsCounterAndBarShown()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
         var recording = ReplayViewerTests.RecordedBattle();
-        WindowHost.OnWindowThread(() =>
+        // unpaced, as a script's window is, so the test does not wait on the wall clock
+        WindowHost.WithGame(new GameOptions { ReplayPath = recording }, (window, session, driver) =>
         {
-            // unpaced, as a script's window is, so the test does not wait on the wall clock
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { ReplayPath = recording });
             var player = (ReplayPlayer)session.Hook!;
-            var driver = new FrameDriver(session.Engine, window) { Hook = player };
             var viewer = new ReplayWindow(driver, player, window);
+            using var input = new FakeInput(window);
+            var middle = new System.Numerics.Vector2(540, 960);
 
             // at 8x into a volley (let go at frame 1308)
             for (int i = 0; i < 3; i++) viewer.Viewer.Press(Key.Up);
@@ -85,9 +51,9 @@ public class ReplayViewerWindowTests
 
             // the window's own Space pauses it; the frame then stands
             // (a press and its release within one poll would be lost: the key is let go a frame later)
-            Space(window, down: true);
+            input.MoveTo(middle).Key(FakeInput.Space, down: true);
             for (int i = 0; i < 5 && !viewer.Viewer.Paused; i++) viewer.Frame();
-            Space(window, down: false);
+            input.MoveTo(middle).Key(FakeInput.Space, down: false);
             viewer.Frame();
             Assert.True(viewer.Viewer.Paused, "Space in the window paused the replay");
             int at = player.Played;
@@ -105,8 +71,8 @@ public class ReplayViewerWindowTests
             Assert.NotEqual(paused.Rgba, stepped.Rgba);
 
             // the bar shows how far the run has played
-            Assert.Equal(player.Played / (float)player.Total, BarFilled(stepped.Shot), 1);
-            Assert.True(BarFilled(fast.Shot) <= BarFilled(stepped.Shot) + 0.01f);
+            Assert.Equal(player.Played / (float)player.Total, BarFilled(stepped), 1);
+            Assert.True(BarFilled(fast) <= BarFilled(stepped) + 0.01f);
 
             // a quarter speed: one recorded frame every fourth drawn frame
             viewer.Viewer.Press(Key.Space);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Plinkador.Platform;
 using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
@@ -15,37 +14,28 @@ namespace Plinkador.Tests.Replay;
 [Collection("window")]
 public class ReplayWindowTests
 {
-    [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(IntPtr name);
-    [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr d);
-    [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
-    [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(IntPtr d, int screen, int x, int y, ulong delay);
-    [DllImport("libXtst.so.6")] static extern int XTestFakeButtonEvent(IntPtr d, uint button, bool press, ulong delay);
-
     [WindowFact]
     public void AWindowRunOnTheRealClockIsRecordedAndReplayedInTheWindow()
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
         var dir = ReplayRuns.DataDir("window");
         var recording = Path.Combine(dir, "window.replay");
-        WindowHost.OnWindowThread(() =>
+        // a player's run: no script, the real clock, the mouse
+        WindowHost.WithGame(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = dir, Server = "none", RecordPath = recording }, (window, session, driver) =>
         {
-            // a player's run: no script, the real clock, the mouse
-            using var window = new DesktopFrontend(new GameOptions(), openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = GallerySceneBuilder.Name, DataDir = dir, Server = "none", RecordPath = recording });
-            var driver = new FrameDriver(session.Engine, window) { Hook = session.Hook };
             var engine = session.Engine;
             GameObject Find(string name) => engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).First(g => g.Name == name);
+            Vector2 Button() { var p = Find("openTextPage").Transform.Position; return new Vector2(p.X, p.Y); }
+            using var input = new FakeInput(window);
             int frame = 0;
             driver.RunInteractive(() =>
             {
                 frame++;
-                if (frame == 20) Mouse(window, Find("openTextPage").Transform.Position, click: false);
-                if (frame == 30) Mouse(window, Find("openTextPage").Transform.Position, click: true);
+                if (frame == 20) input.MoveTo(Button());
+                if (frame == 30) input.MoveTo(Button()).Click();
                 return frame > 80;
             });
             Assert.True(Find("textPage").ActiveSelf, "the click opened the text page");
-        });
+        }, window: new GameOptions());
 
         var lines = File.ReadAllLines(recording);
         Assert.Contains(lines, l => l.Contains("\"dt\":", StringComparison.Ordinal)); // real frame lengths, not the virtual 1/60
@@ -61,23 +51,5 @@ public class ReplayWindowTests
             Assert.Contains("replay matched all", result.Out);
         }
         finally { GameHost.WindowFactory = factory; }
-    }
-
-    static void Mouse(DesktopFrontend window, Vector3 canvas, bool click)
-    {
-        var at = window.Box.ToWindow(new Vector2(canvas.X, canvas.Y)) + window.WindowPosition;
-        var x = XOpenDisplay(IntPtr.Zero);
-        Assert.NotEqual(IntPtr.Zero, x);
-        try
-        {
-            XTestFakeMotionEvent(x, -1, (int)at.X, (int)at.Y, 0);
-            if (click)
-            {
-                XTestFakeButtonEvent(x, 1, true, 0);
-                XTestFakeButtonEvent(x, 1, false, 0);
-            }
-            XFlush(x);
-        }
-        finally { XCloseDisplay(x); }
     }
 }

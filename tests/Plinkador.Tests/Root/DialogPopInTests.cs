@@ -3,6 +3,7 @@ using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 using Plinkador.Tests.Engine;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Root;
 
@@ -21,25 +22,25 @@ public class DialogPopInTests
     [Fact]
     public void OpenDimsThenGrowsAndCloseFlattensThenClears()
     {
-        var r = new RootFixture();
+        var r = new GameRig().BootRoot();
         var d = MakeDialog();
         int dialogSounds = r.Gm.soundDialog.PlayCount;
         DialogPopIn.Open(d, DialogPopIn.HubOpacity);
         Assert.True(d.Root.ActiveSelf);
-        r.Engine.Seconds(0.3);
+        r.Seconds(0.3);
         Assert.Equal(0.9f, d.Background.Color.A, 3);
         Assert.Equal(new Vector3(1, 0, 0), d.Frame.LocalScale);
-        r.Engine.Seconds(0.3);
+        r.Seconds(0.3);
         Assert.Equal(Vector3.One, d.Frame.LocalScale);
         if (r.Gm.soundDialog.Clip != null) Assert.Equal(dialogSounds + 1, r.Gm.soundDialog.PlayCount);
 
         bool followed = false;
         DialogPopIn.Close(d, () => followed = true);
-        r.Engine.Seconds(0.3);
+        r.Seconds(0.3);
         Assert.Equal(new Vector3(1, 0, 1), d.Frame.LocalScale);
         Assert.Equal(0.9f, d.Background.Color.A, 2);
         Assert.True(followed);
-        r.Engine.Seconds(0.3);
+        r.Seconds(0.3);
         Assert.Equal(0f, d.Background.Color.A, 3);
         Assert.False(d.Root.ActiveSelf);
     }
@@ -49,19 +50,19 @@ public class DialogPopInTests
     [InlineData(true, 3.4, 2.2)]
     public void TypewriterShowsButtonsOnTime(bool withNext, double closeAt, double nextAt)
     {
-        var r = new RootFixture();
+        var r = new GameRig().BootRoot();
         var host = new GameObject("host").AddComponent<Probe>();
         var label = new GameObject("label").AddComponent<Platform.UI.Text>();
         var close = new GameObject("close");
         var next = withNext ? new GameObject("next") : null;
         host.StartCoroutine(Typewriter.Type(label, "123456789012", close, next));
         Assert.False(close.ActiveSelf);
-        double t0 = r.Engine.Engine.Time.Time;
+        double t0 = r.Engine.Time.Time;
         double? closeShown = null, nextShown = null;
-        while (r.Engine.Engine.Time.Time - t0 < 4)
+        while (r.Engine.Time.Time - t0 < 4)
         {
-            r.Engine.Frames(1);
-            double t = r.Engine.Engine.Time.Time - t0;
+            r.Frames(1);
+            double t = r.Engine.Time.Time - t0;
             if (close.ActiveSelf) closeShown ??= t;
             if (next?.ActiveSelf == true) nextShown ??= t;
         }

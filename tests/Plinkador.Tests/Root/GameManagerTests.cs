@@ -1,6 +1,7 @@
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Storage;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Root;
 
@@ -9,9 +10,9 @@ public class GameManagerTests
     [Fact]
     public void MusicVolumeRules()
     {
-        var r = new RootFixture();
+        var r = new GameRig().BootRoot();
         r.Gm.setBGM((Platform.Audio.AudioClip?)null, 1f);
-        r.Engine.Seconds(1.2);
+        r.Seconds(1.2);
         Assert.Equal(4f / 5f * 0.6f, r.Gm.soundBGM.Volume, 4); // default BGM 4
 
         r.Gm.changeBGMVolume(5);
@@ -23,9 +24,9 @@ public class GameManagerTests
 
         r.Gm.changeBGMVolume(5);
         r.Gm.fadeOutBGM();
-        r.Engine.Seconds(0.6);
+        r.Seconds(0.6);
         Assert.InRange(r.Gm.soundBGM.Volume, 0.01f, 0.59f);
-        r.Engine.Seconds(0.6);
+        r.Seconds(0.6);
         Assert.Equal(0f, r.Gm.soundBGM.Volume, 4);
     }
 
@@ -34,7 +35,7 @@ public class GameManagerTests
     {
         var store = new MemoryKeyValueStore();
         store.Set("SOUND", """{"BGM":4,"SE":0,"QUALITY":false}""");
-        var r = new RootFixture(store);
+        var r = new GameRig(store: store).BootRoot();
         Assert.All(r.Gm.EffectSources, s => Assert.Equal(0f, s.Volume));
 
         int taps = r.Gm.soundTap.PlayCount;
@@ -49,26 +50,26 @@ public class GameManagerTests
     [Fact]
     public void SceneChangesByNameIgnoreALoadedSceneAndFollowTheEndingFlag()
     {
-        var r = new RootFixture();
+        var r = new GameRig().BootRoot();
         var lines = new List<string>();
         using var _ = Log.Listen(lines.Add);
-        var e = r.Engine.Engine;
+        var e = r.Engine;
         e.Scenes.Register("stage", _ => new GameObject("hub"));
         e.Scenes.Register("ending", _ => new GameObject("credits"));
 
         r.Gm.nextStage();
-        r.Engine.Frames(5);
+        r.Frames(5);
         Assert.Equal("stage", e.Scenes.ActiveScene?.Name);
         Assert.Equal(new[] { "SCENE LOAD START", "SCENE LOAD END" }, lines.Where(l => l.StartsWith("SCENE")));
 
         lines.Clear();
         r.Gm.loadHandler("stage"); // already loaded: nothing happens
-        r.Engine.Frames(5);
+        r.Frames(5);
         Assert.Empty(lines);
 
         r.Gm.gamedata.charaData.endingOpen = true;
         r.Gm.nextStage();
-        r.Engine.Frames(5);
+        r.Frames(5);
         Assert.Equal("ending", e.Scenes.ActiveScene?.Name);
         Assert.NotNull(GameManager.Instance); // the root survives
     }
@@ -76,17 +77,17 @@ public class GameManagerTests
     [Fact]
     public void LoadingOverlayFadesAndHidesAndItemsSaveAtOnce()
     {
-        var r = new RootFixture();
+        var r = new GameRig(texts: """[{"key":"hello","English":"Hello","Japanese":"こんにちは"}]""").BootRoot();
         r.Gm.showLoading();
         Assert.True(r.Gm.loading.ActiveSelf);
-        r.Engine.Seconds(0.6);
+        r.Seconds(0.6);
         Assert.Equal(1f, r.Gm.loadingcolor.Alpha, 3);
         r.Gm.failLoading();
         Assert.Equal("ERROR", r.Gm.loadText.Value);
         r.Gm.hideLoading();
-        r.Engine.Seconds(0.3);
+        r.Seconds(0.3);
         Assert.True(r.Gm.loading.ActiveSelf);
-        r.Engine.Seconds(0.35);
+        r.Seconds(0.35);
         Assert.False(r.Gm.loading.ActiveSelf);
 
         int before = r.Gm.gamedata.charaData.item2;

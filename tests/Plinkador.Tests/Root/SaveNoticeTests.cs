@@ -3,7 +3,7 @@ using Plinkador.Platform;
 using Plinkador.Platform.Storage;
 using Plinkador.Platform.UI;
 using Plinkador.Scenes;
-using Plinkador.Tests.Engine;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Root;
 
@@ -14,21 +14,12 @@ public class SaveNoticeTests
     {
         public Game(MemoryKeyValueStore store, string lang = "en")
         {
-            F = new EngineFixture();
-            F.Engine.Services.Set(new GameContext
-            {
-                Store = store,
-                Language = DeviceLanguage.Source(lang),
-                LoadTexts = LocalizeLoader.LoadShipped,
-                DataFolder = "/data/Plinkador",
-            });
-            SceneCatalog.RegisterAll(F.Engine);
-            F.Engine.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
-            Gm = GameManager.Instance!;
+            F = new GameRig(store: store, lang: lang, texts: null, dataFolder: "/data/Plinkador").BootRoot();
+            Gm = F.Gm;
             F.Frames(2);
         }
 
-        public EngineFixture F { get; }
+        public GameRig F { get; }
         public GameManager Gm { get; }
         public SaveNotice Notice => Gm.saveNotice!;
         public bool Shown => Notice.saveNoticeDialog.ActiveInHierarchy;

@@ -16,6 +16,13 @@ public class FirstRunScriptTests
         return Path.Combine([dir?.FullName ?? throw new DirectoryNotFoundException("repository root"), .. parts]);
     }
 
+    // what the game wrote down (its web replies among it), for a run that failed under load
+    static string LogTail(string data)
+    {
+        var log = Path.Combine(data, Platform.LogFile.FileName);
+        return File.Exists(log) ? string.Join('\n', File.ReadLines(log).TakeLast(60)) : "(no log)";
+    }
+
     [Fact]
     public void ANewPlayerWalksFromTheStartThroughTheTutorialAndAFirstBattleBackToTheHub()
     {
@@ -36,7 +43,7 @@ public class FirstRunScriptTests
             var errors = new StringWriter();
             int code = GameHost.Run(options, new StringReader(script), output, errors);
             var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.True(code == 0, $"exit {code}: {errors}\n{output}");
+            Assert.True(code == 0, $"exit {code}: {errors}\n{output}\nthe game's log, last lines:\n{LogTail(data)}");
             Assert.Equal("stage", lines[^1].Trim());
         }
         finally { try { Directory.Delete(data, recursive: true); } catch (IOException) { } }

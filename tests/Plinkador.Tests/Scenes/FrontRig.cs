@@ -7,7 +7,7 @@ using Plinkador.Platform.Storage;
 using Plinkador.Platform.UI;
 using Plinkador.Scenes;
 using Plinkador.Sound;
-using Plinkador.Tests.Engine;
+using Plinkador.Rig;
 
 namespace Plinkador.Tests.Scenes;
 
@@ -19,34 +19,30 @@ public sealed class FrontRig
 {
     public FrontRig(Action<CharaData>? record = null, string minimumVersion = "1.0.0", bool serverUp = true, bool withTutorial = false)
     {
-        Fx = new EngineFixture();
-        Store = new MemoryKeyValueStore();
+        var store = new MemoryKeyValueStore();
         if (record != null)
         {
             var c = new CharaData();
             record(c);
-            Store.Set(GameData.CharaKey, c.ToJson());
+            store.Set(GameData.CharaKey, c.ToJson());
         }
-        Http = new FakeHttpGet();
+        Rig = new GameRig(store: store, texts: null);
         if (serverUp) Http.Answer(GameServerClient.VersionPath, FakeReply.Text(minimumVersion)).Answer(GameServerClient.TimePath, FakeReply.Text("1700000000"));
         else Http.Answer(GameServerClient.VersionPath, FakeReply.NetworkError()).Answer(GameServerClient.TimePath, FakeReply.NetworkError());
-        E.Services.Set(new GameContext { Store = Store, Language = DeviceLanguage.Source("en") });
         E.Services.Set(new GameServerClient(Http, new Uri("http://127.0.0.1:9/")));
         E.Services.Set<IPlatformBridge>(Bridge);
         // the scenes' tunes as short silences, so the music a scene starts can be checked
         // and the effects, so the sounds played can be counted
-        foreach (var tune in new[] { "audio/anime/promotion_003", TalkScript.Music, EndingScript.Music }.Concat(EffectClips.Table.Select(e => e.Path)))
-            E.Clips.Register(tune, () => new Platform.Audio.AudioClip(tune, new short[32], 32000, loop: true));
-        SceneCatalog.RegisterAll(E);
+        Rig.StandInClips([.. new[] { "audio/anime/promotion_003", TalkScript.Music, EndingScript.Music }, .. EffectClips.Table.Select(e => e.Path)]);
+        Rig.BootRoot();
         // a stand-in tutorial, for the routes that need one
         if (withTutorial) E.Scenes.Register(StartRoute.TutorialScene, _ => new GameObject("tutorialStandIn"));
-        E.Scenes.LoadScene(SceneCatalog.Root, LoadSceneMode.Additive);
     }
 
-    public EngineFixture Fx { get; }
-    public Platform.Engine E => Fx.Engine;
-    public MemoryKeyValueStore Store { get; }
-    public FakeHttpGet Http { get; }
+    public GameRig Rig { get; }
+    public Platform.Engine E => Rig.Engine;
+    public MemoryKeyValueStore Store => Rig.Store;
+    public FakeHttpGet Http => Rig.Http;
     public RecordingBridge Bridge { get; } = new();
     public GameManager Gm => GameManager.Instance!;
     public CharaData Chara => Gm.gamedata.charaData;
@@ -55,7 +51,7 @@ public sealed class FrontRig
     public FrontRig Open(string scene)
     {
         E.Scenes.LoadScene(scene);
-        Fx.Frames(1);
+        Rig.Frames(1);
         return this;
     }
 
@@ -74,13 +70,13 @@ public sealed class FrontRig
         var at = new Vector2(w.X, w.Y);
         E.Input.QueuePointer(new PointerInput(PointerAction.Down, at));
         E.Input.QueuePointer(new PointerInput(PointerAction.Up, at));
-        Fx.Frames(1);
+        Rig.Frames(1);
     }
 
     public void Key(Key key)
     {
         E.Input.QueueKey(key);
-        Fx.Frames(1);
+        Rig.Frames(1);
     }
 
     /// <summary>Steps until the scene of that name is active; fails past the budget of game seconds.</summary>
@@ -90,7 +86,7 @@ public sealed class FrontRig
         while (Scene != name)
         {
             Assert.True(E.Time.UnscaledTime < end, $"scene {Scene} did not become {name} within {budget} s");
-            Fx.Frames(1);
+            Rig.Frames(1);
         }
     }
 

@@ -28,9 +28,9 @@ public class StartSceneTests
         Assert.Equal(privacy, s.welcomeDialog.ActiveSelf);
         if (privacy)
         {
-            r.Fx.Seconds(0.6); // fully open: its buttons can be pressed
+            r.Rig.Seconds(0.6); // fully open: its buttons can be pressed
             r.Tap("closeWelcomeDialog");
-            r.Fx.Seconds(0.7);
+            r.Rig.Seconds(0.7);
             Assert.False(s.welcomeDialog.ActiveSelf);
             Assert.True(r.Stored().consent);
         }
@@ -47,9 +47,9 @@ public class StartSceneTests
         r.Tap("Next");
         Assert.False(s.movable);
         Assert.Equal(1, s.state);
-        r.Fx.Seconds(0.5);
+        r.Rig.Seconds(0.5);
         s.Next();
-        r.Fx.Seconds(0.6); // the fade is over: taps are accepted again, but the player has tapped
+        r.Rig.Seconds(0.6); // the fade is over: taps are accepted again, but the player has tapped
         Assert.True(s.movable);
         s.Next();
         Assert.Equal(taps + 1, r.Gm.soundTap.PlayCount);
@@ -63,7 +63,7 @@ public class StartSceneTests
         var r = new FrontRig(withTutorial: true);
         var s = Start(r);
         r.Tap("Next");
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         int flushes = r.Store.FlushCount;
         r.Tap("closeWelcomeDialog");
         s.closeWelcomeDialog();
@@ -80,11 +80,11 @@ public class StartSceneTests
         var img = s.sub.GetComponent<Image>()!;
         var shown = new List<string>();
         double? firstMove = null;
-        double t0 = r.E.Time.Time - r.Fx.Engine.Time.DeltaTime;
+        double t0 = r.E.Time.Time - r.Rig.Engine.Time.DeltaTime;
         string? last = null;
         while (shown.Count < 4)
         {
-            r.Fx.Frames(1);
+            r.Rig.Frames(1);
             if (firstMove is null && s.sub.Transform.LocalPosition.X < 0) firstMove = r.E.Time.Time - t0;
             var now = img.Sprite?.Name;
             if (now != null && now != last && s.sub.Transform.LocalPosition.X > 0) { shown.Add(now); }
@@ -93,7 +93,7 @@ public class StartSceneTests
         }
         Assert.InRange(firstMove!.Value, 15.1, 15.1 + 3 / 60.0);
         Assert.Equal(new[] { 2, 0, 1, 2 }.Select(i => FrontArt.Slides[i]), shown);
-        r.Fx.Seconds(StartScript.SlideMove + 0.05);
+        r.Rig.Seconds(StartScript.SlideMove + 0.05);
         Assert.Equal(0f, s.sub.Transform.LocalPosition.X, 3);
     }
 
@@ -102,21 +102,21 @@ public class StartSceneTests
     {
         var r = new FrontRig(minimumVersion: "999.0.0");
         var s = Start(r);
-        r.Fx.Frames(2);
+        r.Rig.Frames(2);
         Assert.True(s.update);
         Assert.True(s.updateDialog.ActiveSelf);
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         Assert.Equal(r.Gm.getText("update"), s.updateText.Value);
         r.Tap("openNewRelease");
         Assert.Equal(new[] { LinkSettings.UpdatePage }, r.Bridge.Opened);
         r.Tap("closeUpdateDialog");
-        r.Fx.Seconds(0.7);
+        r.Rig.Seconds(0.7);
         Assert.False(s.updateDialog.ActiveSelf);
         r.Tap("Next"); // offers the new version again, and goes nowhere
         Assert.Equal(0, s.state);
         Assert.True(s.next.ActiveSelf);
         Assert.True(s.updateDialog.ActiveSelf);
-        r.Fx.Seconds(2);
+        r.Rig.Seconds(2);
         Assert.Equal("start", r.Scene);
     }
 
@@ -126,10 +126,10 @@ public class StartSceneTests
         var r = new FrontRig(c => { c.level0 = 1; c.consent = true; }, serverUp: false);
         r.Http.Hold(Plinkador.Platform.Http.GameServerClient.VersionPath);
         var s = Start(r);
-        r.Fx.Frames(30);
+        r.Rig.Frames(30);
         Assert.False(s.networkNotice.ActiveSelf);
         r.Http.Release(Plinkador.Platform.Http.FakeReply.NetworkError());
-        r.Fx.Frames(2);
+        r.Rig.Frames(2);
         Assert.True(s.networkNotice.ActiveSelf);
         Assert.False(s.update);
         r.Tap("Next");
@@ -146,7 +146,7 @@ public class StartSceneTests
         Assert.Contains(analytics.Events, e => e.Name == FileAnalytics.LoginEvent);
         r.Tap("link_");
         r.Tap("Next");
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         Assert.Equal(r.Gm.getText("privacy"), s.weicomeText.Value);
         r.Tap("openPrivacy");
         Assert.Equal(new[] { LinkSettings.PrivacyPage, LinkSettings.PrivacyPage }, r.Bridge.Opened);
@@ -160,24 +160,24 @@ public class StartSceneTests
         var esc = r.Find<AndroidEscape>();
         r.Key(Key.Escape);
         Assert.True(esc.IsExistAlert);
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         r.Tap("Next"); // covered by the question
         Assert.Equal("start", r.Scene);
         Assert.Equal(0, r.Find<StartScript>().state);
         r.Tap("answerNo");
         Assert.False(esc.IsExistAlert);
-        r.Fx.Seconds(0.7);
+        r.Rig.Seconds(0.7);
         Assert.False(esc.quitDialog.ActiveSelf);
         Assert.False(r.Bridge.QuitRequested);
 
         r.Key(Key.Escape);
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         r.Key(Key.Escape); // the back key again answers no
         Assert.False(esc.IsExistAlert);
-        r.Fx.Seconds(0.7);
+        r.Rig.Seconds(0.7);
 
         r.Key(Key.Escape);
-        r.Fx.Seconds(0.6);
+        r.Rig.Seconds(0.6);
         int flushes = r.Store.FlushCount;
         r.Tap("answerYes");
         Assert.True(r.Bridge.QuitRequested);

@@ -16,7 +16,7 @@ public class StoryPageTests
         {
             if (complete is null && page.txt.Value == text) complete = r.E.Time.Time - t0;
             if (page.nextBtn.ActiveSelf) button = r.E.Time.Time - t0;
-            r.Fx.Frames(1);
+            r.Rig.Frames(1);
             Assert.True(r.E.Time.Time - t0 < 60);
         }
         return (complete!.Value, button.Value);
@@ -42,7 +42,7 @@ public class StoryPageTests
         var r = new FrontRig(c => c.level0 = 1).Open("talk");
         var page = r.Find<TalkScript>();
         var story = r.Gm.getText("talk");
-        r.Fx.Seconds(story.Length * 0.1 + 1.3);
+        r.Rig.Seconds(story.Length * 0.1 + 1.3);
         Assert.Equal(story, page.txt.Value);
         Assert.True(page.nextBtn.ActiveSelf);
         Assert.Equal(TalkScript.Music, r.Gm.soundBGM.Clip?.Name);
@@ -62,12 +62,12 @@ public class StoryPageTests
         Assert.False(r.Stored().endingOpen); // before any button: leaving now does not show it again
         Assert.Equal(EndingScript.Music, r.Gm.soundBGM.Clip?.Name);
         var page = r.Find<EndingScript>();
-        r.Fx.Seconds(EndingScript.Credits.Length * 0.3 + 1.3);
+        r.Rig.Seconds(EndingScript.Credits.Length * 0.3 + 1.3);
         Assert.Equal(EndingScript.Credits, page.txt.Value);
         r.Tap("nextBtn");
         r.UntilScene("stage");
         r.Gm.nextStage();
-        r.Fx.Frames(5);
+        r.Rig.Frames(5);
         Assert.Equal("stage", r.Scene);
     }
 }

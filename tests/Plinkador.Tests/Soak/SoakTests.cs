@@ -2,6 +2,7 @@ using Plinkador.Soak;
 
 namespace Plinkador.Tests.Soak;
 
+[RunsLong]
 public class SoakTests
 {
     static readonly SoakOptions Options = SoakOptions.Parse(["--park-volleys", "200"]);

@@ -16,16 +16,9 @@ public class BossWindowTests(ITestOutputHelper output)
 
     void Shoot(string name, string chara, Action<EpisodeScript, Action<double>> act, Action<Shot> check)
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        var data = Path.Combine(Dir, name);
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"CHARA\":\"" + chara.Replace("\"", "\\\"") + "\"}");
-        WindowHost.OnWindowThread(() =>
+        var data = WindowHost.SaveWith(Dir, name, chara);
+        WindowHost.WithGame(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3, Ads = "nofill" });
-            var driver = new FrameDriver(session.Engine, window);
             void Seconds(double s) { for (int i = 0; i < (int)Math.Round(s * 60); i++) driver.StepVirtual(draw: false); }
             Seconds(1.5);
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
@@ -39,10 +32,8 @@ public class BossWindowTests(ITestOutputHelper output)
             ep.magic.Transform.LocalPosition = Vector3.Zero;
             act(ep, Seconds);
             string path = Path.Combine(Dir, name + ".png");
-            Assert.True(window.Screenshot(path), "screenshot failed");
             output.WriteLine("screenshot: " + path);
-            var (w, h, rgba) = PngPixels.Read(path);
-            check(new Shot(w, h, rgba, window.Box));
+            check(Shot.Take(window, path));
         });
     }
 

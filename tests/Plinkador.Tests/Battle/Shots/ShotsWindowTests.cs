@@ -19,17 +19,10 @@ public class ShotsWindowTests(ITestOutputHelper output)
     [InlineData(100, "winter")]
     public void TheGuideShowsOverTheFieldAndTheVolleyFliesAndIsRecalled(int level, string name)
     {
-        WindowHost.RequireDisplay();
-        Log.EchoToConsole = false;
-        var data = Path.Combine(Dir, "data" + level);
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "prefs.json"),
-            "{\"CHARA\":\"{\\\"currentGameID\\\":" + level + ",\\\"currentGameLevel\\\":2,\\\"shotNum0\\\":4,\\\"shotNum1\\\":3,\\\"shotNum7\\\":3,\\\"shotNum8\\\":1,\\\"monster\\\":2}\"}");
-        WindowHost.OnWindowThread(() =>
+        var data = WindowHost.SaveWith(Dir, "data" + level,
+            "{\"currentGameID\":" + level + ",\"currentGameLevel\":2,\"shotNum0\":4,\"shotNum1\":3,\"shotNum7\":3,\"shotNum8\":1,\"monster\":2}");
+        WindowHost.WithGame(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 }, (window, session, driver) =>
         {
-            using var window = new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false);
-            using var session = GameHost.Launch(new GameOptions { Scene = "episode001", DataDir = data, Server = "none", Seed = 3 });
-            var driver = new FrameDriver(session.Engine, window);
             for (int i = 0; i < 100; i++) driver.StepVirtual(draw: false);
             var ep = session.Engine.AllComponents.OfType<EpisodeScript>().Single();
             // what the opening leaves: the card gone, the field view on, the hero in column 2, aiming allowed
