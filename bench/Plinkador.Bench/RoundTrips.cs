@@ -34,6 +34,7 @@ static class RoundTrips
             for (int i = 0; i < FramesShown; i++) driver.StepVirtual();
             Report(0, "start");
             var worst = new Dictionary<string, List<double>> { ["episode001"] = new(), ["stage"] = new() };
+            sampler.Reset(); // the trips only, not the bench's own start
             for (int trip = 1; trip <= trips; trip++)
             {
                 foreach (var scene in new[] { "episode001", "stage" })
@@ -41,16 +42,19 @@ static class RoundTrips
                     GameManager.Instance!.loadHandler(scene);
                     double longest = 0;
                     int shown = 0;
+                    long beforeTrim = 0;
                     for (int guard = 0; shown < FramesShown && guard < 3000; guard++)
                     {
                         long t0 = Stopwatch.GetTimestamp();
                         driver.StepVirtual();
                         longest = Math.Max(longest, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
-                        if (engine.Scenes.ActiveScene?.Name == scene) shown++;
+                        if (engine.Scenes.ActiveScene?.Name == scene && ++shown == SpriteTextures.FramesBeforeUnload) beforeTrim = sampler.TakePeak();
                     }
                     if (shown < FramesShown) throw new InvalidOperationException($"trip {trip}: {scene} did not come");
                     worst[scene].Add(longest);
-                    if (sampler.TakePeak() is var peak && peak > 200L << 20) Console.WriteLine($"trip {trip,3}: {peak >> 20} MB while changing to {scene} and showing it");
+                    long afterTrim = sampler.TakePeak();
+                    if (Math.Max(beforeTrim, afterTrim) > 200L << 20)
+                        Console.WriteLine($"trip {trip,3}: to {scene}, highest sample {beforeTrim >> 20} MB until the settle trim, {afterTrim >> 20} MB after it");
                 }
                 if (trip == 1 || trip % 10 == 0)
                     Report(trip, $"longest frame to the battle {worst["episode001"][^1]:0} ms, back {worst["stage"][^1]:0} ms");
@@ -79,6 +83,7 @@ static class RoundTrips
     {
         const long Limit = 200L << 20;
         readonly Thread _thread;
+        readonly object _gate = new();
         volatile bool _stop;
         long _peak;
 
@@ -92,9 +97,14 @@ static class RoundTrips
             _thread.Start();
         }
 
-        /// <summary>The highest sample since the last call (the current one when none came since).</summary>
+        /// <summary>The highest sample since the last call.</summary>
         public long TakePeak() => Interlocked.Exchange(ref _peak, 0);
 
+        public void Reset()
+        {
+            lock (_gate) { Count = Over = 0; Highest = 0; }
+            TakePeak();
+        }
 
         void Sample()
         {
@@ -103,9 +113,12 @@ static class RoundTrips
             {
                 me.Refresh();
                 long rss = me.WorkingSet64;
-                Count++;
-                if (rss > Limit) Over++;
-                Highest = Math.Max(Highest, rss);
+                lock (_gate)
+                {
+                    Count++;
+                    if (rss > Limit) Over++;
+                    Highest = Math.Max(Highest, rss);
+                }
                 long seen;
                 while ((seen = Interlocked.Read(ref _peak)) < rss && Interlocked.CompareExchange(ref _peak, rss, seen) != seen) { }
                 Thread.Sleep(100);

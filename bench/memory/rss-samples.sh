@@ -27,4 +27,4 @@ kill -- -"$runner" 2>/dev/null; wait "$runner" 2>/dev/null
 [ -n "${SAMPLES_OUT:-}" ] && cp "$tmp/samples" "$SAMPLES_OUT"
 awk '{ mb = $2 / 1024; n++; if (mb > peak) { peak = mb; at = $1 } if (mb > 200) over++ }
      END { printf "samples %d, peak %.1f MB at %.1f s, over 200 MB: %d\n", n, peak, at / 1000, over }' "$tmp/samples"
-grep -E '^window: (scene|first frame|fill)|script failed' "$tmp/log" | sed 's/^window: /  /'
+grep -E '^window: (scene|first frame)|script failed' "$tmp/log" | sed 's/^window: /  /'

@@ -133,6 +133,7 @@ public sealed partial class DesktopFrontend : IFrontend
             TrimMemory();
             _settled.TrySetResult();
         }
+        else if (_sprites.FramesInScene == 1) CollectAndTrim();
         EndFrameTiming(engine);
     }
 
