@@ -3,7 +3,8 @@
 # usage: bench/memory/rss-samples.sh BUILD_OUT SECONDS [GAME_ARGS...]
 # Runs the window under Xvfb for SECONDS (or until a script given in GAME_ARGS ends) with the
 # caches in $XDG_CACHE_HOME (empty it first for a cold start). Prints the peak, the time it came,
-# the samples over 200 MB and the samples per second's highest; SAMPLES_OUT=FILE keeps every sample.
+# the samples over 200 MB and the window's first-frame and scene-change lines; SAMPLES_OUT=FILE
+# keeps every sample (milliseconds since start, kB).
 set -uo pipefail
 build=$1; secs=$2; shift 2
 tmp=$(mktemp -d); trap 'rm -rf "$tmp"' EXIT
