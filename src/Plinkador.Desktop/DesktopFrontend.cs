@@ -66,6 +66,9 @@ public sealed partial class DesktopFrontend : IFrontend
 
     public bool CloseRequested { get; private set; }
 
+    readonly TaskCompletionSource _settled = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    public Task FirstSettled => _settled.Task;
+
     /// <summary>Resizes the window (tests check the letterbox this way).</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
     public Letterbox Box => _box;
@@ -125,7 +128,12 @@ public sealed partial class DesktopFrontend : IFrontend
         DrawFrame(engine);
         Raylib.EndDrawing();
         CountFrameDrawing();
-        if (_sprites.EndFrame(engine.Scenes.ActiveScene)) TrimMemory();
+        if (_sprites.EndFrame(engine.Scenes.ActiveScene))
+        {
+            TrimMemory();
+            _settled.TrySetResult();
+        }
+        else if (_sprites.FramesInScene == 1) CollectAndTrim();
         EndFrameTiming(engine);
     }
 

@@ -65,6 +65,9 @@ public sealed unsafe class SpriteTextures : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>Frames drawn since the scene shown last changed (0 on the frame it changed).</summary>
+    public int FramesInScene => _framesInScene;
+
     /// <summary>The uploaded pixels' size, for the memory figures.</summary>
     public long Bytes { get; private set; }
 

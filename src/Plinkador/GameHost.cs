@@ -266,8 +266,13 @@ public static partial class GameHost
                     if (options.Headless) return;
                     var clips = UserClipCache();
                     Task.Run(() => { clips.Prune(); ArtCache.Disk?.Prune(); });
-                    SoundLibrary.FillCache(clips, session.Ending);
-                    painting?.ThenToDisk(LaterPictures());
+                    // One picture and one clip at a time, the clips once the first scene has settled and its
+                    // trim has given back what making it took: made side by side on top of that, a first
+                    // start's pictures and tunes took the window 50 MB over its memory budget.
+                    painting?.ThenToDisk(LaterPictures(), atOnce: 1);
+                    var ending = session.Ending;
+                    frontend.FirstSettled.ContinueWith(_ => SoundLibrary.FillCache(clips, ending), CancellationToken.None,
+                        TaskContinuationOptions.None, TaskScheduler.Default);
                 };
                 try
                 {

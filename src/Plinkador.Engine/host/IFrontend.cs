@@ -19,6 +19,10 @@ public interface IFrontend : IDisposable
 
     /// <summary>Writes a PNG of the last rendered frame; false when this frontend cannot.</summary>
     bool Screenshot(string path);
+
+    /// <summary>Done once the first scene shown has settled and what making it took is given back (the
+    /// window trims its memory then): background work that would pile on top of that can wait for it.</summary>
+    Task FirstSettled => Task.CompletedTask;
 }
 
 /// <summary>No window: nothing is drawn; every frame lasts 1/60 s of virtual time.</summary>

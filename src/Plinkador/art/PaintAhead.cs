@@ -36,12 +36,15 @@ public static class PaintAhead
         public Painting Then(IEnumerable<string> names) => Then(names, Paint);
 
         /// <summary>Paints those of <paramref name="names"/> that the disk cache lacks into it, without keeping
-        /// them: a scene reads them back when it shows them. Without a disk cache they are painted as by <see cref="Then(IEnumerable{string})"/>.</summary>
-        public Painting ThenToDisk(IEnumerable<string> names) => ArtCache.Disk is { } disk
-            ? Then(names, n => { if (!disk.Holds(n)) disk.GetOrPaint(n, () => PaintUncached(n)); })
+        /// them, on at most <paramref name="atOnce"/> of the workers: a scene reads them back when it shows
+        /// them. Without a disk cache they are painted as by <see cref="Then(IEnumerable{string})"/>.</summary>
+        public Painting ThenToDisk(IEnumerable<string> names, int atOnce) => ArtCache.Disk is { } disk
+            ? Then(names, n => { if (!disk.Holds(n)) disk.GetOrPaint(n, () => PaintUncached(n)); }, Math.Clamp(atOnce, 1, workers))
             : Then(names);
 
-        Painting Then(IEnumerable<string> names, Action<string> paint)
+        Painting Then(IEnumerable<string> names, Action<string> paint) => Then(names, paint, workers);
+
+        Painting Then(IEnumerable<string> names, Action<string> paint, int workers)
         {
             var cancel = _cancel.Token;
             Done = Done.ContinueWith(_ =>

@@ -35,20 +35,23 @@ public static class SoundLibrary
     }
 
     /// <summary>
-    /// Renders every clip the cache does not hold yet into it, on a few worker threads, without keeping
-    /// them: a clip is read back (in milliseconds) when it is first played, so only the clips a run
-    /// plays stay in memory.
+    /// Renders every clip the cache does not hold yet into it, one after another on a worker thread,
+    /// without keeping them: a clip is read back (in milliseconds) when it is first played, so only the
+    /// clips a run plays stay in memory.
     /// </summary>
-    public static Task FillCache(ClipCache cache, CancellationToken cancel = default)
+    /// <remarks>A tune is made in up to 31 MB of large arrays, which only a full collection frees: made
+    /// four at a time, with their garbage left to pile up, a first start's tunes took the window 60 MB
+    /// over what it holds afterwards. One at a time, each one's buffers go before the next one's come.</remarks>
+    public static Task FillCache(ClipCache cache, CancellationToken cancel = default) => Task.Run(() =>
     {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Workers, CancellationToken = cancel };
-        return Task.Run(() =>
+        foreach (var (path, render, _) in Renderers().Where(r => !cache.Holds(r.Path)).OrderBy(r => WarmRank(r.Path)).ToArray())
         {
-            var missing = Renderers().Where(r => !cache.Holds(r.Path)).OrderBy(r => WarmRank(r.Path)).ToArray();
-            try { Parallel.ForEach(missing, options, r => cache.TryWrite(r.Path, r.Render())); }
-            catch (OperationCanceledException) { }
-        }, CancellationToken.None);
-    }
+            if (cancel.IsCancellationRequested) return;
+            if (cache.Holds(path)) continue; // made meanwhile where it was played (the start's tune)
+            cache.TryWrite(path, render());
+            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        }
+    }, CancellationToken.None);
 
     static int Workers => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
 
