@@ -2,9 +2,9 @@ namespace Plinkador.Platform.UI;
 
 /// <summary>
 /// Texts being typed that a press hurries. While a tap on a typing label would land in what holds it
-/// (its dialog's panel, its page), the first press (a touch, the back key, Space or Enter) hurries it and does nothing else that
-/// frame, so the player sees the whole text at once and is not carried past it; the next press acts
-/// as it always does. A typing keeps its label listed by asking every frame (<see cref="Typing"/>), so
+/// (its dialog's panel, its page), the first press (a touch, the back key, Space or Enter) hurries it
+/// and does nothing else that frame, so the player sees the whole text at once and is not carried
+/// past it; the next press acts as it always does. A typing keeps its label listed by asking every frame (<see cref="Typing"/>), so
 /// one that is stopped half way drops out by itself.
 /// </summary>
 public sealed class TypingHurry

@@ -49,22 +49,22 @@ public static class TextPace
 
     /// <summary>
     /// Types <paramref name="str"/> into the label at the player's speed; <paramref name="perCharacter"/> is the normal pace.
-    /// With <paramref name="hurried"/> (the label's typing begun with <see cref="TypingHurry.Begin"/>) a press while it types
+    /// With <paramref name="pressHurries"/> (the label's typing begun with <see cref="TypingHurry.Begin"/>) a press while it types
     /// shows the rest at once.
     /// </summary>
-    public static IEnumerator Type(Text label, string str, float perCharacter, bool orangeMarker = false, bool hurried = false)
+    public static IEnumerator Type(Text label, string str, float perCharacter, bool orangeMarker = false, bool pressHurries = false)
     {
         var speed = Current;
         float wait = Wait(perCharacter, speed);
         foreach (var shown in Steps(str, orangeMarker, speed))
         {
-            if (hurried && Hurried(label))
+            if (pressHurries && Hurried(label))
             {
                 label.Value = orangeMarker ? TypingSteps.Colour(str) : str;
                 yield break;
             }
             label.Value = orangeMarker ? shown : HoldPlace(label.RichText, shown, str);
-            if (wait > 0) yield return hurried ? Hold(label, wait) : new WaitForSeconds(wait);
+            if (wait > 0) yield return pressHurries ? Hold(label, wait) : new WaitForSeconds(wait);
         }
     }
 

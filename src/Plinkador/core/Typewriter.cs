@@ -28,7 +28,7 @@ public static class Typewriter
         hurry.Begin(label.GameObject);
         yield return new WaitForSeconds(StartWait);
         // characters as the player sees them: a combining mark or a surrogate pair is one step
-        yield return TextPace.Type(label, text, PerCharacter, hurried: true);
+        yield return TextPace.Type(label, text, PerCharacter, pressHurries: true);
         yield return TextPace.Pause(EndWait, label);
         if (nextButton != null)
         {

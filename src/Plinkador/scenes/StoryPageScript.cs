@@ -32,7 +32,7 @@ public abstract class StoryPageScript : Component
         nextBtn.SetActive(false);
         // a press while the page types shows it whole and its button at once
         Engine.Events.Hurry.Begin(txt.GameObject);
-        yield return TextPace.Type(txt, str, PerCharacter, hurried: true);
+        yield return TextPace.Type(txt, str, PerCharacter, pressHurries: true);
         yield return TextPace.Pause(ButtonWait, txt);
         Engine.Events.Hurry.Done(txt.GameObject);
         Typewriter.PopButton(nextBtn);
