@@ -18,7 +18,7 @@ static class AnimeBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on horns and the chorus doubled an octave up on glockenspiel.
     /// </summary>
-    public static Song Bgm1() => new Song("audio/anime/bgm1", 136, 32, "D major", loop: true)
+    public static Song Bgm1() => new Song("audio/anime/bgm1", 136, 32, "D major", loop: true).Form(16)
         .Chords(Score.Repeat("D | A/C# | Bm | G A | D | A/C# | G | A | G | A | F#m | Bm | Em | A | G | A7", 2))
         .Melody(BrightLead, 0.5, Bgm1Theme)
         .Melody(Horns, 0.3, Score.Bars(Bgm1Theme, 0, 8), fromBar: 16)
@@ -50,7 +50,7 @@ static class AnimeBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on strings and the chorus doubled an octave up on glockenspiel.
     /// </summary>
-    public static Song Bgm2() => new Song("audio/anime/bgm2", 148, 32, "E minor", loop: true)
+    public static Song Bgm2() => new Song("audio/anime/bgm2", 148, 32, "E minor", loop: true).Form(16)
         .Chords(Score.Repeat("Em | C | D | B7 | Em | C | Am D | B7 | C | D | G | Em | Am | D | C B7 | B7", 2))
         .Melody(BrightLead, 0.48, Bgm2Theme)
         .Melody(Bows, 0.3, Score.Bars(Bgm2Theme, 0, 8), fromBar: 16)
@@ -85,7 +85,7 @@ static class AnimeBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on horns and the chorus doubled an octave up on vibraphone.
     /// </summary>
-    public static Song Bgm3() => new Song("audio/anime/bgm3", 160, 32, "A minor", loop: true)
+    public static Song Bgm3() => new Song("audio/anime/bgm3", 160, 32, "A minor", loop: true).Form(16)
         .Chords(Score.Repeat("Am | F | G | Em | Am | F | G | E | F | G | Em | Am | F | G | E | E7", 2))
         .Melody(BrightLead, 0.46, Bgm3Theme)
         .Melody(Horns, 0.3, Score.Bars(Bgm3Theme, 0, 8), fromBar: 16)
@@ -121,7 +121,7 @@ static class AnimeBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on strings and the chorus doubled an octave up on vibraphone.
     /// </summary>
-    public static Song Bgm4() => new Song("audio/anime/bgm4", 150, 32, "C minor", loop: true)
+    public static Song Bgm4() => new Song("audio/anime/bgm4", 150, 32, "C minor", loop: true).Form(16)
         .Chords(Score.Repeat("Cm | Cm | Ab | G | Cm | Cm | Db | G7 | Cm | Cm | Ab | G | Cm | Cm | Db | G7", 2))
         .Melody(Lead, 0.42, Bgm4Theme, send: 0.35)
         .Melody(Bows, 0.3, Score.Bars(Bgm4Theme, 0, 8), send: 0.35, fromBar: 16)

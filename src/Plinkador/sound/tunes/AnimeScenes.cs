@@ -18,7 +18,7 @@ static class AnimeScenes
     /// it comes round: the song, then a breakdown (the verse on flute over harp, no kick), then the
     /// chorus again an octave up on bells over the lead, with strings under it.
     /// </summary>
-    public static Song Hub() => new Song("audio/anime/anime_04_loop", 128, 32, "F major", loop: true)
+    public static Song Hub() => new Song("audio/anime/anime_04_loop", 128, 32, "F major", loop: true).Form(16)
         .Chords(Score.Repeat("F | C/E | Dm | Bb C | F | C/E | Bb | Gm C | Dm | Bb | F/A | Gm C | Bb | C/E | Dm Gm | Csus4 C", 2))
         .Melody(Lead, 0.55, HubTheme, send: 0.3)
         .Melody(Flute, 0.45, Score.Bars(HubTheme, 0, 8), send: 0.4, fromBar: 16)

@@ -16,7 +16,7 @@ static class BitBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on the soft pulse and the chorus doubled an octave down on the thin pulse.
     /// </summary>
-    public static Song Bgm1() => new Song("audio/bit/bgm1", 144, 32, "G major", loop: true)
+    public static Song Bgm1() => new Song("audio/bit/bgm1", 144, 32, "G major", loop: true).Form(16)
         .Chords(Score.Repeat("G | D | Em | C D | G | D | C | D | G | D | Em | C D | G | D | C | D", 2))
         .Melody(Square, 0.42, Bgm1Theme)
         .Melody(Soft, 0.4, Bgm1Theme, fromBar: 16)
@@ -44,7 +44,7 @@ static class BitBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on the quarter pulse and the chorus doubled an octave down on the thin pulse.
     /// </summary>
-    public static Song Bgm2() => new Song("audio/bit/bgm2", 152, 32, "D minor", loop: true)
+    public static Song Bgm2() => new Song("audio/bit/bgm2", 152, 32, "D minor", loop: true).Form(16)
         .Chords(Score.Repeat("Dm | C | Bb | A | Dm | C | Bb C | Dm | Bb | C | Am | Dm | Gm | C | A | A7", 2))
         .Melody(Square, 0.42, Bgm2Theme)
         .Melody(Lead25, 0.38, Score.Bars(Bgm2Theme, 0, 8), fromBar: 16)
@@ -72,7 +72,7 @@ static class BitBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on the square and the chorus doubled an octave down on the thin pulse.
     /// </summary>
-    public static Song Bgm3() => new Song("audio/bit/bgm3", 170, 32, "E minor", loop: true)
+    public static Song Bgm3() => new Song("audio/bit/bgm3", 170, 32, "E minor", loop: true).Form(16)
         .Chords(Score.Repeat("Em | C | D | Bm | Em | C | Am B | B | C | D | G | Em | C | D | B7 | B7", 2))
         .Melody(Lead25, 0.42, Bgm3Theme)
         .Melody(Square, 0.36, Score.Bars(Bgm3Theme, 0, 8), fromBar: 16)
@@ -105,7 +105,7 @@ static class BitBattle
     /// Twice round before it repeats: the second time opens on four bars without kick or snare,
     /// with the verse on the quarter pulse and the chorus doubled an octave down on the thin pulse.
     /// </summary>
-    public static Song Bgm4() => new Song("audio/bit/bgm4", 156, 32, "F# minor", loop: true)
+    public static Song Bgm4() => new Song("audio/bit/bgm4", 156, 32, "F# minor", loop: true).Form(16)
         .Chords(Score.Repeat("F#m | F#m | D | C# | F#m | F#m | G | C#7 | F#m | F#m | D | C# | F#m | F#m | G | C#7", 2))
         .Melody(Square, 0.4, Bgm4Theme)
         .Melody(Lead25, 0.36, Score.Bars(Bgm4Theme, 0, 8), fromBar: 16)

@@ -18,7 +18,7 @@ static class BitScenes
     /// then its first half on the soft pulse over bare drums and a slow arpeggio, then its second half
     /// on the thin pulse doubled by the square an octave down, with a fill into the top.
     /// </summary>
-    public static Song Town() => new Song("audio/bit/town", 132, 32, "C major", loop: true)
+    public static Song Town() => new Song("audio/bit/town", 132, 32, "C major", loop: true).Form(16)
         .Chords(Score.Repeat("C | Am | F | G | C | Am | Dm G | C | F | G | Em | Am | F | G | F G | G7", 2))
         .Melody(Square, 0.42, TownTheme)
         .Melody(Soft, 0.45, Score.Bars(TownTheme, 0, 8), fromBar: 16)
