@@ -103,16 +103,8 @@ public class ClipLibraryTests(RenderedLibrary lib) : IClassFixture<RenderedLibra
     {
         var clip = lib.Registry.Load(path)!;
         Assert.True(clip.Length >= 40, $"{path} comes round after {clip.Length:0.0} s");
-        var x = clip.Samples;
-        int half = x.Length / 2;
-        double diff = 0, level = 0;
-        for (int i = 0; i < half; i++)
-        {
-            double d = x[i] - x[half + i];
-            diff += d * d;
-            level += (double)x[i] * x[i];
-        }
-        Assert.True(diff > 0.09 * level, $"{path}: its second half is {Math.Sqrt(diff / level):0.00} of its level away from the first");
+        double distance = SongFormTests.HalfDistance(clip.Samples);
+        Assert.True(distance > 0.3, $"{path}: its second half is {distance:0.00} of its level away from the first");
     }
 
     [Fact]

@@ -14,8 +14,8 @@ public class SongFormTests
             .Pattern(Warm.Keys, 0.3, "x...x...x...x...", 57)
             .Melody(Warm.Lead, 0.4, "C5- E5- G5- E5- | " + secondBar);
 
-    /// <summary>How far apart the two bars are, against the level of the first.</summary>
-    static double BarDistance(short[] x)
+    /// <summary>How far apart the two halves of a clip are, against the level of the first.</summary>
+    internal static double HalfDistance(short[] x)
     {
         int half = x.Length / 2;
         double diff = 0, level = 0;
@@ -32,10 +32,10 @@ public class SongFormTests
     public void PassesThatPlayAlikeSoundAlikeAndWhatChangesStillShows()
     {
         const string same = "C5- E5- G5- E5-";
-        Assert.True(BarDistance(Tune(form: true, same).Render(Rate).Samples) < 0.02);
-        Assert.True(BarDistance(Tune(form: true, "A5- F5- D5- B4-").Render(Rate).Samples) > 0.2);
+        Assert.True(HalfDistance(Tune(form: true, same).Render(Rate).Samples) < 0.02);
+        Assert.True(HalfDistance(Tune(form: true, "A5- F5- D5- B4-").Render(Rate).Samples) > 0.2);
         // the same notes without a form: each bar keeps its own small variations, so they differ a little
-        Assert.True(BarDistance(Tune(form: false, same).Render(Rate).Samples) > 0.02);
+        Assert.True(HalfDistance(Tune(form: false, same).Render(Rate).Samples) > 0.02);
     }
 
     [Theory]

@@ -86,6 +86,24 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         return this;
     }
 
+    /// <summary>
+    /// A line's return in the second pass of a form played twice: the first half of the pass (the
+    /// verse) on <paramref name="verse"/>, the second half (the chorus) on <paramref name="chorus"/>,
+    /// doubled <paramref name="octaves"/> octaves away on <paramref name="doubling"/>. A line shorter
+    /// than the form is played over to fill it, as in the first pass.
+    /// </summary>
+    public Song Reprise(string line, (Instrument Inst, double Gain) verse, (Instrument Inst, double Gain) chorus,
+        (Instrument Inst, double Gain) doubling, int octaves, double send = 0.25)
+    {
+        if (_formBars == 0 || bars != 2 * _formBars) throw new FormatException($"{name}: a reprise needs a form played twice");
+        int lineBars = line.Split('|').Length, half = _formBars / 2;
+        string whole = Score.Repeat(line, Math.Max(1, _formBars / lineBars));
+        string first = Score.Bars(whole, 0, half), second = Score.Bars(whole, half, half);
+        return Melody(verse.Inst, verse.Gain, first, send: send, fromBar: _formBars)
+            .Melody(chorus.Inst, chorus.Gain, second, send: send, fromBar: _formBars + half)
+            .Melody(doubling.Inst, doubling.Gain, second, send: send, fromBar: _formBars + half, transpose: 12 * octaves);
+    }
+
     /// <summary>Holds each chord of the chord line, voiced from <paramref name="low"/>.</summary>
     public Song Pad(Instrument inst, double gain, int low = 53, double send = 0.4, int fromBar = 0, int toBar = int.MaxValue)
     {

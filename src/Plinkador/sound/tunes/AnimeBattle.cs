@@ -21,9 +21,7 @@ static class AnimeBattle
     public static Song Bgm1() => new Song("audio/anime/bgm1", 136, 32, "D major", loop: true).Form(16)
         .Chords(Score.Repeat("D | A/C# | Bm | G A | D | A/C# | G | A | G | A | F#m | Bm | Em | A | G | A7", 2))
         .Melody(BrightLead, 0.5, Bgm1Theme)
-        .Melody(Horns, 0.3, Score.Bars(Bgm1Theme, 0, 8), fromBar: 16)
-        .Melody(BrightLead, 0.5, Score.Bars(Bgm1Theme, 8, 8), fromBar: 24)
-        .Melody(Glock, 0.1, Score.Bars(Bgm1Theme, 8, 8), fromBar: 24, transpose: 12)
+        .Reprise(Bgm1Theme, (Horns, 0.3), (BrightLead, 0.5), (Glock, 0.1), octaves: 1)
         .Pattern(Keys, 0.2, ".x.x.x.x", 57, unit: 2)
         .Pattern(Glock, 0.1, "0.2.4.2.1.3.5.3.", 74, fromBar: 8)
         .Pad(Pad, 0.1, 54, fromBar: 8)
@@ -53,9 +51,7 @@ static class AnimeBattle
     public static Song Bgm2() => new Song("audio/anime/bgm2", 148, 32, "E minor", loop: true).Form(16)
         .Chords(Score.Repeat("Em | C | D | B7 | Em | C | Am D | B7 | C | D | G | Em | Am | D | C B7 | B7", 2))
         .Melody(BrightLead, 0.48, Bgm2Theme)
-        .Melody(Bows, 0.3, Score.Bars(Bgm2Theme, 0, 8), fromBar: 16)
-        .Melody(BrightLead, 0.48, Score.Bars(Bgm2Theme, 8, 8), fromBar: 24)
-        .Melody(Glock, 0.09, Score.Bars(Bgm2Theme, 8, 8), fromBar: 24, transpose: 12)
+        .Reprise(Bgm2Theme, (Bows, 0.3), (BrightLead, 0.48), (Glock, 0.09), octaves: 1)
         .Melody(Horns, 0.18, """
             r------- | r------- | r------- | r------- | r------- | r------- | r------- | r------- |
             E4------- | F#4------- | G4------- | G4------- | A4------- | A4------- | G4--- F#4--- | F#4-------
@@ -88,9 +84,7 @@ static class AnimeBattle
     public static Song Bgm3() => new Song("audio/anime/bgm3", 160, 32, "A minor", loop: true).Form(16)
         .Chords(Score.Repeat("Am | F | G | Em | Am | F | G | E | F | G | Em | Am | F | G | E | E7", 2))
         .Melody(BrightLead, 0.46, Bgm3Theme)
-        .Melody(Horns, 0.3, Score.Bars(Bgm3Theme, 0, 8), fromBar: 16)
-        .Melody(BrightLead, 0.46, Score.Bars(Bgm3Theme, 8, 8), fromBar: 24)
-        .Melody(Vibes, 0.1, Score.Bars(Bgm3Theme, 8, 8), fromBar: 24, transpose: 12)
+        .Reprise(Bgm3Theme, (Horns, 0.3), (BrightLead, 0.46), (Vibes, 0.1), octaves: 1)
         .Melody(Horns, 0.22, """
             r------- | r------- | r------- | r------- | r------- | r------- | r------- | r------- |
             A4 C5 F5 C5 A5- G5 F5 | G5-- D5 B4 D5 G5- | B4 E5 G5 E5 B5- A5 G5 | A5--- E5 C5 A4 C5 |
@@ -124,9 +118,7 @@ static class AnimeBattle
     public static Song Bgm4() => new Song("audio/anime/bgm4", 150, 32, "C minor", loop: true).Form(16)
         .Chords(Score.Repeat("Cm | Cm | Ab | G | Cm | Cm | Db | G7 | Cm | Cm | Ab | G | Cm | Cm | Db | G7", 2))
         .Melody(Lead, 0.42, Bgm4Theme, send: 0.35)
-        .Melody(Bows, 0.3, Score.Bars(Bgm4Theme, 0, 8), send: 0.35, fromBar: 16)
-        .Melody(Lead, 0.42, Score.Bars(Bgm4Theme, 8, 8), send: 0.35, fromBar: 24)
-        .Melody(Vibes, 0.1, Score.Bars(Bgm4Theme, 8, 8), send: 0.35, fromBar: 24, transpose: 12)
+        .Reprise(Bgm4Theme, (Bows, 0.3), (Lead, 0.42), (Vibes, 0.1), octaves: 1, send: 0.35)
         .Melody(Bows, 0.22, """
             r------- | r------- | r------- | r------- | r------- | r------- | r------- | r------- |
             G4--- Ab4--- | G4- F4 Eb4 D4--- | C5--- Bb4 Ab4 G4 Ab4 | B4------- |
