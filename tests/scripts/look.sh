@@ -52,8 +52,9 @@ screenshot $OUT/item-dialog.png
 S
   battle "$repo/tests/Plinkador.Tests/Battle/Attacks/Scripts/win-level1.txt" '^text gamefinText' 0.5 clear.png \
     | shot clear '{\"currentGameID\":1,\"currentGameLevel\":1}' "--scene episode001 --server none" "$lang"
-  battle "$repo/tests/Plinkador.Tests/Behaviour/revival-level21.script" '^until recoveryNext' 1.2 revival.png \
-    | awk '{print} /^until gamefinNext 40/ {print "wait 3"; print "screenshot $OUT/defeat.png"}' \
+  # the offer declined, so the run does not hang on when a language's typing moves the volleys
+  battle "$repo/tests/Plinkador.Tests/Battle/Attacks/Scripts/lose-level21.txt" '^until recoveryCloseBtn' 0.3 revival.png \
+    | awk '{print} /^text gamefinSubTtl/ {print "wait 3"; print "screenshot $OUT/defeat.png"}' \
     | shot revival '{\"currentGameID\":21,\"currentGameLevel\":3,\"medicine\":1}' "--scene episode001 --server none" "$lang"
   shot park '{\"parkLevel\":1,\"currentGameID\":112,\"currentGameLevel\":112,\"level112\":1,\"skillLevel10\":3}' "--scene episode001 --server none" "$lang" <<'S'
 until gamefinNext 30
