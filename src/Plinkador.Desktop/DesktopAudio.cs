@@ -1,5 +1,3 @@
-using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Plinkador.Platform.Audio;
 
@@ -7,13 +5,20 @@ namespace Plinkador.Platform.Desktop;
 
 /// <summary>
 /// Plays the engine's audio sources through raylib. An effect clip gets a few voices (one sound and its
-/// aliases) so a volley of the same hit can overlap; a looping source gets a music stream. Volume and
-/// pitch follow the source every frame, so tweened fades are heard.
+/// aliases) so a volley of the same hit can overlap; a looping source gets a sound stream fed from the
+/// clip's own samples, so a tune is held once, not again in native memory. Volume and pitch follow the
+/// source every frame, so tweened fades are heard.
 /// Only made when the device opened: raylib crashes on aliases without one.
 /// </summary>
 public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 {
     public const int VoicesPerClip = 4;
+
+    /// <summary>
+    /// Frames a tune's stream is handed at a time (two such halves are queued): a quarter of a second
+    /// at the clips' rate, well over a frame and over the device's own period, so the stream never runs dry.
+    /// </summary>
+    public const int StreamFrames = 8192;
 
     sealed class Voices
     {
@@ -23,7 +28,15 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
     }
 
     readonly Dictionary<AudioClip, Voices> _effects = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<AudioSource, (Music Music, AudioClip Clip, nint Wav)> _music = new(ReferenceEqualityComparer.Instance);
+    sealed class Tune(AudioStream stream, AudioClip clip)
+    {
+        public readonly AudioStream Stream = stream;
+        public readonly AudioClip Clip = clip;
+        public int Cursor;
+    }
+
+    readonly Dictionary<AudioSource, Tune> _music = new(ReferenceEqualityComparer.Instance);
+    readonly short[] _chunk = new short[StreamFrames];
     readonly Dictionary<AudioSource, (Voices Voices, int Index)> _playing = new(ReferenceEqualityComparer.Instance);
 
     DesktopAudio() { }
@@ -65,7 +78,7 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     public void Stop(AudioSource source)
     {
-        if (_music.Remove(source, out var m)) Unload(m.Music, m.Wav);
+        if (_music.Remove(source, out var m)) Unload(m.Stream);
         if (_playing.Remove(source, out var p))
         {
             Raylib.StopSound(p.Voices.Sounds[p.Index]);
@@ -84,9 +97,9 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
         {
             var m = _music[source];
             if (source.IsDestroyed || !source.IsPlaying || source.Clip != m.Clip) { Stop(source); continue; }
-            Raylib.SetMusicVolume(m.Music, source.Volume);
-            Raylib.SetMusicPitch(m.Music, Pitch(source));
-            Raylib.UpdateMusicStream(m.Music);
+            Raylib.SetAudioStreamVolume(m.Stream, source.Volume);
+            Raylib.SetAudioStreamPitch(m.Stream, Pitch(source));
+            while (Raylib.IsAudioStreamProcessed(m.Stream)) Feed(m);
         }
         _sweep.Clear();
         _sweep.AddRange(_playing.Keys);
@@ -105,25 +118,28 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
 
     void PlayMusic(AudioSource source, AudioClip clip)
     {
-        // A music stream decodes from the caller's bytes as it plays, without a copy of its own: they
-        // go to native memory, which no collection moves or frees, until the stream is unloaded.
-        int length = WavLength(clip);
-        var wav = (byte*)NativeMemory.Alloc((nuint)length);
-        WriteWav(clip, new Span<byte>(wav, length));
-        Music music;
-        fixed (byte* type = ".wav\0"u8) music = Raylib.LoadMusicStreamFromMemory((sbyte*)type, wav, length);
-        music.Looping = true;
-        Raylib.SetMusicVolume(music, source.Volume);
-        Raylib.SetMusicPitch(music, Pitch(source));
-        Raylib.PlayMusicStream(music);
-        _music[source] = (music, clip, (nint)wav);
+        Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
+        var tune = new Tune(Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1), clip);
+        // both halves queued before it starts, then topped up as each is played
+        Feed(tune);
+        Feed(tune);
+        Raylib.SetAudioStreamVolume(tune.Stream, source.Volume);
+        Raylib.SetAudioStreamPitch(tune.Stream, Pitch(source));
+        Raylib.PlayAudioStream(tune.Stream);
+        _music[source] = tune;
     }
 
-    static void Unload(Music music, nint wav)
+    /// <summary>Hands the stream its next chunk of the clip; the copy is made inside the call, so the clip may move after it.</summary>
+    void Feed(Tune tune)
     {
-        Raylib.StopMusicStream(music);
-        Raylib.UnloadMusicStream(music);
-        NativeMemory.Free((void*)wav);
+        LoopFeed.Fill(tune.Clip.Samples, ref tune.Cursor, _chunk);
+        fixed (short* data = _chunk) Raylib.UpdateAudioStream(tune.Stream, data, StreamFrames);
+    }
+
+    static void Unload(AudioStream stream)
+    {
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
     }
 
     Voices VoicesFor(AudioClip clip)
@@ -144,40 +160,9 @@ public sealed unsafe class DesktopAudio : IAudioOutput, IDisposable
         return v;
     }
 
-    /// <summary>A mono 16-bit PCM clip as a WAV file in memory, for the music stream loader.</summary>
-    public static byte[] WavBytes(AudioClip clip)
-    {
-        var bytes = new byte[WavLength(clip)];
-        WriteWav(clip, bytes);
-        return bytes;
-    }
-
-    static int WavLength(AudioClip clip) => 44 + clip.Samples.Length * 2;
-
-    /// <summary>A mono 16-bit wave file of the clip, into exactly <see cref="WavLength"/> bytes.</summary>
-    static void WriteWav(AudioClip clip, Span<byte> into)
-    {
-        int dataBytes = clip.Samples.Length * 2;
-        "RIFF"u8.CopyTo(into);
-        BinaryPrimitives.WriteInt32LittleEndian(into[4..], 36 + dataBytes);
-        "WAVEfmt "u8.CopyTo(into[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(into[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(into[20..], 1); // PCM
-        BinaryPrimitives.WriteInt16LittleEndian(into[22..], 1); // mono
-        BinaryPrimitives.WriteInt32LittleEndian(into[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(into[28..], clip.SampleRate * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(into[32..], 2);
-        BinaryPrimitives.WriteInt16LittleEndian(into[34..], 16);
-        "data"u8.CopyTo(into[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(into[40..], dataBytes);
-        var body = into[44..];
-        if (BitConverter.IsLittleEndian) MemoryMarshal.AsBytes(clip.Samples.AsSpan()).CopyTo(body);
-        else for (int i = 0; i < clip.Samples.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(body[(i * 2)..], clip.Samples[i]);
-    }
-
     public void Dispose()
     {
-        foreach (var m in _music.Values) Unload(m.Music, m.Wav);
+        foreach (var m in _music.Values) Unload(m.Stream);
         _music.Clear();
         foreach (var v in _effects.Values)
         {

@@ -23,10 +23,14 @@ public sealed class EventSystem
     {
         _engine = engine;
         Focus = new FocusNavigator(engine, this);
+        Hurry = new TypingHurry(engine, this);
     }
 
     /// <summary>The key focus over the buttons; it reads the frame's keys after the pointer events.</summary>
     public FocusNavigator Focus { get; }
+
+    /// <summary>The texts being typed that a press shows whole; it sees the keys before the focus.</summary>
+    public TypingHurry Hurry { get; }
 
     /// <summary>False switches all pointer handling off (a modal native dialog, say).</summary>
     public bool Enabled { get; set; } = true;
@@ -53,7 +57,7 @@ public sealed class EventSystem
         if (!_keyTappedButton)
             foreach (var k in _engine.Input.FrameKeys)
                 if (k.Action != KeyAction.Up && k.Key != Key.Escape) free = true;
-        if (free) _freePressFrame = _engine.Time.FrameCount;
+        if (free && !Focus.HurriedTyping) _freePressFrame = _engine.Time.FrameCount;
     }
 
     /// <summary>A press and release at a point, exactly as a finger's tap is handled (the focus's Enter).</summary>

@@ -54,11 +54,22 @@ public sealed class FocusNavigator
     /// </summary>
     public bool SceneBack => _sceneBackFrame == _engine.Time.FrameCount;
 
+    /// <summary>This frame's press hurried a typed text and did nothing else.</summary>
+    internal bool HurriedTyping { get; private set; }
+
     internal void Process()
     {
         var input = _engine.Input;
         foreach (var p in input.FramePointer)
             if (p.Action != PointerAction.Up) { Visible = false; _repeatKey = null; _openers.Clear(); }
+        HurriedTyping = _events.Hurry.Take(input);
+        if (HurriedTyping)
+        {
+            // the press showed a typed text whole: it does nothing else
+            _repeatKey = null;
+            Refresh();
+            return;
+        }
 
         foreach (var k in input.FrameKeys)
             if (k.Key == Key.Escape && k.Action != KeyAction.Up && !Back()) _sceneBackFrame = _engine.Time.FrameCount;

@@ -47,16 +47,36 @@ public static class TextPace
     /// <summary>The player's setting; normal until the root and its records are there.</summary>
     public static TextSpeed Current => GameManager.Instance is { } gm ? Read(gm.gamedata.soundData.TEXTSPEED) : TextSpeed.Normal;
 
-    /// <summary>Types <paramref name="str"/> into the label at the player's speed; <paramref name="perCharacter"/> is the normal pace.</summary>
-    public static IEnumerator Type(Text label, string str, float perCharacter, bool orangeMarker = false)
+    /// <summary>
+    /// Types <paramref name="str"/> into the label at the player's speed; <paramref name="perCharacter"/> is the normal pace.
+    /// With <paramref name="pressHurries"/> (the label's typing begun with <see cref="TypingHurry.Begin"/>) a press while it types
+    /// shows the rest at once.
+    /// </summary>
+    public static IEnumerator Type(Text label, string str, float perCharacter, bool orangeMarker = false, bool pressHurries = false)
     {
         var speed = Current;
         float wait = Wait(perCharacter, speed);
         foreach (var shown in Steps(str, orangeMarker, speed))
         {
+            if (pressHurries && Hurried(label))
+            {
+                label.Value = orangeMarker ? TypingSteps.Colour(str) : str;
+                yield break;
+            }
             label.Value = orangeMarker ? shown : HoldPlace(label.RichText, shown, str);
-            if (wait > 0) yield return new WaitForSeconds(wait);
+            if (wait > 0) yield return pressHurries ? Hold(label, wait) : new WaitForSeconds(wait);
         }
+    }
+
+    /// <summary>A press has hurried the typing in the label (it goes on this frame).</summary>
+    static bool Hurried(Text label) => label.Engine.Events.Hurry.Typing(label.GameObject);
+
+    /// <summary>A wait of <paramref name="seconds"/> that a press hurrying the label's typing ends early.</summary>
+    static WaitUntil Hold(Text label, float seconds)
+    {
+        var clock = label.Engine.Time;
+        double wake = clock.Time + seconds;
+        return new WaitUntil(() => Hurried(label) || clock.Time >= wake - GameClock.Epsilon);
     }
 
     /// <summary>
@@ -71,4 +91,14 @@ public static class TextPace
 
     /// <summary>A wait around typing (before a button pops in) at the player's speed.</summary>
     public static WaitForSeconds Pause(float normal) => new(Wait(normal, Current));
+
+    /// <summary>
+    /// A wait around the label's typing that a press hurries: at the player's speed, and none at all once
+    /// a press has hurried it (a frame, as any wait of nothing).
+    /// </summary>
+    public static object Pause(float normal, Text label)
+    {
+        float seconds = Wait(normal, Current);
+        return seconds <= 0 || Hurried(label) ? new WaitForSeconds(0) : Hold(label, seconds);
+    }
 }

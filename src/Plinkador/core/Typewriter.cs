@@ -23,15 +23,19 @@ public static class Typewriter
         if (clear) label.Value = "";
         closeButton.SetActive(false);
         nextButton?.SetActive(false);
+        // a press while the dialog types shows the whole text and its buttons at once
+        var hurry = label.Engine.Events.Hurry;
+        hurry.Begin(label.GameObject);
         yield return new WaitForSeconds(StartWait);
         // characters as the player sees them: a combining mark or a surrogate pair is one step
-        yield return TextPace.Type(label, text, PerCharacter);
-        yield return TextPace.Pause(EndWait);
+        yield return TextPace.Type(label, text, PerCharacter, pressHurries: true);
+        yield return TextPace.Pause(EndWait, label);
         if (nextButton != null)
         {
             PopButton(nextButton);
-            yield return TextPace.Pause(ButtonGap);
+            yield return TextPace.Pause(ButtonGap, label);
         }
+        hurry.Done(label.GameObject);
         PopButton(closeButton);
     }
 

@@ -50,7 +50,8 @@ public static partial class StageSceneBuilder
             var row = Picture("itemRow" + (k + 1), itf, new Vector3(0, y, 0), new Vector2(800, 190), Color.White, "panel", fill: ImageFill.Sliced);
             Picture("itemIcon" + (k + 1), row.Transform, new Vector3(-310, 0, 0), new Vector2(140, 140), Color.White, ItemIcons[k]);
             nums[k] = Label("itemNum" + (k + 1), row.Transform, new Vector3(-170, 0, 0), new Vector2(130, 80), 52, Palette.Ink, fit: true);
-            texts[k] = Label("itemText" + (k + 1), row.Transform, new Vector3(130, 0, 0), new Vector2(460, 160), 34, Palette.Ink, align: TextAnchor.MiddleLeft);
+            // one size for the three rows, small enough that each English line fits unwrapped
+            texts[k] = Label("itemText" + (k + 1), row.Transform, new Vector3(140, 0, 0), new Vector2(480, 160), 30, Palette.Ink, align: TextAnchor.MiddleLeft);
         }
         (s.itemNum1, s.itemNum2, s.itemNum3) = (nums[0], nums[1], nums[2]);
         (s.itemText1, s.itemText2, s.itemText3) = (texts[0], texts[1], texts[2]);

@@ -30,8 +30,11 @@ public abstract class StoryPageScript : Component
     public IEnumerator appearText(string str)
     {
         nextBtn.SetActive(false);
-        yield return TextPace.Type(txt, str, PerCharacter);
-        yield return TextPace.Pause(ButtonWait);
+        // a press while the page types shows it whole and its button at once
+        Engine.Events.Hurry.Begin(txt.GameObject);
+        yield return TextPace.Type(txt, str, PerCharacter, pressHurries: true);
+        yield return TextPace.Pause(ButtonWait, txt);
+        Engine.Events.Hurry.Done(txt.GameObject);
         Typewriter.PopButton(nextBtn);
     }
 

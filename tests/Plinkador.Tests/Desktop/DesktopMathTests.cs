@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plinkador.Platform.Audio;
 using Plinkador.Platform.Desktop;
 
 namespace Plinkador.Tests.Desktop;
@@ -26,18 +25,18 @@ public class DesktopMathTests
         Assert.False(box.Inside(new Vector2(-1, -1)));
     }
 
-    [Fact]
-    public void MusicClipsBecomeWellFormedWaveFiles()
+    [Theory]
+    [InlineData(10, 4, 0, "0 1 2 3", 4)]
+    [InlineData(10, 4, 8, "8 9 0 1", 2)]
+    [InlineData(3, 8, 1, "1 2 0 1 2 0 1 2", 0)] // a clip shorter than a chunk goes round more than once
+    [InlineData(5, 3, 7, "0 1 2", 3)] // a cursor past the end (a shorter clip now) starts over
+    public void ATuneIsFedInChunksThatWrapRoundItsEnd(int length, int chunk, int cursor, string expected, int after)
     {
-        var clip = new AudioClip("audio/test", new short[] { 0, 1000, -1000, short.MaxValue }, 22050, loop: true);
-        var wav = DesktopAudio.WavBytes(clip);
-        Assert.Equal(44 + 8, wav.Length);
-        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
-        Assert.Equal(wav.Length - 8, BitConverter.ToInt32(wav, 4));
-        Assert.Equal(22050, BitConverter.ToInt32(wav, 24));
-        Assert.Equal(16, BitConverter.ToInt16(wav, 34));
-        Assert.Equal(8, BitConverter.ToInt32(wav, 40));
-        Assert.Equal(short.MaxValue, BitConverter.ToInt16(wav, 50));
+        var samples = Enumerable.Range(0, length).Select(i => (short)i).ToArray();
+        var into = new short[chunk];
+        LoopFeed.Fill(samples, ref cursor, into);
+        Assert.Equal(expected, string.Join(' ', into));
+        Assert.Equal(after, cursor);
     }
 
     [Fact]

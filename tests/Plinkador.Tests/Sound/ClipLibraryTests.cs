@@ -41,7 +41,7 @@ public class ClipLibraryTests(RenderedLibrary lib) : IClassFixture<RenderedLibra
         Assert.Equal(!oneShot, clip.Loop);
         Assert.Equal(SoundLibrary.Rate, clip.SampleRate);
         if (oneShot) Assert.InRange(clip.Length, 3, 12);
-        else Assert.InRange(clip.Length, 10, 40);
+        else Assert.InRange(clip.Length, 10, 75);
         CheckLevels(clip);
         if (clip.Loop)
         {
@@ -86,6 +86,26 @@ public class ClipLibraryTests(RenderedLibrary lib) : IClassFixture<RenderedLibra
     [Fact]
     public void HitsAreShortEnoughForAVolley() =>
         Assert.True(lib.Registry.Load("se/attack")!.Length < 0.15);
+
+    // the tunes a player sits through longest come round only after 40 s or more, and not as one section twice
+    [Theory]
+    [InlineData("audio/anime/anime_04_loop")]
+    [InlineData("audio/bit/town")]
+    [InlineData("audio/anime/bgm1")]
+    [InlineData("audio/anime/bgm2")]
+    [InlineData("audio/anime/bgm3")]
+    [InlineData("audio/anime/bgm4")]
+    [InlineData("audio/bit/bgm1")]
+    [InlineData("audio/bit/bgm2")]
+    [InlineData("audio/bit/bgm3")]
+    [InlineData("audio/bit/bgm4")]
+    public void TheHubAndBattleLoopsAreLongAndTheirHalvesDiffer(string path)
+    {
+        var clip = lib.Registry.Load(path)!;
+        Assert.True(clip.Length >= 40, $"{path} comes round after {clip.Length:0.0} s");
+        double distance = SongFormTests.HalfDistance(clip.Samples);
+        Assert.True(distance > 0.3, $"{path}: its second half is {distance:0.00} of its level away from the first");
+    }
 
     [Fact]
     public void LoopLengthsMatchTheirTempo()

@@ -59,7 +59,7 @@ public class TextFitTests
 
     static readonly Dictionary<string, GameRig> Rigs = new();
 
-    static GameRig Scene(string name)
+    internal static GameRig Scene(string name)
     {
         lock (Rigs)
         {
@@ -76,7 +76,7 @@ public class TextFitTests
         }
     }
 
-    static IEnumerable<Label> Labels(GameRig rig) =>
+    internal static IEnumerable<Label> Labels(GameRig rig) =>
         rig.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).SelectMany(o => o.Components.OfType<Label>());
 
     /// <summary>Why the text does not fit the label's box, or null when it does.</summary>

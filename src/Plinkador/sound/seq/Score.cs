@@ -82,6 +82,13 @@ public static class Score
         return spans;
     }
 
+    /// <summary>A line of bars (chords or notes) played <paramref name="times"/> over: the sections of a longer form share it.</summary>
+    public static string Repeat(string bars, int times) => string.Join(" | ", Enumerable.Repeat(bars.Trim(), times));
+
+    /// <summary><paramref name="count"/> bars of a written line from bar <paramref name="from"/> on (bars split at '|').</summary>
+    public static string Bars(string line, int from, int count) =>
+        string.Join(" | ", line.Split('|').Skip(from).Take(count).Select(b => b.Trim()));
+
     static void CheckBar(string text, int step, int barStart)
     {
         if (step - barStart != StepsPerBar)

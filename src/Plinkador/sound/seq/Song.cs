@@ -20,6 +20,7 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
     double _rms = 0.16;
     double _mellow;
     double _tailSeconds = 1.5;
+    int _formBars;
 
     public string Name => name;
     public double Bpm => bpm;
@@ -54,6 +55,20 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
 
     public Song Loudness(double rms) { _rms = rms; return this; }
 
+    /// <summary>
+    /// The tune is a form of <paramref name="formBars"/> bars played over (its length a whole number of
+    /// them): what every pass plays alike is synthesised once and laid in at each pass, so the
+    /// passes cost little more than one, and the notes keep their small variations from pass to pass.
+    /// </summary>
+    public Song Form(int formBars)
+    {
+        if (formBars <= 0 || bars % formBars != 0) throw new FormatException($"{name}: a form of {formBars} bars does not divide {bars}");
+        _formBars = formBars;
+        return this;
+    }
+
+    int FormSteps => (_formBars > 0 ? _formBars : bars) * Score.StepsPerBar;
+
     /// <summary>How long a one-shot may ring after its last bar.</summary>
     public Song Tail(double seconds) { _tailSeconds = seconds; return this; }
 
@@ -69,6 +84,24 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         }
         if (fromBar * Score.StepsPerBar + total > Steps) throw new FormatException($"{name}: a melody runs past the end");
         return this;
+    }
+
+    /// <summary>
+    /// A line's return in the second pass of a form played twice: the first half of the pass (the
+    /// verse) on <paramref name="verse"/>, the second half (the chorus) on <paramref name="chorus"/>,
+    /// doubled <paramref name="octaves"/> octaves away on <paramref name="doubling"/>. A line shorter
+    /// than the form is played over to fill it, as in the first pass.
+    /// </summary>
+    public Song Reprise(string line, (Instrument Inst, double Gain) verse, (Instrument Inst, double Gain) chorus,
+        (Instrument Inst, double Gain) doubling, int octaves, double send = 0.25)
+    {
+        if (_formBars == 0 || bars != 2 * _formBars) throw new FormatException($"{name}: a reprise needs a form played twice");
+        int lineBars = line.Split('|').Length, half = _formBars / 2;
+        string whole = Score.Repeat(line, Math.Max(1, _formBars / lineBars));
+        string first = Score.Bars(whole, 0, half), second = Score.Bars(whole, half, half);
+        return Melody(verse.Inst, verse.Gain, first, send: send, fromBar: _formBars)
+            .Melody(chorus.Inst, chorus.Gain, second, send: send, fromBar: _formBars + half)
+            .Melody(doubling.Inst, doubling.Gain, second, send: send, fromBar: _formBars + half, transpose: 12 * octaves);
     }
 
     /// <summary>Holds each chord of the chord line, voiced from <paramref name="low"/>.</summary>
@@ -177,11 +210,59 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
     void Add(Instrument inst, int step, int length, double[] hz, double vel, double gain, double send)
     {
         if (step >= Steps) throw new FormatException($"{name}: a note at step {step} lies past the end ({Steps} steps)");
-        // A small fixed variation in velocity keeps repeated notes from sounding stamped.
-        uint h = (uint)(step * 2654435761u) ^ (uint)(hz.Length > 0 ? hz[0] * 13 : 0);
-        double human = 1 - 0.07 * ((h >> 8) & 0xFF) / 255.0;
-        _hits.Add(new Hit(inst, step, length, hz, vel * human, gain, send));
+        _hits.Add(new Hit(inst, step, length, hz, vel, gain, send));
     }
+
+    /// <summary>A small fixed variation in velocity keeps repeated notes from sounding stamped; it goes by the place in the form.</summary>
+    double Human(Hit hit)
+    {
+        uint h = (uint)(hit.Step % FormSteps * 2654435761u) ^ (uint)(hit.Hz.Length > 0 ? hit.Hz[0] * 13 : 0);
+        return 1 - 0.07 * ((h >> 8) & 0xFF) / 255.0;
+    }
+
+    /// <summary>
+    /// The hits of the first pass that every later pass plays alike (the same voice, notes, length and
+    /// level at the same place), and the later ones they stand for, which are not synthesised again.
+    /// </summary>
+    (bool[] Common, bool[] Twin) Shared()
+    {
+        var common = new bool[_hits.Count];
+        var twin = new bool[_hits.Count];
+        int form = FormSteps, passes = Steps / form;
+        if (passes < 2) return (common, twin);
+        var later = new Dictionary<(Instrument, int, int, double, double, double, int), List<int>>();
+        for (int i = 0; i < _hits.Count; i++)
+            if (_hits[i].Step >= form) Bucket(later, TwinKey(_hits[i], _hits[i].Step)).Add(i);
+        for (int i = 0; i < _hits.Count; i++)
+        {
+            var h = _hits[i];
+            if (h.Step >= form) continue;
+            var found = new List<int>(passes - 1);
+            for (int p = 1; p < passes; p++)
+            {
+                if (!later.TryGetValue(TwinKey(h, h.Step + p * form), out var same)) break;
+                int at = same.FindIndex(x => !twin[x] && Same(_hits[x], h));
+                if (at < 0) break;
+                found.Add(same[at]);
+            }
+            if (found.Count != passes - 1) continue;
+            common[i] = true;
+            foreach (int j in found) twin[j] = true;
+        }
+        return (common, twin);
+    }
+
+    static (Instrument, int, int, double, double, double, int) TwinKey(Hit h, int step) =>
+        (h.Inst, step, h.Length, h.Vel, h.Gain, h.Send, h.Hz.Length);
+
+    static List<int> Bucket(Dictionary<(Instrument, int, int, double, double, double, int), List<int>> d, (Instrument, int, int, double, double, double, int) k)
+    {
+        if (!d.TryGetValue(k, out var l)) d[k] = l = [];
+        return l;
+    }
+
+    static bool Same(Hit a, Hit b) => a.Inst == b.Inst && a.Length == b.Length && a.Vel == b.Vel && a.Gain == b.Gain
+        && a.Send == b.Send && a.Hz.AsSpan().SequenceEqual(b.Hz);
 
     /// <summary>Sample position of a step, with swing pushing the off-beat eighths late.</summary>
     double SampleAt(int step, double samplesPerStep)
@@ -203,24 +284,43 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         var dry = new float[length + extra];
         var send = new float[length + extra];
         var scratch = new float[length + extra];
+        var (common, twin) = Shared();
+        int passes = Steps / FormSteps, pass = (int)Math.Round(FormSteps * sps);
+        bool anyCommon = Array.IndexOf(common, true) >= 0;
+        // what every pass plays alike is mixed once here, then laid in at each pass
+        var commonDry = anyCommon ? new float[pass + extra] : dry;
+        var commonSend = anyCommon ? new float[pass + extra] : send;
 
-        foreach (var h in _hits)
+        for (int k = 0; k < _hits.Count; k++)
         {
+            if (twin[k]) continue;
+            var h = _hits[k];
+            var (toDry, toSend) = common[k] ? (commonDry, commonSend) : (dry, send);
             int start = (int)Math.Round(SampleAt(h.Step, sps));
             int end = (int)Math.Round(SampleAt(h.Step + h.Length, sps));
             int gate = Math.Max(1, end - start - (int)(0.004 * rate));
-            double v = h.Vel * h.Gain;
+            double v = h.Vel * Human(h) * h.Gain;
             Array.Clear(scratch, start, Math.Min(scratch.Length, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1) - start);
             if (h.Hz.Length == 1) h.Inst.Play(scratch, start, gate, h.Hz[0], v, rate);
             else h.Inst.PlayChord(scratch, start, gate, h.Hz, v, rate);
-            int stop = Math.Min(scratch.Length, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
+            int stop = Math.Min(Math.Min(scratch.Length, toDry.Length), start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
             for (int i = start; i < stop; i++)
             {
                 float s = scratch[i];
-                dry[i] += s;
-                send[i] += (float)(s * h.Send);
+                toDry[i] += s;
+                toSend[i] += (float)(s * h.Send);
             }
         }
+        if (anyCommon)
+            for (int p = 0; p < passes; p++)
+            {
+                int at = p * pass, n = Math.Min(commonDry.Length, dry.Length - at);
+                for (int i = 0; i < n; i++)
+                {
+                    dry[at + i] += commonDry[i];
+                    send[at + i] += commonSend[i];
+                }
+            }
 
         float[] mix = loop ? Mixdown.Fold(dry, length) : dry;
         float[] wetIn = loop ? Mixdown.Fold(send, length) : send;

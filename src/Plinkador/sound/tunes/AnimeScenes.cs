@@ -6,23 +6,39 @@ namespace Plinkador.Sound.Tunes;
 /// <summary>The warm set away from battle: the hub, the frame scenes, the roulettes, the night and the jingles.</summary>
 static class AnimeScenes
 {
-    /// <summary>Hub: bright F major, sing-along lead over keys, the tune heard most.</summary>
-    public static Song Hub() => new Song("audio/anime/anime_04_loop", 128, 16, "F major", loop: true)
-        .Chords("F | C/E | Dm | Bb C | F | C/E | Bb | Gm C | Dm | Bb | F/A | Gm C | Bb | C/E | Dm Gm | Csus4 C")
-        .Melody(Lead, 0.55, """
-            A4 C5 F5- E5 F5 G5 A5 | G5-- E5 C5- r C5 | D5 F5 A5- G5 F5 E5 D5 | F5-- D5 E5- C5- |
-            A4 C5 F5- E5 F5 A5 C6 | Bb5- A5 G5 E5- C5- | D5 F5 Bb5- A5 G5 F5 D5 | G5--- E5- r- |
-            F5- E5 D5 A5--- | G5 F5 D5 F5 G5--- | A5- G5 F5 C6--- | Bb5 A5 G5 F5 E5- G5- |
-            F5-- D5 Bb4 D5 F5 Bb5 | G5-- E5 C5 E5 G5- | F5- A5- G5- Bb5- | F5- G5- E5- C5-
-            """, send: 0.3)
-        .Pattern(Keys, 0.22, ".x.x.x.x", 57, unit: 2)
+    const string HubTheme = """
+        A4 C5 F5- E5 F5 G5 A5 | G5-- E5 C5- r C5 | D5 F5 A5- G5 F5 E5 D5 | F5-- D5 E5- C5- |
+        A4 C5 F5- E5 F5 A5 C6 | Bb5- A5 G5 E5- C5- | D5 F5 Bb5- A5 G5 F5 D5 | G5--- E5- r- |
+        F5- E5 D5 A5--- | G5 F5 D5 F5 G5--- | A5- G5 F5 C6--- | Bb5 A5 G5 F5 E5- G5- |
+        F5-- D5 Bb4 D5 F5 Bb5 | G5-- E5 C5 E5 G5- | F5- A5- G5- Bb5- | F5- G5- E5- C5-
+        """;
+
+    /// <summary>
+    /// Hub: bright F major, sing-along lead over keys, the tune heard most, so it runs a minute before
+    /// it comes round: the song, then a breakdown (the verse on flute over harp, no kick), then the
+    /// chorus again an octave up on bells over the lead, with strings under it.
+    /// </summary>
+    public static Song Hub() => new Song("audio/anime/anime_04_loop", 128, 32, "F major", loop: true).Form(16)
+        .Chords(Score.Repeat("F | C/E | Dm | Bb C | F | C/E | Bb | Gm C | Dm | Bb | F/A | Gm C | Bb | C/E | Dm Gm | Csus4 C", 2))
+        .Melody(Lead, 0.55, HubTheme, send: 0.3)
+        .Reprise(HubTheme, (Flute, 0.45), (Lead, 0.55), (Glock, 0.12), octaves: 1, send: 0.3)
+        .Pattern(Keys, 0.22, ".x.x.x.x", 57, unit: 2, toBar: 16)
+        .Pattern(Harp, 0.2, "0.1.2.3.4.3.2.1.", 53, fromBar: 16, toBar: 24)
+        .Pattern(Keys, 0.22, ".x.x.x.x", 57, unit: 2, fromBar: 24)
         .Pad(Pad, 0.12, 53, fromBar: 8)
-        .Pattern(Glock, 0.12, "4...2...3...1...|4...3...2...0...", 65, fromBar: 8)
-        .Bass(Bass, 0.5, "R-R5R-8-", 36, unit: 2)
-        .Drum(Kick, 0.7, "x.......x.......")
-        .Drum(HandClap, 0.25, "....x.......x...")
+        .Pattern(Glock, 0.12, "4...2...3...1...|4...3...2...0...", 65, fromBar: 8, toBar: 16)
+        .Pad(Bows, 0.08, 48, fromBar: 24)
+        .Bass(Bass, 0.5, "R-R5R-8-", 36, unit: 2, toBar: 16)
+        .Bass(Bass, 0.45, "R-------", 36, unit: 2, fromBar: 16, toBar: 24)
+        .Bass(Bass, 0.5, "R-R5R-8-", 36, unit: 2, fromBar: 24)
+        .Drum(Kick, 0.7, "x.......x.......", toBar: 16)
+        .Drum(Kick, 0.7, "x.......x.......", fromBar: 24)
+        .Drum(HandClap, 0.25, "....x.......x...", toBar: 16)
+        .Drum(HandClap, 0.25, "....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x...x.x.x.x.", fromBar: 20)
         .Drum(Shaker, 0.18, "oxoxoxoxoxoxoxox")
-        .Drum(OpenHat, 0.08, "..............x.|..............x.|..............x.|......x.......x.")
+        .Drum(OpenHat, 0.08, "..............x.|..............x.|..............x.|......x.......x.", toBar: 16)
+        .Drum(OpenHat, 0.08, "..............x.|..............x.|..............x.|......x.......x.", fromBar: 24)
+        .Drum(Cymbal, 0.2, "X...............", fromBar: 24, toBar: 25, send: 0.2)
         .Room(0.7, 0.35)
         .Mellow(7500);
 

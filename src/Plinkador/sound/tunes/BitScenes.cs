@@ -6,19 +6,33 @@ namespace Plinkador.Sound.Tunes;
 /// <summary>The chip set away from battle: the town, the roulettes, the night and the jingles.</summary>
 static class BitScenes
 {
-    /// <summary>Town: a skipping C major on square lead, arpeggio and triangle bass.</summary>
-    public static Song Town() => new Song("audio/bit/town", 132, 16, "C major", loop: true)
-        .Chords("C | Am | F | G | C | Am | Dm G | C | F | G | Em | Am | F | G | F G | G7")
-        .Melody(Square, 0.42, """
-            E5 G5 C6 G5 E5 G5 C6 D6 | E6- C6 A5 E5 A5 C6 E6 | F6- E6 D6 C6- A5 F5 | G5--- B5 D6 G6 F6 |
-            E6 D6 C6 G5 E5 G5 C6 E6 | A6- G6 E6 C6- A5 C6 | D6 F6 A6 F6 G6 F6 D6 B5 | C6--- G5- C5- |
-            A5- C6- F6- A6- | G6 F6 E6 D6 B5- G5- | E6- G6- B6- G6 E6 | A6--- E6 C6 A5 C6 |
-            F6 E6 F6 A6 C7- A6 F6 | G6 F6 G6 B6 D7- B6 G6 | A6 G6 F6 C6 B5 D6 G6 F6 | F6- D6 B5 G5 A5 B5 D6
-            """)
-        .Pattern(Arp, 0.2, ".x.x.x.x", 60, unit: 2)
-        .Bass(Bass, 0.42, "R.R.5.R.", 36, unit: 2)
-        .Drum(Kick, 0.7, "x.......x.x.....")
-        .Drum(Snare, 0.35, "....x.......x...")
+    const string TownTheme = """
+        E5 G5 C6 G5 E5 G5 C6 D6 | E6- C6 A5 E5 A5 C6 E6 | F6- E6 D6 C6- A5 F5 | G5--- B5 D6 G6 F6 |
+        E6 D6 C6 G5 E5 G5 C6 E6 | A6- G6 E6 C6- A5 C6 | D6 F6 A6 F6 G6 F6 D6 B5 | C6--- G5- C5- |
+        A5- C6- F6- A6- | G6 F6 E6 D6 B5- G5- | E6- G6- B6- G6 E6 | A6--- E6 C6 A5 C6 |
+        F6 E6 F6 A6 C7- A6 F6 | G6 F6 G6 B6 D7- B6 G6 | A6 G6 F6 C6 B5 D6 G6 F6 | F6- D6 B5 G5 A5 B5 D6
+        """;
+
+    /// <summary>
+    /// Town: a skipping C major on square lead, arpeggio and triangle bass, a minute round: the song,
+    /// then its first half on the soft pulse over bare drums and a slow arpeggio, then its second half
+    /// on the thin pulse doubled by the square an octave down, with a fill into the top.
+    /// </summary>
+    public static Song Town() => new Song("audio/bit/town", 132, 32, "C major", loop: true).Form(16)
+        .Chords(Score.Repeat("C | Am | F | G | C | Am | Dm G | C | F | G | Em | Am | F | G | F G | G7", 2))
+        .Melody(Square, 0.42, TownTheme)
+        .Reprise(TownTheme, (Soft, 0.45), (Lead25, 0.36), (Square, 0.22), octaves: -1)
+        .Pattern(Arp, 0.2, ".x.x.x.x", 60, unit: 2, toBar: 16)
+        .Pattern(ArpThin, 0.16, "0...1...2...1...", 60, fromBar: 16, toBar: 24)
+        .Pattern(Arp, 0.2, ".x.x.x.x", 60, unit: 2, fromBar: 24)
+        .Bass(Bass, 0.42, "R.R.5.R.", 36, unit: 2, toBar: 16)
+        .Bass(Bass, 0.42, "R---5---", 36, unit: 2, fromBar: 16, toBar: 24)
+        .Bass(Bass, 0.42, "R.R.5.R.", 36, unit: 2, fromBar: 24)
+        .Drum(Kick, 0.7, "x.......x.x.....", toBar: 16)
+        .Drum(Kick, 0.6, "x...............", fromBar: 16, toBar: 24)
+        .Drum(Kick, 0.7, "x.......x.x.....", fromBar: 24)
+        .Drum(Snare, 0.35, "....x.......x...", toBar: 16)
+        .Drum(Snare, 0.35, "....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x.......x...|....x...x.xxxxxx", fromBar: 24)
         .Drum(Hat, 0.3, "x.x.x.x.x.x.x.x.")
         .Echo(0.75, 0.25, 0.18)
         .Loudness(0.15);
