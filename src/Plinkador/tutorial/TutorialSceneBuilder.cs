@@ -26,10 +26,10 @@ public static class TutorialSceneBuilder
     {
         var ep = EpisodeSceneBuilder.BuildBattle();
         var tut = ep.GameObject.AddComponent<TutorialScript>();
-        tut.battle = ep;
-        ep.scripted = tut;
+        tut.battle = ep.ScriptWith(tut);
         tut.dragonObject = BattleTemplates.Shot(0);
         tut.coinObject = StageLook.CoinTemplate(3);
+        LendScreen(tut, ep);
 
         // nothing here spends an item or leaves for the map: those would write the record
         ep.magic.SetActive(false);
@@ -51,6 +51,30 @@ public static class TutorialSceneBuilder
         BuildDragon(tut);
         BuildItemPictures(tut, ep.head.Transform.Parent!);
         QuitQuestionBuilder.Build(StartSceneBuilder.QuitSortOrder);
+    }
+
+    /// <summary>The battle's screen objects the tutorial shows itself.</summary>
+    static void LendScreen(TutorialScript tut, EpisodeScript ep)
+    {
+        tut.explosionObject = ep.explosionObject;
+        tut.bombObject = ep.bombObject;
+        tut.gamefin = ep.gamefin;
+        tut.gamefinFrame = ep.gamefinFrame;
+        tut.gamefinEffect = ep.gamefinEffect;
+        tut.gamefinNext = ep.gamefinNext;
+        tut.gamefinBackground = ep.gamefinBackground;
+        tut.gamefinTtl = ep.gamefinTtl;
+        tut.gamefinSubTtl = ep.gamefinSubTtl;
+        tut.gamefinText = ep.gamefinText;
+        tut.head = ep.head;
+        tut.next = ep.next;
+        tut.yubi = ep.yubi;
+        tut.magicCircle = ep.magicCircle;
+        tut.cinema = ep.cinema;
+        tut.cinema_3 = ep.cinema_3;
+        tut.cinema_cat = ep.cinema_cat;
+        tut.txt = ep.txt;
+        tut.ToastText = ep.ToastText;
     }
 
     static void BuildDragon(TutorialScript tut)

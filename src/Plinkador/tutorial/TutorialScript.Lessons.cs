@@ -18,12 +18,12 @@ public sealed partial class TutorialScript
     public IEnumerator startTitle()
     {
         var ep = battle;
-        ep.gamefinSubTtl.Value = "TUTORIAL";
+        gamefinSubTtl.Value = "TUTORIAL";
         yield return StartCoroutine(ep.finTTLHandler("INTRO"));
         yield return new WaitForSeconds(0.4f);
         yield return StartCoroutine(ep.finTextHandler(Root.getText("howto")));
         yield return new WaitForSeconds(1f);
-        Plinkador.Core.Typewriter.PopButton(ep.gamefinNext);
+        Plinkador.Core.Typewriter.PopButton(gamefinNext);
     }
 
     /// <summary>The result panel's next button: the talk before the first aim, the way out after the dragon.</summary>
@@ -31,12 +31,12 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         Root.playSoundTap();
-        if (ep.gamefinishflag)
+        if (ep.Finished)
         {
-            if (ep.nextFinal) return;
-            ep.Phase.To(BattlePhase.Leaving);
+            if (ep.Leaving) return;
+            ep.Leave();
             ep.FreezeField();
-            ep.gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint)
+            gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint)
                 .OnComplete(() => StartCoroutine(leave()));
             return;
         }
@@ -48,22 +48,22 @@ public sealed partial class TutorialScript
     IEnumerator openingTalk()
     {
         var ep = battle;
-        ep.gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint);
+        gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint);
         yield return new WaitForSeconds(0.3f);
         ep.ThawField();
-        ep.gamefinFrame.SetActive(false);
+        gamefinFrame.SetActive(false);
         yield return new WaitForSeconds(0.2f);
-        ep.gamefinBackground.Fade(0f, 0.6f);
+        gamefinBackground.Fade(0f, 0.6f);
         yield return new WaitForSeconds(0.6f);
-        ep.gamefin.SetActive(false);
+        gamefin.SetActive(false);
         ep.moveTxtBox(0f);
-        ep.head.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
+        head.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(0.6f);
         tutorialDragon.Transform.LocalMove(DragonHome, 5f);
         yield return type("dragon1");
         yield return new WaitForSeconds(0.6f);
         yield return touch();
-        ep.moveText = "";
+        ep.ClearLog();
         yield return type("dragon2");
         yield return new WaitForSeconds(0.6f);
         yield return touch();
@@ -75,8 +75,8 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         yield return new WaitForSeconds(0.6f);
-        ep.moveText = "";
-        ep.txt.Value = "";
+        ep.ClearLog();
+        txt.Value = "";
         ep.moveTxtBox(0f);
         yield return new WaitForSeconds(0.6f);
         switch (lesson)
@@ -86,8 +86,7 @@ public sealed partial class TutorialScript
             case 3: yield return lesson3(); break;
             default: yield return lesson4(); break;
         }
-        ep.timesDragon = TutorialRules.CopiesAfter(lesson);
-        ep.leadNum = TutorialRules.LeadMarks;
+        ep.GiveShots(TutorialRules.CopiesAfter(lesson), TutorialRules.LeadMarks);
         if (TutorialRules.DragonMortalAfter(lesson) && dragon) dragon.setDeading();
         yield return handToAim();
     }
@@ -105,17 +104,16 @@ public sealed partial class TutorialScript
         yield return talk("item1");
         magic1.SetActive(true);
         yield return type("item2");
-        ep.cinema_cat.SetActive(true);
+        cinema_cat.SetActive(true);
         root.playSoundPowerUp();
-        ep.magicCircle.Transform.LocalPosition = new Vector3(ep.HeroX, -4.7f, 0.2f);
-        ep.magicCircle.SetActive(true);
-        foreach (var cat in ep.catList) if (cat) GameObject.Destroy(cat);
-        ep.catList.Clear();
+        magicCircle.Transform.LocalPosition = new Vector3(ep.HeroX, -4.7f, 0.2f);
+        magicCircle.SetActive(true);
+        ep.ClearCats();
         // the battle's own cat wall, with cats that break sooner
         yield return StartCoroutine(ep.catWall(TutorialRules.CatLife));
         yield return touch();
-        ep.magicCircle.SetActive(false);
-        ep.cinema_cat.SetActive(false);
+        magicCircle.SetActive(false);
+        cinema_cat.SetActive(false);
         fieldViews(true);
         yield return talk("again");
         magic1.SetActive(false);
@@ -138,14 +136,14 @@ public sealed partial class TutorialScript
         yield return new WaitForSeconds(2f);
         fieldViews(true);
         yield return new WaitForSeconds(1f);
-        ep.hitCount = 0;
+        ep.CountHitsFromNone();
         for (int i = 0; i < TutorialRules.Bombs; i++) yield return bomb();
-        ep.charaAnim.SetBool("Attack", false);
-        ep.magicCircle.SetActive(false);
+        ep.HeroThrows(false);
+        magicCircle.SetActive(false);
         magic3.SetActive(false);
         yield return new WaitForSeconds(3f);
         ep.ClearHitTexts();
-        ep.moveText = "";
+        ep.ClearLog();
         yield return talk("howto2");
         yield return talk("howto3");
     }
@@ -155,9 +153,9 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         var root = Root;
-        var b = ep.Place(ep.bombObject, new Vector3(0, -4f, -0.5f));
+        var b = ep.Place(bombObject, new Vector3(0, -4f, -0.5f));
         root.playSoundThrow();
-        ep.charaAnim.SetBool("Attack", true);
+        ep.HeroThrows(true);
         b?.Transform.Move(new Vector3(0, -3f, -3.5f), 0.4f).SetEase(Ease.OutSine);
         yield return new WaitForSeconds(0.4f);
         if (b) b!.Transform.Move(new Vector3(0, -2f, -2f), 0.4f).SetEase(Ease.InSine);
@@ -165,7 +163,7 @@ public sealed partial class TutorialScript
         if (dragon) dragon.setDamage();
         root.playSoundDead();
         if (b) GameObject.Destroy(b);
-        ep.Place(ep.explosionObject, new Vector3(0, -2f, -2f));
+        ep.Place(explosionObject, new Vector3(0, -2f, -2f));
         ep.addText("");
         yield return new WaitForSeconds(0.2f);
     }
@@ -178,34 +176,34 @@ public sealed partial class TutorialScript
         yield return type(key);
         fieldViews(false);
         Root.playSoundPowerUp();
-        ep.magicCircle.Transform.LocalPosition = new Vector3(ep.HeroX, -4.7f, 0f);
-        ep.magicCircle.SetActive(true);
+        magicCircle.Transform.LocalPosition = new Vector3(ep.HeroX, -4.7f, 0f);
+        magicCircle.SetActive(true);
     }
 
     void fieldViews(bool on)
     {
-        battle.cinema.SetActive(on);
-        battle.cinema_3.SetActive(on);
+        cinema.SetActive(on);
+        cinema_3.SetActive(on);
     }
 
     /// <summary>The hand shows the drag, the box goes down, and the player aims.</summary>
     IEnumerator handToAim()
     {
         var ep = battle;
-        ep.yubi.SetActive(true);
+        yubi.SetActive(true);
         _hand?.Kill();
-        ep.yubi.Transform.LocalPosition = Vector3.Zero;
-        _hand = ep.yubi.Transform.LocalMove(new Vector3(300, 0, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        yubi.Transform.LocalPosition = Vector3.Zero;
+        _hand = yubi.Transform.LocalMove(new Vector3(300, 0, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         ep.moveTxtBox(-600f);
         yield return new WaitForSeconds(0.6f);
         fieldViews(true);
-        ep.Phase.To(BattlePhase.Aiming);
+        ep.OpenAim();
     }
 
     /// <summary>Types a localized line into the message box and waits until it is shown.</summary>
     IEnumerator type(string key)
     {
-        battle.txt.Value = "";
+        txt.Value = "";
         yield return StartCoroutine(battle.appearText(Root.getText(key)));
     }
 
@@ -221,9 +219,9 @@ public sealed partial class TutorialScript
     IEnumerator touch()
     {
         var ep = battle;
-        ep.next.SetActive(true);
+        next.SetActive(true);
         yield return null;
         yield return new WaitUntil(ep.Touch);
-        ep.next.SetActive(false);
+        next.SetActive(false);
     }
 }

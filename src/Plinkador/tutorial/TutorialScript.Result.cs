@@ -16,7 +16,7 @@ public sealed partial class TutorialScript
     void explosion(float x, float y, float z)
     {
         var ep = battle;
-        var burst = ep.Place(ep.explosionObject, new Vector3(x, y, z));
+        var burst = ep.Place(explosionObject, new Vector3(x, y, z));
         if (burst != null) burst.Transform.LocalScale = new Vector3(2f);
         ep.shakeField(0.6f);
         StartCoroutine(toastShow(x, y, z));
@@ -27,7 +27,7 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         yield return new WaitForSeconds(0.6f);
-        ep.ToastText.Value = "";
+        ToastText.Value = "";
         ep.OpenToast();
         var typing = StartCoroutine(ep.toastText(CoinToast));
         Root.playSoundCoin();
@@ -50,9 +50,9 @@ public sealed partial class TutorialScript
     void victory()
     {
         var ep = battle;
-        if (ep.gamefinishflag) return;
-        ep.Phase.To(BattlePhase.Won);
-        ep.yubi.SetActive(false);
+        if (ep.Finished) return;
+        ep.Win();
+        yubi.SetActive(false);
         StartCoroutine(victoryPanel());
     }
 
@@ -60,30 +60,30 @@ public sealed partial class TutorialScript
     {
         var ep = battle;
         var root = Root;
-        ep.gamefin.SetActive(true);
-        ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+        gamefin.SetActive(true);
+        gamefinBackground.Color = gamefinBackground.Color.WithAlpha(0f);
         yield return new WaitForSeconds(2.2f);
-        ep.gamefinBackground.Fade(1f, 0.4f);
+        gamefinBackground.Fade(1f, 0.4f);
         yield return new WaitForSeconds(0.4f);
         ep.FreezeField();
         ep.ClearHitTexts();
         ep.moveTxtBox(-600f);
         root.setBGM("audio/anime/victory", 1f);
-        ep.gamefinSubTtl.Value = "RESULT";
-        ep.gamefinTtl.Value = "";
-        ep.gamefinText.Value = "";
-        ep.gamefinNext.SetActive(false);
-        ep.gamefinFrame.SetActive(true);
-        ep.gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
+        gamefinSubTtl.Value = "RESULT";
+        gamefinTtl.Value = "";
+        gamefinText.Value = "";
+        gamefinNext.SetActive(false);
+        gamefinFrame.SetActive(true);
+        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
         bool shown = false;
-        ep.gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f).OnComplete(() => shown = true);
+        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f).OnComplete(() => shown = true);
         yield return new WaitUntil(() => shown);
-        ep.gamefinEffect.SetActive(true);
+        gamefinEffect.SetActive(true);
         yield return StartCoroutine(ep.finTTLHandler("CLEAR!!"));
         yield return new WaitForSeconds(0.4f);
         yield return StartCoroutine(ep.finTextHandler(root.getText("dragon4") + CoinLine));
         yield return new WaitForSeconds(0.4f);
-        Typewriter.PopButton(ep.gamefinNext);
+        Typewriter.PopButton(gamefinNext);
     }
 
     IEnumerator leave()

@@ -15,13 +15,24 @@ namespace Plinkador.Tutorial;
 /// </summary>
 public sealed partial class TutorialScript : Component, IScriptedBattle
 {
-    public EpisodeScript battle = null!;
+    /// <summary>The battle under the lessons, driven only through its seam.</summary>
+    public IBattleSeam battle = null!;
     public GameObject tutorialDragon = null!;
     public DragonScript dragon = null!;
     /// <summary>The item pictures the lessons show.</summary>
     public GameObject magic1 = null!, magic2 = null!, magic3 = null!;
     public string dragonObject = "";
     public string coinObject = "";
+    public string explosionObject = "", bombObject = "";
+
+    // the battle's screen objects the tutorial shows itself: its title and result panel, the talk's
+    // box and tap mark, the hand, the magic circle and the field's close-up views
+    public GameObject gamefin = null!, gamefinFrame = null!, gamefinEffect = null!, gamefinNext = null!;
+    public Image gamefinBackground = null!;
+    public Text gamefinTtl = null!, gamefinSubTtl = null!, gamefinText = null!;
+    public GameObject head = null!, next = null!, yubi = null!, magicCircle = null!;
+    public GameObject cinema = null!, cinema_3 = null!, cinema_cat = null!;
+    public Text txt = null!, ToastText = null!;
 
     public int friendsNum = TutorialRules.Friends;
     public int tutorialStep = 1;
@@ -30,79 +41,53 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
 
     static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the tutorial needs the game root");
 
-    public int VolleySize => TutorialRules.VolleySize(friendsNum, battle.timesDragon);
+    public int VolleySize => TutorialRules.VolleySize(friendsNum, battle.Copies);
 
     protected override void Start()
     {
         var root = Root;
         var ep = battle;
         root.hideLoading();
-        ep.AttachPicture(new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, 2));
-        ep.sampler.callBack = ep.SetLead;
-        ep.marklist = new List<GameObject>();
-        for (int i = 0; i < TutorialRules.LeadMarks; i++)
-        {
-            var mark = Engine.Templates.Instantiate(ep.leadObject, Vector3.Zero);
-            mark.SetActive(false);
-            ep.marklist.Add(mark);
-        }
-        ep.leadNum = TutorialRules.LeadMarks;
-        ep.showVolumes();
+        ep.SetUpScriptedField(new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, 2), TutorialRules.LeadMarks);
         root.setBGM(Music, 1f);
         dragon.setCallBack(victory, () => StartCoroutine(deadPause()), ep.addText, explosion, ep.setAttack);
-        ep.catObject = "Cat2";
 
-        ep.gamefin.SetActive(true);
-        ep.gamefinFrame.SetActive(true);
-        ep.gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
-        ep.gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
+        gamefin.SetActive(true);
+        gamefinFrame.SetActive(true);
+        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
+        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
             .OnComplete(() => StartCoroutine(startTitle()));
     }
 
-    /// <summary>Three shots (each launched <c>timesDragon</c> times) from the middle of the field.</summary>
+    /// <summary>Three shots (each launched as many times as the volley copies) from the middle of the field.</summary>
     public IEnumerator Volley(float r)
     {
         var ep = battle;
         var root = Root;
-        ep.BeginLaunch();
-        // the release counts one hit at once: the volley starts at none
-        ep.hitCount = -1;
-        ep.magicCircle.SetActive(false);
-        ep.ClearHitTexts();
-        ep.moveText = "";
-        ep.txt.Value = "";
-        ep.minus = r < 0;
-        ep.charaAnim.SetBool("Attack", true);
-        int copies = ep.timesDragon;
+        ep.OpenVolley(r);
+        int copies = ep.Copies;
         for (int i = 0; i < friendsNum; i++)
         {
             for (int c = 0; c < copies; c++)
             {
-                ep.flash(ep.ImpactObject, r, 90f);
-                ep.launch(dragonObject, r);
+                ep.LaunchShot(dragonObject, r);
                 root.playSoundThrow();
                 yield return new WaitForSeconds(0.03f);
             }
             yield return new WaitForSeconds(0.07f);
         }
-        ep.charaAnim.SetBool("Attack", false);
-        ep.ShotsOut();
-        ep.charaReset();
-        ep.EndLaunch();
+        ep.CloseVolley();
     }
 
     /// <summary>The volley is back: the next lesson, or the aim again in free play.</summary>
     public void VolleyDone()
     {
         var ep = battle;
-        ep.leadNum = TutorialRules.LeadMarks;
-        ep.ClearHitTexts();
-        ep.returnNum = 0;
-        ep.charaReset();
+        ep.HoldTurn(TutorialRules.LeadMarks);
         ep.moveTxtBox(-600f);
         int lesson = TutorialRules.LessonFor(tutorialStep);
         tutorialStep += 1;
-        if (lesson == 0) ep.Phase.To(BattlePhase.Aiming);
+        if (lesson == 0) ep.OpenAim();
         else StartCoroutine(runLesson(lesson));
     }
 }

@@ -18,16 +18,9 @@ public sealed partial class EpisodeScript
         var data = Chara;
 
         interruptDragon = false;
-        BeginLaunch();
-        magicCircle.SetActive(false);
-        hitCount = -1;
+        OpenVolley(r);
         bossAttackNum = 0;
-        ClearHitTexts();
         returnNum = 0;
-        moveText = "";
-        txt.Value = "";
-        minus = r < 0;
-        charaAnim.SetBool("Attack", true);
 
         for (int count = 0; count < hero && !interruptDragon; count++)
         {
