@@ -12,14 +12,14 @@ namespace Plinkador.Battle;
 // from          to            when                                               made in
 // ------------  ------------  -------------------------------------------------  ------------------------------
 // Opening       TurnStep      the talk forces the first turn step                Opening (ForceTurnStep)
-//               Aiming        the tutorial's first aim                           tutorial
+//               Aiming        the tutorial's first aim                           Scripted (OpenAim)
 // TurnStep      Attacks       a monster reached the hero, or the boss's turn     Turns
 //               Aiming        the hero has run to its new column                 Prepare
-// Aiming        Launching     a valid release                                    Launch (BeginLaunch), tutorial
+// Aiming        Launching     a valid release                                    Launch (BeginLaunch), Scripted
 //               Item          the chicken bomb                                   Items
 //               TurnStep      the skip button                                    Support
 // Item          Aiming        the bombs are done                                 Items
-// Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), tutorial
+// Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), Scripted
 // Volley        TurnStep      the last return                                    Shots (nextTurn)
 // Attacks       RevivalOffer  the last heart went and a revival is left          Attacks
 //               Lost          the last heart went and none is left               Attacks
@@ -28,10 +28,10 @@ namespace Plinkador.Battle;
 //               Lost          declined, or the countdown ran out                 Revival
 // BossIntro     SupportOffer  the intro's last move                              Boss
 // SupportOffer  Aiming        the offer is answered                              Support
-// Won           Leaving       the result's next button                           Payout, tutorial
+// Won           Leaving       the result's next button                           Payout, Scripted (Leave)
 // (field)       TurnStep      the field is cleared before the last wave          Victory, Launch (ForceTurnStep)
 // (field)       BossIntro     the last wave is cleared on a boss stage           Victory
-// (field)       Won           the last wave or the boss is cleared               Victory, tutorial
+// (field)       Won           the last wave or the boss is cleared               Victory, Scripted (Win)
 //
 // (field) is any phase in which a monster can fall: TurnStep, Attacks, Aiming, Item, Launching, Volley
 // (a blast or a bomb can land late); a launch cut short reaches TurnStep through Volley, as its
@@ -43,20 +43,23 @@ namespace Plinkador.Battle;
 // `interuptRecoveryCountDowm` are kept as they are spelled: they are the names the scene objects,
 // the scripts and the stored records use, and renaming them would break saves and every script that names them.)
 //
+// Nothing outside the battle writes these: a script (the tutorial) asks for each move through the
+// seam, IBattleSeam (EpisodeScript.Scripted.cs), and a house rule scans the sources for a write.
+//
 // field             meaning                                        written in                        reset
 // ----------------  ---------------------------------------------  --------------------------------  ------------------------------------
 // turnNum           waves placed so far (-1 before the first turn)  Turns (+1 each step), Waves       set-up: -1; a resumed park run: Waves
 //                                                                  (park resume)
 // returnNum         returns counted in this volley                  Shots (+1), Launch, Aiming,       Turns and Launch: 0 at each turn/volley
-//                                                                  Turns, tutorial
+//                                                                  Turns, Scripted
 // returnFlag        a recall swipe has begun (pointer down while    Aiming, Launch (ShotsOut), Shots  ShotsOut and Shots: false
 //                   shots fly): the gesture, not the phase
 // is_shooting       the launch sequence is running: it outlives     Launch (BeginLaunch, EndLaunch)   EndLaunch when the sequence ends
 //                   Launching when the field clears mid-launch
 // interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch            Launch: false at each release
 //                   battle ended                                                                      and when it handled the stop
-// hitCount,         hits of this volley / the number shown          HitCounter, Launch (-1)           Launch: -1 at each release
-// targetHitCount
+// hitCount,         hits of this volley / the number shown          HitCounter, Scripted (OpenVolley  OpenVolley: -1 at each release
+// targetHitCount                                                   -1, a lesson's bombs 0)
 // countuphitmoving  the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
 //                                                                                                     battle ends
 // currentHP         hearts left (maxHP from the heart skill)        SetUp, Life (-damage), Revival    SetUp: maxHP; Revival: maxHP
@@ -67,8 +70,8 @@ namespace Plinkador.Battle;
 // radwimps          now and the angle of 0.1 s ago
 // keyAiming,        the guide is up from the keys / the keys' aim   KeyAim, Aiming (a drag takes      keyAiming: false at each launch
 // keyTilt           in degrees from straight up                     over)                             and call-off; keyTilt: never
-// leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch)       Shots: 24 and 1 at each volley's end
-// timesDragon       dragon shot in this volley
+// leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch),      Shots: 24 and 1 at each volley's end
+// timesDragon       dragon shot in this volley                      Scripted (a script's lessons)
 // special1..4,      specials in effect / earned in this volley      Drops (pre), Turns                Turns: pre copied in at each step
 // special_pre1..4
 
