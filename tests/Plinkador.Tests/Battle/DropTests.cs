@@ -99,7 +99,7 @@ public class DropTests
         }
         Assert.Equal(new[] { "", "2<size=70%>HIT!</size>", "3<size=70%>HIT!</size>", "4<size=70%>HIT!</size>", "5<size=70%>HIT!</size>" }, shown);
         Assert.All(ep.HitTexts, t => Assert.Equal("5<size=70%>HIT!</size>", t.Value));
-        Assert.False(ep.countuphitmoving);
+        Assert.False(ep.countingUpHits);
         Assert.Equal(5, ep.targetHitCount);
 
         // the next volley starts over: the shown count falls back with it

@@ -33,12 +33,12 @@ public class HitTests
     }
 
     /// <summary>A shot of a kind, parked far from everything, and the contact it makes.</summary>
-    static (BallControllScript Shot, Collision2D Contact) Shot(BattleFixture b, int kind, Component target)
+    static (BallControlScript Shot, Collision2D Contact) Shot(BattleFixture b, int kind, Component target)
     {
         var go = b.Engine.Templates.Instantiate(BattleTemplates.Shot(kind), new Vector3(50, 50, 0));
         var ball = go.GetComponent<CircleCollider2D>()!;
         var own = target.GameObject.GetComponent<Collider2D>()!;
-        return (go.GetComponent<BallControllScript>()!, new Collision2D(own, ball, new Vector2(0.5f, 4.1f), new Vector2(0, -1)));
+        return (go.GetComponent<BallControlScript>()!, new Collision2D(own, ball, new Vector2(0.5f, 4.1f), new Vector2(0, -1)));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public class HitTests
         var m2 = Monster(b, 1000);
         b.F.Frames(1);
         var go = b.Engine.Templates.Instantiate("add/add1", new Vector3(60, 60, 0));
-        var special = go.GetComponent<BallControllScript>()!;
+        var special = go.GetComponent<BallControlScript>()!;
         m2.Enemy.setColumn(2);
         m2.Enemy.setLevel(3);
         var c2 = new Collision2D(m2.Enemy.GameObject.GetComponent<Collider2D>()!, go.GetComponent<Collider2D>()!, Vector2.Zero, Vector2.UnitY);
@@ -213,7 +213,7 @@ public class HitTests
         for (int n = 0; n < 2100; n++)
         {
             var wall = b.Engine.Templates.Instantiate("add/add4", new Vector3(0, -5.01f, 0.1f)).GetComponent<WallScript>()!;
-            wall.blossam();
+            wall.blossom();
             var shown = new[] { wall.flower1, wall.flower2, wall.flower3, wall.flower4, wall.flower5, wall.flower6, wall.flower7 }
                 .Select((f, i) => (f!.ActiveSelf, i)).Where(x => x.ActiveSelf).ToList();
             counts[Assert.Single(shown).i]++;

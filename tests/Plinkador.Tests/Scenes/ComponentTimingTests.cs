@@ -184,7 +184,7 @@ public class ComponentTimingTests
         var fx = new EngineFixture();
         var ps = fx.Make<ParticleSystem>("burst");
         ps.duration = 2f;
-        ps.GameObject.AddComponent<AutoDestoryPartcle>();
+        ps.GameObject.AddComponent<AutoDestroyParticle>();
         fx.Frames(1);
         fx.Seconds(1.55);
         Assert.False(ps.GameObject.IsDestroyed);

@@ -48,12 +48,12 @@ public sealed partial class EpisodeScript
             strikeHero();
             putText(HeroName + "は1のダメージを受けた");
 
-            if (isDeading)
+            if (isDying)
             {
                 i = dropAttacker(go, i);
                 yield return new WaitForSeconds(1.6f);
                 openRecoverDialog();
-                while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+                while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
                 if (isDead) break;
                 // revived: the attacker still counts as defeated
                 deadMonster();
@@ -108,12 +108,12 @@ public sealed partial class EpisodeScript
         }
 
         stepBoxes();
-        if (isDeading)
+        if (isDying)
         {
             yield return new WaitForSeconds(1.2f);
             openRecoverDialog();
-            // a declined offer sets isDead and leaves isDeading as it was
-            while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+            // a declined offer sets isDead and leaves isDying as it was
+            while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
         }
         if (isDead)
         {

@@ -42,7 +42,7 @@ public sealed partial class EpisodeScript
         txt.Value = "";
         moveText = "";
         moveTxtBox(0f);
-        countuphitmoving = false;
+        countingUpHits = false;
         ClearHitTexts();
         positionNum = -1;
         chara_container.Transform.LocalMove(new Vector3(0, -4, 0.3f), 0.6f).SetEase(Ease.InOutQuint);

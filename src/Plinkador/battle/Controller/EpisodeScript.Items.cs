@@ -17,7 +17,7 @@ public sealed partial class EpisodeScript
     static readonly Color NoneLeftRed = Color.Hex("#FF3B5C");
 
     /// <summary>The player's own moment: aiming is possible and nothing else runs.</summary>
-    bool PlayerTurn => prepare && !drag && !is_shooting && !gamefinishflag && !settingBool && !isDead && !isDeading;
+    bool PlayerTurn => prepare && !drag && !is_shooting && !gamefinishflag && !settingBool && !isDead && !isDying;
 
     public void fireSkill_1()
     {

@@ -137,7 +137,7 @@ public sealed partial class EpisodeScript
     {
         var go = Place(template, LaunchPoint);
         if (go == null) { nextTurn(false); return null; }
-        var shot = go.GetComponent<BallControllScript>();
+        var shot = go.GetComponent<BallControlScript>();
         if (shot == null)
         {
             // a template that cannot fly still owes its return, or the turn would never end

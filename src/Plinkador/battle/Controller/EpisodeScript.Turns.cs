@@ -27,7 +27,7 @@ public sealed partial class EpisodeScript
         charaReset();
 
         // the boss is entering: its intro runs the field from here
-        if (interraption) return;
+        if (interruption) return;
 
         if (ParkBattle) placeParkWave(); else placeNormalWave();
 

@@ -122,7 +122,7 @@ public sealed partial class EpisodeScript
             {
                 wall.setLife(1);
                 wall.not_cat();
-                wall.blossam();
+                wall.blossom();
                 wall.callBackExplosion += (fx, fy, _) => setSmoke(fx, fy);
                 wall.callBackAttack += setAttack;
                 wall.callBackAddText += addText;

@@ -79,7 +79,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.GameObject.Tag != Tags.Ball) return;
-        var shot = collision.GameObject.GetComponent<BallControllScript>();
+        var shot = collision.GameObject.GetComponent<BallControlScript>();
         string name = shot?.colorname ?? "";
         int d = HitRules.ShotDamage(name, SkillLevel, Root?.superShotDamage ?? 10);
         var p = Transform.Position;

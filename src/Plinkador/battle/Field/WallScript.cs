@@ -39,7 +39,7 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
     public bool isDead() => life <= 0;
 
     /// <summary>Shows one of the seven flowers, each one time in seven.</summary>
-    public void blossam()
+    public void blossom()
     {
         var r = Engine.Random;
         GameObject? pick =
@@ -55,7 +55,7 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (_broken || collision.GameObject.Tag != Tags.Ball) return;
-        var shot = collision.GameObject.GetComponent<BallControllScript>();
+        var shot = collision.GameObject.GetComponent<BallControlScript>();
         if (shot != null && HitRules.EndsOnWall(shot.colorname)) shot.finish();
         life -= 1;
         SetLabels(Life());

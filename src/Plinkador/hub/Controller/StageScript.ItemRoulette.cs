@@ -41,7 +41,7 @@ public sealed partial class StageScript
     {
         RefreshItemable();
         ShowItemCounts();
-        DialogPopIn.Open(ItemParts, BG_OPCAITY);
+        DialogPopIn.Open(ItemParts, BG_OPACITY);
     }
 
     void ShowItemCounts()
@@ -85,7 +85,7 @@ public sealed partial class StageScript
     {
         itemspinning = true;
         ItemWheels.Reset();
-        DialogPopIn.Open(SpinItemParts, BG_OPCAITY, dialogSound: false, onOpened: () => itemspinning = false);
+        DialogPopIn.Open(SpinItemParts, BG_OPACITY, dialogSound: false, onOpened: () => itemspinning = false);
     }
 
     public void itemRoulette() => ItemWheels.Spin();

@@ -34,7 +34,7 @@ public sealed partial class StageScript
         slotMissionGold.SetActive(type != 1);
         slotMissionContainer.Transform.LocalScale = new Vector3(1, 1, 0);
         slotMissionText.Value = gold.ToString(CultureInfo.InvariantCulture);
-        DialogPopIn.Open(SlotParts, BG_OPCAITY, DialogSound.Hone);
+        DialogPopIn.Open(SlotParts, BG_OPACITY, DialogSound.Hone);
         foreach (var f in missionRateSelect) f.SetActive(false);
         slotMissionShine.SetActive(false);
         slotMissioning = true;

@@ -21,7 +21,7 @@ public sealed partial class StageScript
     public GameObject missionBadge = null!;
     public Text missionBadgeNum = null!, missionInfo = null!;
     /// <summary>Entry colours: claimed (greyed) and claimable.</summary>
-    public Color missionDisable, acttive;
+    public Color missionDisable, active;
 
     /// <summary>A claim is folding the dialog away: a second tap must not claim again.</summary>
     bool _claiming;
@@ -70,7 +70,7 @@ public sealed partial class StageScript
             list.GetComponent<Btn>()!.setEnable(claimable);
             list.GetComponent<Button>()!.Interactable = claimable;
             if (e.State == MissionState.Done) look.Color = missionDisable;
-            else if (claimable) look.Color = acttive;
+            else if (claimable) look.Color = active;
             MissionLabel(m).Value = e.Label;
         }
         missionBadge.SetActive(missionNum > 0);
@@ -88,7 +88,7 @@ public sealed partial class StageScript
     public void openMissionDialog()
     {
         refreshMissionList();
-        DialogPopIn.Open(MissionParts, BG_OPCAITY);
+        DialogPopIn.Open(MissionParts, BG_OPACITY);
     }
 
     public void closeMissionDialog() => DialogPopIn.Close(MissionParts);
@@ -101,7 +101,7 @@ public sealed partial class StageScript
     /// <summary>Mission 4 is claimed by watching a rewarded ad; the ad's reward completes the claim.</summary>
     public void getMission4()
     {
-        if (!missionDone4 || _claiming || CMing) return;
+        if (!missionDone4 || _claiming || adRunning) return;
         startReward(AdMission, null);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class StageScript
         var c = Chara;
         var day = ClockOrNow("mission day", HubClock.Read(c.MissionYear, c.MissionMonth, c.MissionDay, 0, 0, 0), now.Date,
             t => HubClock.WriteMissionDay(c, t));
-        if (!HubClock.DayEnded(day, now) || CMing) return;
+        if (!HubClock.DayEnded(day, now) || adRunning) return;
         var gm = Gm!;
         if (!c.dayFirst) showNextDay();
         c.dayFirst = false;

@@ -51,7 +51,7 @@ public sealed partial class StageScript
         slotShine.SetActive(false);
         slotIdle.SetActive(true);
         slotting = true;
-        DialogPopIn.Open(PrizeParts, BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(PrizeParts, BG_OPACITY, DialogSound.None);
     }
 
     public void testSpin()

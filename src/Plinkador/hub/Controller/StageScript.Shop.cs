@@ -32,7 +32,7 @@ public sealed partial class StageScript
         levelCardText.Value = c.card.ToString(CultureInfo.InvariantCulture);
         levelMedicineText.Value = c.medicine.ToString(CultureInfo.InvariantCulture);
         _shopBusy = false;
-        DialogPopIn.Open(LevelParts, BG_OPCAITY);
+        DialogPopIn.Open(LevelParts, BG_OPACITY);
     }
 
     public void closeLevelDialog() { _shopBusy = true; DialogPopIn.Close(LevelParts); }
@@ -44,7 +44,7 @@ public sealed partial class StageScript
     public void openLifeDialog()
     {
         _shopBusy = false;
-        DialogPopIn.Open(LifeParts, BG_OPCAITY);
+        DialogPopIn.Open(LifeParts, BG_OPACITY);
     }
 
     public void closeLifeDialog() { _shopBusy = true; DialogPopIn.Close(LifeParts); }

@@ -30,7 +30,7 @@ public sealed partial class StageScript
         // the frame stays switched off until it starts to grow, so the flat panel never flashes
         shotDialogFrame.SetActive(false);
         shotDialogFrame.Transform.LocalScale = new Vector3(1, 0.001f, 0);
-        DialogPopIn.Open(ShotParts, BG_OPCAITY, onGrowStart: () => shotDialogFrame.SetActive(true));
+        DialogPopIn.Open(ShotParts, BG_OPACITY, onGrowStart: () => shotDialogFrame.SetActive(true));
     }
 
     public void closeShotDialog()

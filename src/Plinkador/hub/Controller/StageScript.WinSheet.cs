@@ -54,7 +54,7 @@ public sealed partial class StageScript
     public void openWinDialog()
     {
         setWinData();
-        DialogPopIn.Open(WinParts, BG_OPCAITY);
+        DialogPopIn.Open(WinParts, BG_OPACITY);
     }
 
     public void closeWinDialog()

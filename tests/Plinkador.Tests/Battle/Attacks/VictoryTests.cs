@@ -103,7 +103,7 @@ public class VictoryTests
     {
         using var a = new AttackFixture(edit: c => c.soundType = 1);
         var ep = a.Ep;
-        ep.countuphitmoving = true;
+        ep.countingUpHits = true;
         ep.hit1.Value = "5HIT!";
         ep.txtBox.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         ClearLastWave(a);
@@ -111,7 +111,7 @@ public class VictoryTests
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.45);
         Assert.False(ep.camera.Enabled);
-        Assert.False(ep.countuphitmoving);
+        Assert.False(ep.countingUpHits);
         Assert.Equal("", ep.hit1.Value);
         Assert.Equal("audio/anime/victory", a.B.Gm.soundBGM.Clip?.Name);
         Assert.Equal(0f, ep.gamefinFrame.Transform.LocalScale.Y);
@@ -148,7 +148,7 @@ public class VictoryTests
         using var a = new AttackFixture(gameId: level, gameLevel: starLevel);
         ClearLastWave(a);
         Assert.Equal(boss, a.Ep.bossBattle);
-        Assert.Equal(boss, a.Ep.interraption);
+        Assert.Equal(boss, a.Ep.interruption);
         Assert.Equal(!boss, a.Ep.gamefinishflag);
         Assert.True(a.Ep.interruptDragon);
     }

@@ -149,7 +149,7 @@ public class AimingTests
         s.B.F.Frames(3);
         s.Pointer(PointerAction.Up, 900, 1200);
         s.B.F.Frames(1);
-        var shot = Assert.Single(s.Ep.dragonList).GetComponent<BallControllScript>()!;
+        var shot = Assert.Single(s.Ep.dragonList).GetComponent<BallControlScript>()!;
         Assert.Equal(held, shot.initRad);
         Assert.True(s.Ep.minus == held < 0);
     }

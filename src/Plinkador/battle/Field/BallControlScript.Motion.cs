@@ -7,7 +7,7 @@ namespace Plinkador.Battle;
 
 // A shot's flight: started with its launch angle, then corrected every physics step by the battle
 // (constant, slowly growing speed, never trapped vertically, never near horizontal) until it ends.
-public sealed partial class BallControllScript : ICollisionEnter2D
+public sealed partial class BallControlScript : ICollisionEnter2D
 {
     bool _begun, _ended, _aimed;
 

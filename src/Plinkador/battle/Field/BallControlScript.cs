@@ -7,7 +7,7 @@ namespace Plinkador.Battle;
 /// A shot in flight. Its kind name decides what a hit does (<see cref="HitRules"/>); the motion
 /// rules drive it from the battle's physics step.
 /// </summary>
-public sealed partial class BallControllScript : Component
+public sealed partial class BallControlScript : Component
 {
     public Action<float, float>? callBackSmoke;
     public Action? callBackNext;
