@@ -60,7 +60,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         ShowLoadTrouble();
     }
 
-    public string getText(string key) => _texts.getText(key);
+    public string getText(string key) => _texts.GetText(key);
 
     public void useItem1() { gamedata.charaData.item1--; gamedata.saveData(); }
     public void useItem2() { gamedata.charaData.item2--; gamedata.saveData(); }

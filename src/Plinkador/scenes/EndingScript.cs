@@ -20,7 +20,7 @@ public sealed class EndingScript : StoryPageScript
             gm.gamedata.charaData.endingOpen = false;
             gm.gamedata.saveData();
         }
-        StartCoroutine(appearText(Credits));
+        StartCoroutine(AppearText(Credits));
     }
 
     protected override void Announce()

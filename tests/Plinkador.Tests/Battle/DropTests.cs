@@ -147,7 +147,7 @@ public class DropTests
 
         var shake = b.Ep.cinema_3.GetComponent<CameraShake>()!;
         b.Ep.cinema_3.SetActive(true);
-        shake.setShake(0.3f);
+        shake.SetShake(0.3f);
         b.F.Frames(1);
         Assert.InRange(MathF.Abs(shake.Offset.X), 0f, 0.3f);
         Assert.Equal(0.27f, shake.m_Range, 3);

@@ -84,9 +84,9 @@ public sealed partial class EpisodeScript
     /// <summary>Runs the guide at an angle and turns the hero to it.</summary>
     void showGuide(float r)
     {
-        sampler.setPosition(HeroX, BALL_START, -0.2f);
-        sampler.setForce(r);
-        sampler.setStart();
+        sampler.SetPosition(HeroX, BALL_START, -0.2f);
+        sampler.SetForce(r);
+        sampler.SetStart();
         charamuki(r);
     }
 

@@ -19,7 +19,7 @@ public sealed partial class EpisodeScript
         for (int i = 0; i < dragonList.Count; i++)
         {
             var go = dragonList[i];
-            if (go && !go.DestroyRequested) go.GetComponent<BallControlScript>()?.fixedStep();
+            if (go && !go.DestroyRequested) go.GetComponent<BallControlScript>()?.FixedStep();
         }
         // then the shots that ended leave the list in one pass (removing each at its return was quadratic)
         int kept = 0;

@@ -46,7 +46,7 @@ public sealed partial class EpisodeScript
                 var go = list[i];
                 var enemy = OnField(go) ? go.GetComponent<EnemyScript>() : null;
                 if (enemy == null || enemy.deading || enemy.life <= 0) continue;
-                if (BlastRules.Reaches(BlastRules.Distance(col, lev, enemy.column, enemy.level), size)) enemy.attack(d);
+                if (BlastRules.Reaches(BlastRules.Distance(col, lev, enemy.column, enemy.level), size)) enemy.Attack(d);
             }
     }
 

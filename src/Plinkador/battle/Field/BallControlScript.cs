@@ -23,7 +23,7 @@ public sealed partial class BallControlScript : Component
     public Transform? myTransform;
 
     /// <summary>Ends the shot: it is removed at its next motion step.</summary>
-    public void finish() => finishFlag = true;
+    public void Finish() => finishFlag = true;
 }
 
 /// <summary>A further shot component that only carries a speed.</summary>

@@ -26,7 +26,7 @@ public sealed partial class StageScript
     public void getAllCoin()
     {
         sumCollect = 0;
-        foreach (var node in _levels) node.coinGet();
+        foreach (var node in _levels) node.CoinGet();
         showGeneral2("GOLD", "Collected " + sumCollect + "G", 19, false);
         collectBtn.SetActive(false);
     }

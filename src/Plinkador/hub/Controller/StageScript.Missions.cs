@@ -67,7 +67,7 @@ public sealed partial class StageScript
             bool claimable = e.State == MissionState.Claimable;
             SetClaimFlag(m, claimable);
             if (claimable) missionNum++;
-            list.GetComponent<Btn>()!.setEnable(claimable);
+            list.GetComponent<Btn>()!.SetEnable(claimable);
             list.GetComponent<Button>()!.Interactable = claimable;
             if (e.State == MissionState.Done) look.Color = missionDisable;
             else if (claimable) look.Color = active;
@@ -117,7 +117,7 @@ public sealed partial class StageScript
     {
         _claiming = true;
         var list = MissionList(m);
-        list.GetComponent<Btn>()!.setEnable(false);
+        list.GetComponent<Btn>()!.SetEnable(false);
         list.GetComponent<Button>()!.Interactable = false;
         missionDialogFrame.Transform.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {

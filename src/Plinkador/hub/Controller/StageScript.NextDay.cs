@@ -28,7 +28,7 @@ public sealed partial class StageScript
         var table = gm.gamedata.getStageData();
         if (MarkerRules.Roll(c.states, table, levelList.Count, () => gm.Engine.Random.Range(0, 5))) collectBtn.SetActive(true);
         for (int i = 0; i < _levels.Length; i++)
-            if (StateOf(table, i + 1) > 2) _levels[i].setCoin(c.states[i]);
+            if (StateOf(table, i + 1) > 2) _levels[i].SetCoin(c.states[i]);
 
         c.dayHint = true;
         HubClock.WriteMissionDay(c, now);

@@ -111,6 +111,6 @@ public sealed partial class StageScript
     public void reConnect()
     {
         Gm?.playSoundTap();
-        timeScript.loadFromServer();
+        timeScript.LoadFromServer();
     }
 }

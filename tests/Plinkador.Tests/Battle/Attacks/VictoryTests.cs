@@ -11,7 +11,7 @@ public class VictoryTests
         var ep = a.Ep;
         ep.turnNum = ep.turnMax;
         var last = a.Monster(column: 2, row: 5, life: 1);
-        last.attack(5);
+        last.Attack(5);
     }
 
     /// <summary>Advances until the result's next button is up.</summary>
@@ -161,7 +161,7 @@ public class VictoryTests
         ep.turnNum = 3;
         var m = a.Monster(column: 1, row: 4, life: 1);
         ep.is_shooting = true;
-        m.attack(5);
+        m.Attack(5);
         Assert.True(ep.interruptDragon);
         Assert.Equal(0, ep.returnNum);
 
@@ -169,7 +169,7 @@ public class VictoryTests
         ep.interruptDragon = false;
         var shot = a.B.Engine.Templates.Instantiate(ep.dragonObject1, new System.Numerics.Vector3(1, 1, 0));
         ep.dragonList.Add(shot);
-        a.Monster(column: 2, row: 4, life: 1).attack(5);
+        a.Monster(column: 2, row: 4, life: 1).Attack(5);
         Assert.False(ep.interruptDragon);
         Assert.Equal((BattlePhase.TurnStep, 0), (ep.Phase.Current, ep.returnNum)); // forced: no return counted
         Assert.Empty(ep.dragonList);
@@ -193,7 +193,7 @@ public class VictoryTests
         boss.is_Boss = true;
         ep.bossList.Add(guard.GameObject);
         ep.bossList.Add(boss.GameObject);
-        boss.attack(20);
+        boss.Attack(20);
         Assert.Empty(ep.bossList);
         Assert.True(ep.gamefinishflag);
         a.Frames(1);

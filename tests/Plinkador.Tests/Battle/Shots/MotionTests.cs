@@ -11,7 +11,7 @@ public class MotionTests
     {
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject1.Replace("1", kind.ToString()), new Vector3(50, 0, -0.2f));
         var shot = go.GetComponent<BallControlScript>()!;
-        shot.setForce(rad);
+        shot.SetForce(rad);
         s.Ep.dragonList.Add(go);
         return shot;
     }
@@ -47,7 +47,7 @@ public class MotionTests
         float before = shot.prevVX;
         Assert.True(before < -1f); // flying up and left
         shot.rigidBody!.Velocity = new Vector2(0.005f, -8f);
-        shot.fixedStep();
+        shot.FixedStep();
         var v = shot.rigidBody.Velocity;
         Assert.True(v.X > 0);
         Assert.Equal(MathF.Atan2(-before, -8f), MathF.Atan2(v.X, v.Y), 4);
@@ -67,7 +67,7 @@ public class MotionTests
         var smokes = new List<Vector2>();
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject0, new Vector3(0, -4.8f, -0.2f));
         var shot = go.GetComponent<BallControlScript>()!;
-        shot.setForce(0.3f); // down and a little left
+        shot.SetForce(0.3f); // down and a little left
         shot.callBackNext = () => s.Ep.nextTurn(false);
         shot.callBackSmoke = (x, y) => smokes.Add(new Vector2(x, y));
         s.Ep.dragonList.Add(go);
