@@ -18,7 +18,7 @@ public sealed class EndingScript : StoryPageScript
         if (gm != null)
         {
             gm.gamedata.charaData.endingOpen = false;
-            gm.gamedata.saveData();
+            gm.gamedata.SaveData();
         }
         StartCoroutine(AppearText(Credits));
     }

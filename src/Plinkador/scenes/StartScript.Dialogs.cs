@@ -31,7 +31,7 @@ public sealed partial class StartScript
                 var gm = Gm;
                 if (gm is null) return;
                 gm.gamedata.charaData.consent = true;
-                gm.gamedata.saveData();
+                gm.gamedata.SaveData();
             });
             FadeOut();
         });

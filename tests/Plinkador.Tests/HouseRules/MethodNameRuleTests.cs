@@ -19,7 +19,7 @@ public partial class MethodNameRuleTests
 {
     static readonly Type[] NotYetBroughtOver =
     [
-        typeof(EpisodeScript), typeof(StageScript), typeof(GameManager), typeof(GameData),
+        typeof(EpisodeScript), typeof(StageScript), typeof(GameManager),
         typeof(TutorialScript), typeof(DragonScript),
     ];
 

@@ -74,7 +74,7 @@ public class ParkDialogTests
         Assert.False(h.Gm.parkLoadMode);
         Assert.Equal((2, 224, 224), (h.Chara.parkLevel, h.Chara.currentGameID, h.Chara.currentGameLevel));
         var saved = new GameData(h.Rig.Store, h.Engine.Random);
-        saved.init();
+        saved.Init();
         Assert.Equal((2, 224, 224), (saved.charaData.lastHeart, saved.charaData.currentGameID, saved.charaData.currentGameLevel));
     }
 

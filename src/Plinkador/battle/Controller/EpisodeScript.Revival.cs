@@ -137,7 +137,7 @@ public sealed partial class EpisodeScript
             if (data.card <= 0) return;
             rewardID = 2;
             data.card -= 1;
-            Root.gamedata.saveData();
+            Root.gamedata.SaveData();
             onSupportGranted();
             return;
         }
@@ -151,7 +151,7 @@ public sealed partial class EpisodeScript
         _offerOpen = false;
         var data = Chara;
         data.medicine -= 1;
-        Root.gamedata.saveData();
+        Root.gamedata.SaveData();
         reviveHero(byAd: false);
     }
 

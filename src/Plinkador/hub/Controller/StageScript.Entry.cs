@@ -16,7 +16,7 @@ public sealed partial class StageScript
         startDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
         cover.Fade(BG_OPACITY, 0.4f).OnComplete(() => gm.playSoundTap());
         Chara.ShotCounts[0] = 0;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         startDialogText.Value = gm.getText("first");
     }
 
@@ -29,7 +29,7 @@ public sealed partial class StageScript
         {
             startDialog.SetActive(false);
             Chara.level0 = 1;
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             cover.RaycastTarget = false;
             cover.Fade(0f, 0.3f);
         });

@@ -67,11 +67,11 @@ public sealed partial class StageScript
     void PayGift(int s)
     {
         if (ServerNow is { } now) HubClock.WriteGift(Chara, now);
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         PlayHubMusic();
         var seg = RouletteRules.Gift[s];
         seg.Pay(Chara);
-        Gm.gamedata.saveData();
+        Gm.gamedata.SaveData();
         showHeader();
         giftable = false;
         showGeneral2("GIFT", seg.Text, seg.Picture, true);

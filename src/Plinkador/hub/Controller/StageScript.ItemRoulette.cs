@@ -73,7 +73,7 @@ public sealed partial class StageScript
     {
         if (ServerNow is { } now) HubClock.WriteItem(Chara, now);
         itemable = false;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         DialogPopIn.Close(ItemParts, () =>
         {
             PlayCasino();
@@ -94,7 +94,7 @@ public sealed partial class StageScript
     {
         PlayHubMusic();
         var text = RouletteRules.PayItems(Chara, s[0], s[1], s[2]);
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         Gm.playSoundLevelup();
         showGeneral2("GET", text, 17, true);
     }

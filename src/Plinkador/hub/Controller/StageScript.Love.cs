@@ -35,7 +35,7 @@ public sealed partial class StageScript
         if (_loveTaken) return;
         _loveTaken = true;
         Chara.star += LoveStars;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         showHeader();
         DialogPopIn.Close(LoveParts, openReviewDialog, DialogSound.Levelup);
     }

@@ -89,7 +89,7 @@ public sealed partial class StageScript
         int amount = SlotFaces.Amount(baseGold, face);
         if (kind == SlotKind.Card) c.card += amount;
         else c.gold += amount;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         showHeader();
         showGeneral2("MISSION", SlotFaces.Message(baseText, kind, amount), SlotFaces.Picture(kind), light: true);
     }

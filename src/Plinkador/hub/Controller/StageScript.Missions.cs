@@ -57,7 +57,7 @@ public sealed partial class StageScript
     public void refreshMissionList()
     {
         var c = Chara;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         missionNum = 0;
         for (int m = 1; m <= MissionRules.Count; m++)
         {
@@ -126,7 +126,7 @@ public sealed partial class StageScript
             list.GetComponent<Image>()!.Color = missionDisable;
             MissionLabel(m).Value = "done";
             MissionRules.MarkClaimed(c, m);
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             _claiming = false;
             var (amount, kind) = MissionRules.Base(m);
             openSlotMissionDialog(amount, (int)kind, Gm.getText("mission" + m));

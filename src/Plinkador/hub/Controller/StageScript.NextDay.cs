@@ -25,7 +25,7 @@ public sealed partial class StageScript
         c.dayFirst = false;
 
         collectBtn.SetActive(false);
-        var table = gm.gamedata.getStageData();
+        var table = gm.gamedata.GetStageData();
         if (MarkerRules.Roll(c.states, table, levelList.Count, () => gm.Engine.Random.Range(0, 5))) collectBtn.SetActive(true);
         for (int i = 0; i < _levels.Length; i++)
             if (StateOf(table, i + 1) > 2) _levels[i].SetCoin(c.states[i]);

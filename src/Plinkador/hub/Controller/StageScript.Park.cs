@@ -95,7 +95,7 @@ public sealed partial class StageScript
             // the level is written before the save so the stored record names the run being played
             c.currentGameLevel = ParkEntryRules.GameLevel(c.parkLevel);
             SpendParkHeart();
-            gm.gamedata.saveData();
+            gm.gamedata.SaveData();
             gm.parkMode = true;
             gm.nextBattle();
         }, DialogSound.None);

@@ -39,7 +39,7 @@ public sealed partial class StageScript
     public void switchSetting(SettingSwitch sw)
     {
         sw.Flip(Sound);
-        Gm!.gamedata.saveSetting();
+        Gm!.gamedata.SaveSetting();
         ShowSwitches();
     }
 
@@ -59,7 +59,7 @@ public sealed partial class StageScript
     {
         if (id == Chara.soundType) return;
         Chara.soundType = id;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         Gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
         ShowSongButtons();
     }

@@ -54,7 +54,7 @@ public sealed partial class StageScript
     {
         Chara.lastHeart = RecordLimits.Add(Chara.lastHeart, 1);
         var gm = Gm!;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         DialogPopIn.Close(LifeParts, null, DialogSound.None);
         gm.playSoundLevelup();
         showGeneral2("STAMINA", gm.getText("fullrecover"), 14, true);
@@ -76,7 +76,7 @@ public sealed partial class StageScript
                 openGuideDialog("CHECK", Gm!.getText("lackgold"), 2);
                 return;
             }
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             showHeader();
             if (item != ShopItem.Heart && c.star > 9)
             {

@@ -99,7 +99,7 @@ public sealed partial class StageScript
         {
             if (paid)
             {
-                Gm!.gamedata.saveData();
+                Gm!.gamedata.SaveData();
                 showHeader();
                 if (id == -1) showGeneral2("GET", "DRAGON SHOT", 8, true);
                 else showGeneral2("GET", ShotUpgrades.shotNameList[id] + " SHOT", id == 7 ? 9 : id + 1, true);

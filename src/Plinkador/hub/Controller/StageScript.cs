@@ -48,7 +48,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         var gm = Gm;
         if (gm is null) return;
         Engine.Time.TargetFrameRate = 60;
-        var table = gm.gamedata.getStageData();
+        var table = gm.gamedata.GetStageData();
         collectBtn.SetActive(false);
         SetUpNodes(table);
         park1.SetActive(StateOf(table, 112) > 0);
