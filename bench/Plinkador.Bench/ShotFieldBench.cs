@@ -27,7 +27,7 @@ public class ShotFieldBench
     Engine _engine = null!;
     World _raw = null!;
     readonly List<(Body Ours, Body Copy)> _copies = new();
-    BallControllScript[] _shots = null!;
+    BallControlScript[] _shots = null!;
     readonly List<EnemyScript> _monsters = new();
 
     [Params(100, 300, 1000)]
@@ -63,7 +63,7 @@ public class ShotFieldBench
             if (i % 5 == 4) _engine.Step(Step);
         }
         for (int i = 0; i < 200; i++) { KeepSteady(); _engine.Step(Step); }
-        _shots = ep.dragonList.Select(g => g.GetComponent<BallControllScript>()!).ToArray();
+        _shots = ep.dragonList.Select(g => g.GetComponent<BallControlScript>()!).ToArray();
         if (_shots.Length != Shots) throw new InvalidOperationException($"{_shots.Length} shots in flight of {Shots}");
         KeepSteady();
         _raw = Copy(PhysicsWorld.Of(_engine).Aether, _copies);

@@ -177,7 +177,7 @@ public static partial class GameHost
             && Enumerable.Range(0, 9).All(kind => root.gamedata.charaData.ShotCounts[kind] <= 0))
         {
             root.gamedata.charaData.ShotCounts[0] = 1;
-            root.gamedata.saveData();
+            root.gamedata.SaveData();
             Log.Write("SAVE DATA: the record has no shot at all; the battle starts with the first dragon shot, as the hub gives it");
         }
         engine.Scenes.LoadScene(first);

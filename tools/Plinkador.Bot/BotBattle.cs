@@ -85,7 +85,7 @@ public sealed class BotBattle
             if (ep.isDead) return Result(BotOutcome.Lost);
             if (_rig.Engine.Time.UnscaledTime > end || _volleys >= VolleyCap) return Result(BotOutcome.Stalled, $"wave {ep.turnNum + 1}, boss {ep.bossBattle}");
             if (_missedAims >= MissedAimsCap) return Result(BotOutcome.Stalled, $"{MissedAimsCap} releases in a row launched nothing (wave {ep.turnNum + 1})");
-            if (ep.prepare && !ep.isDeading)
+            if (ep.prepare && !ep.isDying)
             {
                 TakeTurn(ep);
                 continue;

@@ -4,17 +4,17 @@ namespace Plinkador.Core;
 public sealed partial class GameData
 {
     /// <summary>The field level{level} for 0 to 336; 999 for any other number.</summary>
-    public int getLevelState(int level) => LevelStates.Get(charaData, level);
+    public int GetLevelState(int level) => LevelStates.Get(charaData, level);
 
     /// <summary>Set level{level} (0 to 336) to the state; a state of 4 is ignored. Not saved here.</summary>
-    public void setLevelState(int level, int state) => LevelStates.Set(charaData, level, state);
+    public void SetLevelState(int level, int state) => LevelStates.Set(charaData, level, state);
 
     /// <summary>The 337 states level0..level336, indexed by number.</summary>
-    public int[] getStageData() => LevelStates.StageData(charaData);
+    public int[] GetStageData() => LevelStates.StageData(charaData);
 
     /// <summary>
     /// The effect of winning a battle at a node at a star level: the node's state, the next
     /// node, nextOpen, endingOpen and parkOpen. Not saved here; the victory saves.
     /// </summary>
-    public void applyWin(int level, int starLevel) => LevelStates.ApplyWin(charaData, level, starLevel);
+    public void ApplyWin(int level, int starLevel) => LevelStates.ApplyWin(charaData, level, starLevel);
 }

@@ -5,7 +5,7 @@ namespace Plinkador.Core;
 
 /// <summary>
 /// Owns the two records and moves them to and from the key-value store. Every change that must
-/// survive is followed at once by <see cref="saveData"/> or <see cref="saveSetting"/>, which write
+/// survive is followed at once by <see cref="SaveData"/> or <see cref="SaveSetting"/>, which write
 /// the whole record and flush. A stored record that cannot be read is kept aside and replaced by
 /// the previous save's record, or by the defaults when that cannot be read either. Every loaded
 /// value is brought into the range the game can produce.
@@ -31,15 +31,15 @@ public sealed partial class GameData
     }
 
     /// <summary>Start from defaults, then read the settings and the progress from the store.</summary>
-    public void init()
+    public void Init()
     {
         charaData = new CharaData();
         soundData = new SoundData();
         Trouble.KeptIn.AddRange(_store.KeptCopies);
         // the store could not read its file and had no backup to give: the progress starts anew
         if (_store.KeptCopies.Count > 0 && !_store.HasKey(CharaKey)) Trouble.StartedOver = true;
-        loadSetting();
-        loadData();
+        LoadSetting();
+        LoadData();
     }
 
     /// <summary>What went wrong while the records were read; empty after a clean start.</summary>
@@ -53,7 +53,7 @@ public sealed partial class GameData
 
     bool _failing;
 
-    public void loadSetting()
+    public void LoadSetting()
     {
         if (Load(SoundKey, static (string t, out SoundData r, out string e) => RecordJson.TryRead(t, out r, out e)) is { } read)
         {
@@ -63,7 +63,7 @@ public sealed partial class GameData
         else soundData = new SoundData();
     }
 
-    public void loadData()
+    public void LoadData()
     {
         if (Load(CharaKey, static (string t, out CharaData r, out string e) => RecordJson.TryRead(t, out r, out e)) is { } read)
         {
@@ -108,14 +108,14 @@ public sealed partial class GameData
     }
 
     /// <summary>Write the progress record under "CHARA" and flush the store at once.</summary>
-    public void saveData()
+    public void SaveData()
     {
         _store.Set(CharaKey, charaData.ToJson());
         Flush();
     }
 
     /// <summary>Write the settings record under "SOUND" and flush the store at once.</summary>
-    public void saveSetting()
+    public void SaveSetting()
     {
         _store.Set(SoundKey, soundData.ToJson());
         Flush();

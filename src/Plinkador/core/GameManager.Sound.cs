@@ -50,7 +50,7 @@ public sealed partial class GameManager
     public void changeBGMVolume(float value)
     {
         gamedata.soundData.BGM = value;
-        gamedata.saveSetting();
+        gamedata.SaveSetting();
         Engine.Tweens.KillSlot(soundBGM, TweenSlots.Volume);
         soundBGM.Volume = value / 5f * MusicGain;
     }
@@ -58,7 +58,7 @@ public sealed partial class GameManager
     public void changeSEVolume(float value)
     {
         gamedata.soundData.SE = value;
-        gamedata.saveSetting();
+        gamedata.SaveSetting();
         ApplySEVolume(value);
         playSoundTap();
     }

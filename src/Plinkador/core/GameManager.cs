@@ -45,7 +45,7 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         Engine.Scenes.DontDestroyOnLoad(GameObject);
         var context = Engine.Services.Find<GameContext>() ?? new GameContext();
         gamedata = new GameData(context.Store, Engine.Random);
-        gamedata.init();
+        gamedata.Init();
         gamedata.SaveFailed += OnSaveFailed;
         _dataFolder = context.DataFolder;
         ApplySEVolume(gamedata.soundData.SE);
@@ -60,11 +60,11 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         ShowLoadTrouble();
     }
 
-    public string getText(string key) => _texts.getText(key);
+    public string getText(string key) => _texts.GetText(key);
 
-    public void useItem1() { gamedata.charaData.item1--; gamedata.saveData(); }
-    public void useItem2() { gamedata.charaData.item2--; gamedata.saveData(); }
-    public void useItem3() { gamedata.charaData.item3--; gamedata.saveData(); }
+    public void useItem1() { gamedata.charaData.item1--; gamedata.SaveData(); }
+    public void useItem2() { gamedata.charaData.item2--; gamedata.SaveData(); }
+    public void useItem3() { gamedata.charaData.item3--; gamedata.SaveData(); }
 
     /// <summary>How many bombs the chicken-bomb item drops.</summary>
     public int getBombNumber() => gamedata.charaData.SkillLevels[13] * 3 + 3;

@@ -23,7 +23,7 @@ public sealed class TextTable
     /// <summary>The table as parsed, rows in file order.</summary>
     public LocalizeDataList localizeDataList { get; }
 
-    public string getText(string key)
+    public string GetText(string key)
     {
         if (key is null || !_byKey.TryGetValue(key, out var row)) return "";
         string picked = row.Text(_language());

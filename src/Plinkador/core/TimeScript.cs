@@ -38,16 +38,16 @@ public sealed class TimeScript : Component
     /// <summary>False while <see cref="Date"/> counts as missing server time.</summary>
     public bool HasServerTime => !TimeScriptState.IsMissing(Date);
 
-    protected override void Start() => StartCoroutine(lft());
+    protected override void Start() => StartCoroutine(FetchTime());
 
     /// <summary>Fetches the server's time again (the hub's reconnect control).</summary>
-    public void loadFromServer() => StartCoroutine(lft());
+    public void LoadFromServer() => StartCoroutine(FetchTime());
 
     /// <summary>
     /// The fetch sequence: GET the time endpoint and wait for it frame by frame; the reply is taken
     /// here, on the main thread. A failed request changes nothing.
     /// </summary>
-    public IEnumerator lft()
+    public IEnumerator FetchTime()
     {
         var request = Server.GetTime();
         yield return new WaitUntil(() => request.IsDone);

@@ -18,7 +18,7 @@ public static class VersionCheck
     /// the main thread (the caller sets its flags and opens its update dialog there);
     /// <paramref name="failed"/> runs when no reply came (the caller may tell the player).
     /// </summary>
-    public static IEnumerator checkVer(GameServerClient server, VersionCheckCaller caller, Action needUpdate, string? appVersion = null,
+    public static IEnumerator CheckVer(GameServerClient server, VersionCheckCaller caller, Action needUpdate, string? appVersion = null,
         Action? failed = null)
     {
         bool startScene = caller == VersionCheckCaller.StartScene;

@@ -43,8 +43,8 @@ public sealed class AndroidEscape : Component
         GameManager.Instance?.playSoundTap();
         if (GameManager.Instance?.gamedata is { } data)
         {
-            data.saveData();
-            data.saveSetting();
+            data.SaveData();
+            data.SaveSetting();
         }
         Engine.Services.Find<IPlatformBridge>()?.Quit();
         IsExistAlert = false;

@@ -18,9 +18,9 @@ public sealed class EndingScript : StoryPageScript
         if (gm != null)
         {
             gm.gamedata.charaData.endingOpen = false;
-            gm.gamedata.saveData();
+            gm.gamedata.SaveData();
         }
-        StartCoroutine(appearText(Credits));
+        StartCoroutine(AppearText(Credits));
     }
 
     protected override void Announce()

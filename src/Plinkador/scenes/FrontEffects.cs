@@ -38,7 +38,7 @@ public static class FrontEffects
         ps.endScale = 0.3f;
         ps.colors = new[] { colour, colour.Lighten(0.5f), Color.White };
         ps.sprites = new[] { FrontArt.Get(FrontArt.Spark) };
-        go.AddComponent<AutoDestoryPartcle>();
+        go.AddComponent<AutoDestroyParticle>();
         return go;
     }
 

@@ -11,7 +11,7 @@ public sealed partial class StartScript
     DialogParts Welcome => new(welcomeDialog, welcomeDialogBg, welcomeDialogFrame);
     DialogParts UpdateParts => new(updateDialog, updateDialogBg, updateDialogFrame);
 
-    public void openWelcomeDialog()
+    public void OpenWelcomeDialog()
     {
         _welcomeClosing = false;
         DialogPopIn.Open(Welcome, DialogPopIn.BattleOpacity);
@@ -31,7 +31,7 @@ public sealed partial class StartScript
                 var gm = Gm;
                 if (gm is null) return;
                 gm.gamedata.charaData.consent = true;
-                gm.gamedata.saveData();
+                gm.gamedata.SaveData();
             });
             FadeOut();
         });
@@ -44,7 +44,7 @@ public sealed partial class StartScript
         Engine.Services.Find<IPlatformBridge>()?.OpenUrl(LinkSettings.PrivacyPage);
     }
 
-    public void openUpdateDialog()
+    public void OpenUpdateDialog()
     {
         updateText.Value = Gm?.getText("update") ?? "";
         DialogPopIn.Open(UpdateParts, DialogPopIn.BattleOpacity);

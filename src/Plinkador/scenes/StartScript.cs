@@ -61,13 +61,13 @@ public sealed partial class StartScript : Component
     public void Next()
     {
         // too old to play: a tap offers the new version again rather than doing nothing
-        if (update && state == 0 && !updateDialog.ActiveSelf) { openUpdateDialog(); return; }
+        if (update && state == 0 && !updateDialog.ActiveSelf) { OpenUpdateDialog(); return; }
         if (!movable || state != 0 || update) return;
         Gm?.playSoundTap();
         link_.SetActive(false);
         state = 1;
         if (Gm?.gamedata.charaData.consent == true) FadeOut();
-        else openWelcomeDialog();
+        else OpenWelcomeDialog();
         next.SetActive(false);
     }
 
@@ -94,10 +94,10 @@ public sealed partial class StartScript : Component
     }
 
     public void CheckVersion() =>
-        StartCoroutine(VersionCheck.checkVer(GameServerClient.For(Engine), VersionCheckCaller.StartScene, () =>
+        StartCoroutine(VersionCheck.CheckVer(GameServerClient.For(Engine), VersionCheckCaller.StartScene, () =>
         {
             update = true;
-            openUpdateDialog();
+            OpenUpdateDialog();
         }, failed: () => networkNotice.SetActive(true)));
 
     public static bool NeedUpdate(string currentVersion, string minimumVersion) => VersionRule.NeedUpdate(currentVersion, minimumVersion);

@@ -27,7 +27,7 @@ public abstract class StoryPageScript : Component
     protected static GameManager? Gm => GameManager.Instance;
 
     /// <summary>The typing sequence: one more letter each step, then the button.</summary>
-    public IEnumerator appearText(string str)
+    public IEnumerator AppearText(string str)
     {
         nextBtn.SetActive(false);
         // a press while the page types shows it whole and its button at once

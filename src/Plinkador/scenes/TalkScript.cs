@@ -10,7 +10,7 @@ public sealed class TalkScript : StoryPageScript
     {
         Gm?.hideLoading();
         Gm?.setBGM(Music, 1f);
-        StartCoroutine(appearText(Gm?.getText("talk") ?? ""));
+        StartCoroutine(AppearText(Gm?.getText("talk") ?? ""));
     }
 
     protected override void Announce()

@@ -51,7 +51,7 @@ public sealed class DragonScript : Component, ICollisionEnter2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         // the aim guide's ball wears the same tag but is no shot
-        if (Fallen || collision.GameObject.Tag != Tags.Ball || collision.GameObject.GetComponent<BallControllScript>() == null) return;
+        if (Fallen || collision.GameObject.Tag != Tags.Ball || collision.GameObject.GetComponent<BallControlScript>() == null) return;
         life -= 1;
         if (life > 0)
         {

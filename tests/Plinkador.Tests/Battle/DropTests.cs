@@ -99,7 +99,7 @@ public class DropTests
         }
         Assert.Equal(new[] { "", "2<size=70%>HIT!</size>", "3<size=70%>HIT!</size>", "4<size=70%>HIT!</size>", "5<size=70%>HIT!</size>" }, shown);
         Assert.All(ep.HitTexts, t => Assert.Equal("5<size=70%>HIT!</size>", t.Value));
-        Assert.False(ep.countuphitmoving);
+        Assert.False(ep.countingUpHits);
         Assert.Equal(5, ep.targetHitCount);
 
         // the next volley starts over: the shown count falls back with it
@@ -147,7 +147,7 @@ public class DropTests
 
         var shake = b.Ep.cinema_3.GetComponent<CameraShake>()!;
         b.Ep.cinema_3.SetActive(true);
-        shake.setShake(0.3f);
+        shake.SetShake(0.3f);
         b.F.Frames(1);
         Assert.InRange(MathF.Abs(shake.Offset.X), 0f, 0.3f);
         Assert.Equal(0.27f, shake.m_Range, 3);

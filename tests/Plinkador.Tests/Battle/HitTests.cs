@@ -19,9 +19,9 @@ public class HitTests
     {
         var go = b.Engine.Templates.Instantiate(template, new Vector3(0.5f, 4.5f, 0));
         var p = new Placed { Enemy = go.GetComponent<EnemyScript>()! };
-        p.Enemy.setLife(life);
+        p.Enemy.SetLife(life);
         p.Enemy.is_Boss = boss;
-        p.Enemy.setName("ロボ7");
+        p.Enemy.SetName("ロボ7");
         p.Enemy.callBackExplosion += (_, _, _) => p.Explosions++;
         p.Enemy.callBackAttack += (_, _, z) => { p.Attacks++; Assert.Equal(-0.5f, z); };
         p.Enemy.callBackMissile += (_, _, _) => p.Missiles++;
@@ -33,12 +33,12 @@ public class HitTests
     }
 
     /// <summary>A shot of a kind, parked far from everything, and the contact it makes.</summary>
-    static (BallControllScript Shot, Collision2D Contact) Shot(BattleFixture b, int kind, Component target)
+    static (BallControlScript Shot, Collision2D Contact) Shot(BattleFixture b, int kind, Component target)
     {
         var go = b.Engine.Templates.Instantiate(BattleTemplates.Shot(kind), new Vector3(50, 50, 0));
         var ball = go.GetComponent<CircleCollider2D>()!;
         var own = target.GameObject.GetComponent<Collider2D>()!;
-        return (go.GetComponent<BallControllScript>()!, new Collision2D(own, ball, new Vector2(0.5f, 4.1f), new Vector2(0, -1)));
+        return (go.GetComponent<BallControlScript>()!, new Collision2D(own, ball, new Vector2(0.5f, 4.1f), new Vector2(0, -1)));
     }
 
     [Fact]
@@ -50,8 +50,8 @@ public class HitTests
         var (_, contact) = Shot(b, 1, m.Enemy);
         m.Enemy.OnCollisionEnter2D(contact);
         m.Enemy.OnCollisionEnter2D(contact);
-        m.Enemy.attack(50);
-        m.Enemy.bomb(1);
+        m.Enemy.Attack(50);
+        m.Enemy.Bomb(1);
         Assert.Equal((1, 1, 0), (m.Explosions, m.Deaths, m.Attacks));
         Assert.Equal("ロボ7をたおした！", Assert.Single(m.Messages));
         Assert.True(m.Enemy.life < 0);
@@ -79,8 +79,8 @@ public class HitTests
         Assert.Equal(1f, m.Enemy.text_go.Transform.LocalScale.X, 3);
         Assert.Equal(1, m.Enemy.m_animator!.TriggerCounts["HurtFront"]);
 
-        m.Enemy.minion();             // skill 15 at 1: 50
-        m.Enemy.attack(30);           // and the missile callback for an attack that does not kill
+        m.Enemy.Minion();             // skill 15 at 1: 50
+        m.Enemy.Attack(30);           // and the missile callback for an attack that does not kill
         Assert.Equal(200, m.Enemy.life);
         Assert.Equal(1, m.Missiles);
     }
@@ -100,9 +100,9 @@ public class HitTests
         var m2 = Monster(b, 1000);
         b.F.Frames(1);
         var go = b.Engine.Templates.Instantiate("add/add1", new Vector3(60, 60, 0));
-        var special = go.GetComponent<BallControllScript>()!;
-        m2.Enemy.setColumn(2);
-        m2.Enemy.setLevel(3);
+        var special = go.GetComponent<BallControlScript>()!;
+        m2.Enemy.SetColumn(2);
+        m2.Enemy.SetLevel(3);
         var c2 = new Collision2D(m2.Enemy.GameObject.GetComponent<Collider2D>()!, go.GetComponent<Collider2D>()!, Vector2.Zero, Vector2.UnitY);
         float col = -1; int row = -1;
         m2.Enemy.callBackSpecial += (_, _, z, c, l) => { col = c; row = l; Assert.Equal(-0.4f, z); };
@@ -162,8 +162,8 @@ public class HitTests
         var b = new BattleFixture(37, 2);
         var go = b.Engine.Templates.Instantiate("Box1", new Vector3(1.5f, 4.5f, 0));
         var wall = go.GetComponent<WallScript>()!;
-        wall.not_cat();
-        wall.setLife(10);
+        wall.NotCat();
+        wall.SetLife(10);
         int explosions = 0, attacks = 0;
         wall.callBackExplosion += (_, _, _) => explosions++;
         wall.callBackAttack += (_, _, _) => attacks++;
@@ -193,7 +193,7 @@ public class HitTests
         var go = b.Engine.Templates.Instantiate("Cat2", new Vector3(0.5f, -5f, 0.1f));
         go.GetComponent<BoxCollider2D>()!.IsTrigger = true;
         var wall = go.GetComponent<WallScript>()!;
-        wall.setLife(5);
+        wall.SetLife(5);
         int explosions = 0;
         wall.callBackExplosion += (_, _, _) => explosions++;
         b.F.Frames(1);
@@ -213,7 +213,7 @@ public class HitTests
         for (int n = 0; n < 2100; n++)
         {
             var wall = b.Engine.Templates.Instantiate("add/add4", new Vector3(0, -5.01f, 0.1f)).GetComponent<WallScript>()!;
-            wall.blossam();
+            wall.Blossom();
             var shown = new[] { wall.flower1, wall.flower2, wall.flower3, wall.flower4, wall.flower5, wall.flower6, wall.flower7 }
                 .Select((f, i) => (f!.ActiveSelf, i)).Where(x => x.ActiveSelf).ToList();
             counts[Assert.Single(shown).i]++;

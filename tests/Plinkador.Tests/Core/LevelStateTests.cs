@@ -10,14 +10,14 @@ public class LevelStateTests
     {
         store = new MemoryKeyValueStore();
         var data = new GameData(store, new GameRandom(1));
-        data.init();
+        data.Init();
         return data;
     }
 
     [Fact]
     public void NewPlayerStageDataOpensOnlyNodeOne()
     {
-        var stage = NewPlayer(out _).getStageData();
+        var stage = NewPlayer(out _).GetStageData();
 
         Assert.Equal(337, stage.Length);
         Assert.Equal(0, stage[0]);
@@ -30,24 +30,24 @@ public class LevelStateTests
     {
         var data = NewPlayer(out var store);
 
-        data.setLevelState(7, 2);
-        data.setLevelState(336, 1);
-        data.setLevelState(0, 1);
+        data.SetLevelState(7, 2);
+        data.SetLevelState(336, 1);
+        data.SetLevelState(0, 1);
         Assert.Equal((2, 1, 1), (data.charaData.Levels[7], data.charaData.Levels[336], data.charaData.level0));
-        Assert.Equal(2, data.getLevelState(7));
+        Assert.Equal(2, data.GetLevelState(7));
 
-        data.setLevelState(7, 1);
-        Assert.Equal(1, data.getLevelState(7));
+        data.SetLevelState(7, 1);
+        Assert.Equal(1, data.GetLevelState(7));
 
-        data.setLevelState(7, 4);
-        Assert.Equal(1, data.getLevelState(7));
+        data.SetLevelState(7, 4);
+        Assert.Equal(1, data.GetLevelState(7));
 
         var before = data.charaData.ToJson();
-        data.setLevelState(337, 0);
-        data.setLevelState(-1, 0);
+        data.SetLevelState(337, 0);
+        data.SetLevelState(-1, 0);
         Assert.Equal(before, data.charaData.ToJson());
-        Assert.Equal(999, data.getLevelState(337));
-        Assert.Equal(999, data.getLevelState(-1));
+        Assert.Equal(999, data.GetLevelState(337));
+        Assert.Equal(999, data.GetLevelState(-1));
 
         Assert.Empty(store.SetLog);
     }
@@ -67,15 +67,15 @@ public class LevelStateTests
     {
         var data = NewPlayer(out var store);
         var c = data.charaData;
-        data.setLevelState(level, star - 1);
-        if (nextBefore != 999) data.setLevelState(level + 1, nextBefore);
+        data.SetLevelState(level, star - 1);
+        if (nextBefore != 999) data.SetLevelState(level + 1, nextBefore);
         c.nextOpen = !nextOpen;
         c.parkOpen = !parkOpen;
 
-        data.applyWin(level, star);
+        data.ApplyWin(level, star);
 
-        Assert.Equal(state, data.getLevelState(level));
-        Assert.Equal(nextAfter, data.getLevelState(level + 1));
+        Assert.Equal(state, data.GetLevelState(level));
+        Assert.Equal(nextAfter, data.GetLevelState(level + 1));
         Assert.Equal((nextOpen, endingOpen, parkOpen), (c.nextOpen, c.endingOpen, c.parkOpen));
         Assert.Empty(store.SetLog);
     }
@@ -86,7 +86,7 @@ public class LevelStateTests
         var data = NewPlayer(out _);
         data.charaData.endingOpen = true;
 
-        data.applyWin(113, 1);
+        data.ApplyWin(113, 1);
 
         Assert.True(data.charaData.endingOpen);
     }
@@ -95,14 +95,14 @@ public class LevelStateTests
     public void MonsterBattleWinLeavesTheNodeAlone()
     {
         var data = NewPlayer(out _);
-        data.setLevelState(40, 3);
-        data.setLevelState(41, 0);
+        data.SetLevelState(40, 3);
+        data.SetLevelState(41, 0);
         data.charaData.nextOpen = true;
 
-        data.applyWin(40, LevelStates.MonsterBattle);
+        data.ApplyWin(40, LevelStates.MonsterBattle);
 
-        Assert.Equal(3, data.getLevelState(40));
-        Assert.Equal(0, data.getLevelState(41));
+        Assert.Equal(3, data.GetLevelState(40));
+        Assert.Equal(0, data.GetLevelState(41));
         Assert.False(data.charaData.nextOpen);
         Assert.False(data.charaData.parkOpen);
     }

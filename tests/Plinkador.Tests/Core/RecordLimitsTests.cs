@@ -13,7 +13,7 @@ public class RecordLimitsTests
         store.Set(GameData.CharaKey, chara);
         store.Set(GameData.SoundKey, sound);
         var data = new GameData(store, new GameRandom(1));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -76,7 +76,7 @@ public class RecordLimitsTests
     {
         var data = Load("{}", $"{{\"BGM\":{stored},\"SE\":{stored}}}");
         Assert.Equal((loaded, loaded), (data.soundData.BGM, data.soundData.SE));
-        data.saveSetting(); // an infinite volume made this throw
+        data.SaveSetting(); // an infinite volume made this throw
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class RecordTests
     static GameData Load(MemoryKeyValueStore store)
     {
         var data = new GameData(store, new GameRandom(1));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -101,8 +101,8 @@ public class RecordTests
         }
         first.charaData.states = Enumerable.Range(0, 336).Select(i => i % 3 + i * 11).ToList();
         first.soundData = new SoundData { BGM = 2.5f, SE = 0, QUALITY = true, COLOURCUES = true, AIMASSIST = true, REDUCEDMOTION = true, TEXTSPEED = 2 };
-        first.saveData();
-        first.saveSetting();
+        first.SaveData();
+        first.SaveSetting();
 
         // The stored form itself, read back: values this far out of range are clamped by a load
         // (see RecordLimitsTests), which must not hide a field that is written or read wrongly.
@@ -150,13 +150,13 @@ public class RecordTests
         var data = Load(store);
 
         data.soundData.BGM = 1;
-        data.saveSetting();
+        data.SaveSetting();
         Assert.Equal([GameData.SoundKey], store.SetLog);
         Assert.Equal(1, store.FlushCount);
         Assert.Null(store.FlushedValue(GameData.CharaKey));
 
-        data.applyWin(1, 1);
-        data.saveData();
+        data.ApplyWin(1, 1);
+        data.SaveData();
         Assert.Equal([GameData.SoundKey, GameData.CharaKey], store.SetLog);
         Assert.Equal(2, store.FlushCount);
         Assert.Contains("\"level1\":1,\"level2\":0,", store.FlushedValue(GameData.CharaKey));

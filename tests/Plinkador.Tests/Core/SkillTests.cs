@@ -10,7 +10,7 @@ public class SkillTests
     {
         store = new MemoryKeyValueStore();
         var data = new GameData(store, new GameRandom(seed));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -25,7 +25,7 @@ public class SkillTests
         var data = NewPlayer(out _);
 
         Assert.Equal(1f, SkillDraw.Average(data.charaData));
-        Assert.Equal([7, 9, 10, 11, 12, 13, 15], data.getIDLIST());
+        Assert.Equal([7, 9, 10, 11, 12, 13, 15], data.GetIDList());
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public class SkillTests
 
         Assert.Equal(18f / 15f, SkillDraw.Average(c));
         var expected = Enumerable.Range(0, 16).Where(id => id != SkillTable.Wall).SelectMany(id => new[] { id, id });
-        Assert.Equal(expected, data.getIDLIST());
+        Assert.Equal(expected, data.GetIDList());
     }
 
     [Fact]
@@ -52,11 +52,11 @@ public class SkillTests
 
         // 13 levels at 1 and skillLevel1 at 15, over 14 skills.
         Assert.Equal(28f / 14f, SkillDraw.Average(c));
-        Assert.DoesNotContain(SkillTable.Life, data.getIDLIST());
+        Assert.DoesNotContain(SkillTable.Life, data.GetIDList());
 
         c.SkillLevels[14] = 5;
         Assert.Equal(27f / 13f, SkillDraw.Average(c));
-        Assert.DoesNotContain(SkillTable.Stamina, data.getIDLIST());
+        Assert.DoesNotContain(SkillTable.Stamina, data.GetIDList());
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class SkillTests
         c.SkillLevels[2] = 1;
 
         Assert.Equal(2f, SkillDraw.Average(c));
-        var list = data.getIDLIST();
+        var list = data.GetIDList();
         Assert.Equal(0, list.Count(id => id == SkillTable.Orange));
         Assert.Equal(2, list.Count(id => id == SkillTable.Green));
         Assert.Equal(1, list.Count(id => id == SkillTable.Red));
@@ -91,7 +91,7 @@ public class SkillTests
         c.SkillLevels[1] = big + 1;
 
         Assert.Equal((float)big, SkillDraw.Average(c));
-        var list = data.getIDLIST();
+        var list = data.GetIDList();
         Assert.Equal(0, list.Count(id => id == SkillTable.Orange));
         Assert.Equal(1, list.Count(id => id == SkillTable.Green));
     }
@@ -105,7 +105,7 @@ public class SkillTests
         // List: dragon, life, rapid, bomb, stamina, super twice each (average 1.2), wall none.
         var counts = new int[16];
         const int draws = 12000;
-        for (int i = 0; i < draws; i++) counts[data.levelupItemID()]++;
+        for (int i = 0; i < draws; i++) counts[data.LevelupItemID()]++;
 
         foreach (var id in new[] { 7, 9, 11, 12, 13, 15 }) Assert.InRange(counts[id], 1800, 2200);
         Assert.Equal(0, counts[SkillTable.Wall]);
@@ -123,11 +123,11 @@ public class SkillTests
         c.SkillLevels[11] = c.SkillLevels[12] = c.SkillLevels[13] = c.SkillLevels[16] = 10;
         var before = c.ToJson();
 
-        Assert.Empty(data.getIDLIST());
-        Assert.False(data.canLevelup());
-        int id = data.levelupItemID();
+        Assert.Empty(data.GetIDList());
+        Assert.False(data.CanLevelup());
+        int id = data.LevelupItemID();
         Assert.Equal(SkillDraw.NoSkill, id);
-        Assert.Equal("ERROR", data.getAndLevelup(id));
+        Assert.Equal("ERROR", data.GetAndLevelup(id));
         Assert.Equal(before, c.ToJson());
         Assert.Empty(store.SetLog);
     }
@@ -151,7 +151,7 @@ public class SkillTests
         var data = NewPlayer(out var store);
         data.charaData.SkillLevels[id + 1] = from;
 
-        Assert.Equal(message, data.getAndLevelup(id));
+        Assert.Equal(message, data.GetAndLevelup(id));
         Assert.Equal(from + 1, data.charaData.SkillLevels[id + 1]);
         Assert.Contains($"\"skillLevel{id + 1}\":{from + 1},", store.FlushedValue(GameData.CharaKey));
     }
@@ -163,9 +163,9 @@ public class SkillTests
         data.charaData.SkillLevels[8] = 2;
         data.charaData.SkillLevels[16] = 7;
 
-        Assert.Equal("10 → 30", data.levelupSkill8Val());
-        Assert.Equal("6 → 7", data.levelupSkill16Val());
-        Assert.Equal("0 → 10", data.levelupSkill1Val());
+        Assert.Equal("10 → 30", data.LevelupSkill8Val());
+        Assert.Equal("6 → 7", data.LevelupSkill16Val());
+        Assert.Equal("0 → 10", data.LevelupSkill1Val());
     }
 
     [Theory]
@@ -177,7 +177,7 @@ public class SkillTests
         var data = NewPlayer(out var store);
         var before = data.charaData.ToJson();
 
-        Assert.Equal("ERROR", data.getAndLevelup(id));
+        Assert.Equal("ERROR", data.GetAndLevelup(id));
         Assert.Equal(before, data.charaData.ToJson());
         Assert.Empty(store.SetLog);
     }

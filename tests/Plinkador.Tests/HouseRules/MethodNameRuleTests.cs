@@ -1,23 +1,28 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Hub;
+using Plinkador.Tests.Replay;
+using Plinkador.Tutorial;
 
 namespace Plinkador.Tests.HouseRules;
 
 /// <summary>
 /// Methods are PascalCase; only the handlers a scene's buttons and events call by name keep their
-/// lower camel case. The types listed here follow the rule already; a type joins the list once its
-/// names have been brought over.
+/// lower camel case. The handlers are the ones the scene builders wire (a method group handed to a
+/// listener, an event or a button, or a lambda calling one), read from their sources. The big
+/// controllers listed below have not been brought over yet; every other type of the game follows.
 /// </summary>
-public class MethodNameRuleTests
+public partial class MethodNameRuleTests
 {
-    static readonly Type[] Following =
+    static readonly Type[] NotYetBroughtOver =
     [
-        typeof(CharaData), typeof(SoundData), typeof(RecordJson), typeof(RecordFamily<>), typeof(RecordFamilies),
-        typeof(RecordLimits), typeof(LevelStates),
-        typeof(WinSheetRules), typeof(MissionRules), typeof(SlotFaces), typeof(ShotUpgrades), typeof(ParkRules), typeof(ResultRules),
+        typeof(EpisodeScript), typeof(StageScript), typeof(GameManager),
+        typeof(TutorialScript), typeof(DragonScript),
+        // the tutorial's seam passes on methods of the battle's controller under their names
+        typeof(IBattleSeam),
     ];
 
     /// <summary>The methods a type declares itself whose names do not start with a capital (accessors and compiler-made ones aside).</summary>
@@ -27,6 +32,22 @@ public class MethodNameRuleTests
             .Where(m => !char.IsUpper(m.Name[0]))
             .Select(m => $"{type.Name}.{m.Name}")
             .ToList();
+
+    /// <summary>A lower-case member handed over as a method group (an argument, an event or a delegate set), or called from a lambda.</summary>
+    [GeneratedRegex(@"(?:[(,]|\+?=)\s*\w+\.(?<name>[a-z]\w*)\s*[,);]|=>\s*\w+\.(?<name>[a-z]\w*)\s*\(")]
+    private static partial Regex Wired();
+
+    /// <summary>The handler names a builder's source wires.</summary>
+    static HashSet<string> WiredHandlers(string source) =>
+        Wired().Matches(source).Select(m => m.Groups["name"].Value).ToHashSet();
+
+    static HashSet<string> BuildersHandlers()
+    {
+        var src = ReplayRuns.RepoFile("src", "Plinkador");
+        var builders = Directory.EnumerateFiles(src, "*Build*.cs", SearchOption.AllDirectories).ToList();
+        Assert.NotEmpty(builders);
+        return builders.SelectMany(f => WiredHandlers(File.ReadAllText(f))).ToHashSet();
+    }
 
     sealed class Sample
     {
@@ -41,9 +62,30 @@ public class MethodNameRuleTests
         Assert.Equal(["Sample.openDialog"], NotPascal(typeof(Sample)));
 
     [Fact]
-    public void TheRecordsAndTheirRulesNameTheirMethodsInPascalCase()
+    public void AHandlerIsWhatABuilderWiresNotWhatItSetsOrCalls()
     {
-        var found = Following.SelectMany(NotPascal).ToList();
-        Assert.True(found.Count == 0, "methods not in PascalCase:\n" + string.Join("\n", found));
+        var source = """
+            b.AddListener(s.openShotDialog);
+            PressButton("answerYes", frame, at, size, "button_pink", AndroidEscape.Yes, esc.answerYes);
+            b.AddListener(() => s.winReward(3));
+            surface.Dragged += ep.dragMove;
+            s.scrl = content.Transform;
+            s.refreshList();
+            var n = s.count + 1;
+            """;
+        Assert.Equal(["answerYes", "dragMove", "openShotDialog", "winReward"], WiredHandlers(source).Order());
+    }
+
+    [Fact]
+    public void TheGameNamesItsMethodsInPascalCaseButTheHandlersItsScenesWire()
+    {
+        var handlers = BuildersHandlers();
+        var found = typeof(GameHost).Assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<') && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !NotYetBroughtOver.Contains(t))
+            .SelectMany(NotPascal)
+            .Where(m => !handlers.Contains(m[(m.IndexOf('.') + 1)..]))
+            .Order()
+            .ToList();
+        Assert.True(found.Count == 0, "methods not in PascalCase that no scene builder wires:\n" + string.Join("\n", found));
     }
 }

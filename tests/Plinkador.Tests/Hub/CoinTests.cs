@@ -17,7 +17,7 @@ public class CoinTests
         Assert.True(h.Stage.collectBtn.ActiveSelf);
         h.SkipEntry();
         h.Tap("coin1");
-        h.Node(1).coinGet();
+        h.Node(1).CoinGet();
         Assert.Equal(gold + 10, h.Chara.gold);
         Assert.Equal(0, h.Chara.states[0]);
         h.Seconds(0.2);

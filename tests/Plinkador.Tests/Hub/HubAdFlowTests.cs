@@ -26,14 +26,14 @@ public class HubAdFlowTests
         h.Stage.getMission4();
         h.Stage.getMission4(); // a second tap while the ad loads starts nothing
         Assert.Single(ads.Made);
-        Assert.True(h.Stage.CMing);
+        Assert.True(h.Stage.adRunning);
         ads.Last.Loads();
         h.Seconds(1.2);
         Assert.Equal(1, ads.Last.Shows);
         ads.Last.Pays();
         ads.Last.Closes();
         ads.Last.Closes(); // a late second close pays nothing more
-        Assert.False(h.Stage.CMing);
+        Assert.False(h.Stage.adRunning);
         h.Seconds(1.5);
         Assert.True(h.Chara.MissionsDone[4]);
         Assert.True(h.Stage.slotMissionDialog.ActiveSelf);
@@ -56,7 +56,7 @@ public class HubAdFlowTests
         ads.Last.Closes();
         h.Seconds(2);
         Assert.False(h.Chara.MissionsDone[4]);
-        Assert.False(h.Stage.CMing);
+        Assert.False(h.Stage.adRunning);
         Assert.False(h.Stage.slotMissionDialog.ActiveSelf);
         Assert.True(h.Stage.missionDone4);
         h.Seconds(5); // the message types itself out
@@ -71,9 +71,9 @@ public class HubAdFlowTests
         Assert.True(h.Stage.startReward(StageScript.AdHeart, () => paid = true));
         ads.Last.FailsToLoad("No fill");
         h.Seconds(7.5);
-        Assert.True(h.Stage.CMing); // the seventh check has failed, the error is on its way
+        Assert.True(h.Stage.adRunning); // the seventh check has failed, the error is on its way
         h.Seconds(1.5);
-        Assert.False(h.Stage.CMing);
+        Assert.False(h.Stage.adRunning);
         Assert.True(h.Stage.generalDialog.ActiveSelf);
         Assert.Equal("ERROR", h.Stage.generalTTL.Value);
         ads.Made[0].Pays(); ads.Made[0].Closes(); // the dead ad's notifications are ignored

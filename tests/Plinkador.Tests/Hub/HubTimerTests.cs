@@ -95,7 +95,7 @@ public class HubTimerTests
             LevelStates.Set(c, 1, 3);
             LevelStates.Set(c, 2, 3);
         }, server: new DateTime(2026, 12, 23, 23, 59, 59, DateTimeKind.Utc));
-        h.Stage.CMing = adRunning;
+        h.Stage.adRunning = adRunning;
         h.Seconds(1.5);
         Assert.Equal(0, h.Chara.states[0]);
         h.Seconds(2);
@@ -103,7 +103,7 @@ public class HubTimerTests
         {
             Assert.Equal((23, 0, 4), (h.Chara.MissionDay, h.Chara.states[0], h.Chara.MissionBattle));
             Assert.False(h.Stage.dayDialog.ActiveSelf);
-            h.Stage.CMing = false;
+            h.Stage.adRunning = false;
             h.Seconds(1);
         }
         Assert.Equal((24, false, 0, 0, false, true), (h.Chara.MissionDay, h.Chara.MissionsDone[2], h.Chara.MissionBattle, h.Chara.MissionWin, h.Chara.MissionCM, h.Chara.dayHint));

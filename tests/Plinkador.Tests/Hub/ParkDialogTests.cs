@@ -74,7 +74,7 @@ public class ParkDialogTests
         Assert.False(h.Gm.parkLoadMode);
         Assert.Equal((2, 224, 224), (h.Chara.parkLevel, h.Chara.currentGameID, h.Chara.currentGameLevel));
         var saved = new GameData(h.Rig.Store, h.Engine.Random);
-        saved.init();
+        saved.Init();
         Assert.Equal((2, 224, 224), (saved.charaData.lastHeart, saved.charaData.currentGameID, saved.charaData.currentGameLevel));
     }
 
@@ -106,13 +106,13 @@ public class ParkDialogTests
         // closed before the reward: nothing is spent and the dialog stays for another try
         h.Tap("parkLoadBtn");
         h.Seconds(0.3);
-        Assert.True(h.Stage.CMing);
+        Assert.True(h.Stage.adRunning);
         ads.Last.Loads();
         h.Seconds(1.5);
         Assert.Equal(1, ads.Last.Shows);
         ads.Last.Closes();
         h.Seconds(1);
-        Assert.False(h.Stage.CMing);
+        Assert.False(h.Stage.adRunning);
         Assert.True(h.Stage.parkDialog.ActiveSelf);
         Assert.Equal(3, h.Chara.lastHeart);
         Assert.False(h.Gm.parkLoadMode);
@@ -146,7 +146,7 @@ public class ParkDialogTests
         Assert.True(h.Stage.generalDialog.ActiveSelf);
         Assert.Equal("ERROR", h.Stage.generalTTL.Value);
         Assert.True(h.Stage.parkDialog.ActiveSelf);
-        Assert.False(h.Stage.CMing);
+        Assert.False(h.Stage.adRunning);
         Assert.Equal(3, h.Chara.lastHeart);
         ads.Last.Loads(); // too late: this flow is over
         ads.Last.Pays();

@@ -9,7 +9,7 @@ public class RouletteRulesTests
     [InlineData(0, 1087.5f)]
     [InlineData(1, 1132.5f)]
     [InlineData(7, 1402.5f)]
-    public void TheWheelStopsThreeTurnsOnAndAlittlePastItsSegment(int segment, float angle)
+    public void TheWheelStopsThreeTurnsOnAndALittlePastItsSegment(int segment, float angle)
     {
         Assert.Equal(angle, RouletteRules.EndAngle(segment));
         Assert.Equal(segment, RouletteRules.SegmentAt(angle));

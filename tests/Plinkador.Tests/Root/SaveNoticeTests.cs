@@ -71,7 +71,7 @@ public class SaveNoticeTests
         var store = new MemoryKeyValueStore { FailFlush = true };
         var game = new Game(store);
         game.Gm.gamedata.charaData.gold = 4321;
-        game.Gm.gamedata.saveData();
+        game.Gm.gamedata.SaveData();
         game.F.Frames(1);
         Assert.True(game.Shown);
         Assert.Equal(game.Gm.getText("savefailed"), game.Text);
@@ -85,9 +85,9 @@ public class SaveNoticeTests
         Assert.Equal(4321, game.Gm.gamedata.charaData.gold);
 
         store.FailFlush = false;
-        game.Gm.gamedata.saveData();
+        game.Gm.gamedata.SaveData();
         store.FailFlush = true;
-        game.Gm.gamedata.saveData();
+        game.Gm.gamedata.SaveData();
         game.F.Seconds(1);
         Assert.True(game.Shown);
     }
@@ -98,7 +98,7 @@ public class SaveNoticeTests
         var store = Damaged(withBackup: false);
         store.FailFlush = true;
         var game = new Game(store);
-        game.Gm.gamedata.saveData();
+        game.Gm.gamedata.SaveData();
         game.F.Seconds(1);
         Assert.Equal(game.Gm.getText("savereset"), game.Text);
         game.TapOk();

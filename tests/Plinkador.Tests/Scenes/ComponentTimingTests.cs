@@ -68,8 +68,8 @@ public class ComponentTimingTests
         fx.Frames(1);
         btn.Down();
         fx.Seconds(0.1);
-        btn.setEnable(false);
-        Assert.False(btn.getEnable());
+        btn.SetEnable(false);
+        Assert.False(btn.GetEnable());
         float stopped = ScaleOf(btn.GameObject);
         fx.Seconds(0.2);
         Assert.Equal(stopped, ScaleOf(btn.GameObject)); // the press tween stopped where it was
@@ -150,7 +150,7 @@ public class ComponentTimingTests
         bird.bird1 = new GameObject("look1", bird.Transform);
         bird.bird2 = new GameObject("look2", bird.Transform);
         fx.Frames(11);
-        Assert.Equal(5, bird.getPower());
+        Assert.Equal(5, bird.GetPower());
         Assert.True(bird.bird1.ActiveSelf && bird.bird2.ActiveSelf);
         // it spins in the picture's plane; the tumble about the other axes shows as a squash of its looks
         Assert.Equal(bird.speed1 * 11, bird.Transform.LocalEulerAngles.Z, 3); // its first frame turns too
@@ -184,7 +184,7 @@ public class ComponentTimingTests
         var fx = new EngineFixture();
         var ps = fx.Make<ParticleSystem>("burst");
         ps.duration = 2f;
-        ps.GameObject.AddComponent<AutoDestoryPartcle>();
+        ps.GameObject.AddComponent<AutoDestroyParticle>();
         fx.Frames(1);
         fx.Seconds(1.55);
         Assert.False(ps.GameObject.IsDestroyed);

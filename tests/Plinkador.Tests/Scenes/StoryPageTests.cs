@@ -10,7 +10,7 @@ public class StoryPageTests
     {
         page.StopAllCoroutines();
         double t0 = r.E.Time.Time;
-        page.StartCoroutine(page.appearText(text));
+        page.StartCoroutine(page.AppearText(text));
         double? complete = text.Length == 0 ? 0 : null, button = null;
         while (button is null)
         {

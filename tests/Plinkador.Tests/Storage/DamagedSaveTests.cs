@@ -14,7 +14,7 @@ public class DamagedSaveTests
     static GameData Start(TempFolder dir)
     {
         var data = new GameData(new PrefsFileStore(dir.Path, now: () => Moment), new GameRandom(3));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -44,7 +44,7 @@ public class DamagedSaveTests
         Assert.Contains(dir.Names(), n => n.StartsWith("prefs.json.bad-", StringComparison.Ordinal));
         // without a backup the player is told the game starts anew, unless the progress itself was readable
         Assert.Equal(data.charaData.gold == 1000, data.Trouble.StartedOver);
-        data.saveData();
+        data.SaveData();
         Assert.Equal(data.charaData.gold, Start(dir).charaData.gold);
     }
 
@@ -91,11 +91,11 @@ public class DamagedSaveTests
         Assert.Contains(data.Trouble.KeptIn, p => p.EndsWith("CHARA.bad-20261223-024500.json", StringComparison.Ordinal));
 
         // the settings save must not write the bad record back, nor rotate the bad file into the backup
-        data.saveSetting();
+        data.SaveSetting();
         Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak")));
         Assert.DoesNotContain(broken, File.ReadAllText(dir.File("prefs.json")));
         data.charaData.gold = 800;
-        data.saveData();
+        data.SaveData();
         Assert.Equal(800, Start(dir).charaData.gold);
         Assert.DoesNotContain(broken, File.ReadAllText(dir.File("prefs.json.bak")));
     }
@@ -109,11 +109,11 @@ public class DamagedSaveTests
         File.WriteAllText(dir.File("prefs.json.bak"), backup);
 
         var data = Start(dir);
-        data.saveData();
+        data.SaveData();
         Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak")));
         var good = File.ReadAllText(dir.File("prefs.json"));
         data.charaData.gold++;
-        data.saveData(); // now the file is good, and rotates as usual
+        data.SaveData(); // now the file is good, and rotates as usual
         Assert.Equal(good, File.ReadAllText(dir.File("prefs.json.bak")));
     }
 
@@ -150,7 +150,7 @@ public class DamagedSaveTests
         var start = Task.Run(() => Start(dir));
         var data = await start.WaitAsync(TimeSpan.FromSeconds(10)); // a TimeoutException: the start blocked
         Assert.Equal(777, data.charaData.gold);
-        data.saveData();
+        data.SaveData();
         Assert.Equal(777, Start(dir).charaData.gold);
     }
 
@@ -210,19 +210,19 @@ public class DamagedSaveTests
     {
         var store = new MemoryKeyValueStore { FailFlush = true };
         var data = new GameData(store, new GameRandom(1));
-        data.init();
+        data.Init();
         int failures = 0;
         data.SaveFailed += () => failures++;
         data.charaData.gold = 5;
-        data.saveData();
-        data.saveSetting();
+        data.SaveData();
+        data.SaveSetting();
         Assert.Equal(1, failures); // once per run of failures
         Assert.Equal(5, data.charaData.gold);
         store.FailFlush = false;
-        data.saveData();
+        data.SaveData();
         Assert.Equal(5, RecordJsonGold(store.FlushedValue(GameData.CharaKey)!));
         store.FailFlush = true;
-        data.saveData();
+        data.SaveData();
         Assert.Equal(2, failures);
     }
 }

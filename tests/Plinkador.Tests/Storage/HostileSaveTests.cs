@@ -19,7 +19,7 @@ public class HostileSaveTests
     static GameData Start(TempFolder dir)
     {
         var data = new GameData(new PrefsFileStore(dir.Path, now: () => Moment), new GameRandom(3));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -90,10 +90,10 @@ public class HostileSaveTests
         Assert.False(Path.Exists(dir.File("prefs.json")) || new FileInfo(dir.File("prefs.json")).LinkTarget is not null, $"{what} is still in place");
 
         // the saves that follow write small files and keep the good backup
-        data.saveData();
+        data.SaveData();
         Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak")));
         data.charaData.gold++;
-        data.saveData();
+        data.SaveData();
         Assert.Equal(gold + 1, Start(dir).charaData.gold);
         Assert.All(new[] { "prefs.json", "prefs.json.bak" }, n => Assert.InRange(new FileInfo(dir.File(n)).Length, 1, 64 * 1024));
     }

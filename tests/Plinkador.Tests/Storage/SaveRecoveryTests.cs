@@ -14,7 +14,7 @@ public class SaveRecoveryTests
     static GameData Start(TempFolder dir)
     {
         var data = new GameData(new PrefsFileStore(dir.Path, now: () => Moment), new GameRandom(3));
-        data.init();
+        data.Init();
         return data;
     }
 
@@ -60,7 +60,7 @@ public class SaveRecoveryTests
 
         foreach (var sw in SettingSwitch.All) sw.Set(data.soundData, true);
         data.soundData.TEXTSPEED = (int)TextSpeed.Instant;
-        data.saveSetting();
+        data.SaveSetting();
         var again = Start(dir).soundData;
         Assert.All(SettingSwitch.All, sw => Assert.True(sw.Get(again), sw.Name));
         Assert.Equal(TextSpeed.Instant, TextPace.Read(again.TEXTSPEED));
@@ -77,8 +77,8 @@ public class SaveRecoveryTests
         Assert.Equal(new CharaData().ToJson(), data.charaData.ToJson());
 
         data.charaData.gold = 900;
-        data.saveData();
-        data.saveSetting();
+        data.SaveData();
+        data.SaveSetting();
 
         Assert.Equal(garbage, File.ReadAllBytes(dir.File("prefs.json.bad-20261223-024500")));
         Assert.Equal(900, Start(dir).charaData.gold);
@@ -96,8 +96,8 @@ public class SaveRecoveryTests
         Assert.Equal(1000, data.charaData.gold);
         Assert.Equal(0f, data.soundData.SE);
 
-        data.saveData();
-        data.saveData();
+        data.SaveData();
+        data.SaveData();
 
         Assert.Equal(broken, File.ReadAllText(dir.File("CHARA.bad-20261223-024500.json")));
         Assert.Equal(1000, Start(dir).charaData.gold);

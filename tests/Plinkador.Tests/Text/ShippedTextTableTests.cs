@@ -35,10 +35,10 @@ public class ShippedTextTableTests
         var en = new TextTable(Shipped, () => TextLanguage.English);
         var ja = new TextTable(Shipped, () => TextLanguage.Japanese);
         // The Japanese cell is read directly: a lookup would hide an empty one behind English.
-        var missing = GameKeys.Where(k => en.getText(k).Length == 0 ||
+        var missing = GameKeys.Where(k => en.GetText(k).Length == 0 ||
             (Shipped.list.FirstOrDefault(r => r.key == k)?.Japanese ?? "").Length == 0).ToList();
         Assert.Empty(missing);
-        Assert.NotEqual(en.getText("battle"), ja.getText("battle"));
+        Assert.NotEqual(en.GetText("battle"), ja.GetText("battle"));
     }
 
     // a settings switch has no sentence around it to guess from: its label is written for every language

@@ -28,7 +28,7 @@ public class TextFileLoadTests
             Assert.Collection(lines,
                 l => Assert.Contains(broken, l),
                 l => Assert.Contains(missing, l));
-            Assert.Equal("", new TextTable(LocalizeLoader.Load(missing), () => TextLanguage.English).getText("battle"));
+            Assert.Equal("", new TextTable(LocalizeLoader.Load(missing), () => TextLanguage.English).GetText("battle"));
             Assert.Throws<System.Text.Json.JsonException>(() => LocalizeLoader.Parse("{}"));
         }
         finally

@@ -124,7 +124,7 @@ public class TextFitTests
             var label = Labels(Scene(scene)).FirstOrDefault(l => l.GameObject.Name == name);
             Assert.True(label != null, $"no label {name} in {scene}");
             foreach (var key in keys)
-                if (Misfit(label!, TypingSteps.Colour(table.getText(key))) is { } why) misfits.Add($"{key} in {scene}/{name}: {why}");
+                if (Misfit(label!, TypingSteps.Colour(table.GetText(key))) is { } why) misfits.Add($"{key} in {scene}/{name}: {why}");
         }
         Assert.Empty(misfits);
     }

@@ -28,8 +28,8 @@ public class TextRowTests
              {"key":"b","English":"Bye","Japanese":"さようなら"}]
             """);
         var ja = new TextTable(table, () => TextLanguage.Japanese);
-        Assert.Equal("Hello", ja.getText("a"));
-        Assert.Equal("さようなら", ja.getText("b"));
+        Assert.Equal("Hello", ja.GetText("a"));
+        Assert.Equal("さようなら", ja.GetText("b"));
         Assert.Contains(log, l => l.Contains("row 1") && l.Contains("Japanese"));
     }
 

@@ -22,41 +22,41 @@ public class TextTableTests
     public void EnglishDeviceReadsTheEnglishColumn()
     {
         var t = Table(Fixture, TextLanguage.English);
-        Assert.Equal("Start the battle?", t.getText("battle"));
-        Assert.Equal("Peace is back.\nWell done!", t.getText("peace"));
+        Assert.Equal("Start the battle?", t.GetText("battle"));
+        Assert.Equal("Peace is back.\nWell done!", t.GetText("peace"));
     }
 
     [Fact]
     public void JapaneseDeviceFallsBackToEnglishOnAnEmptyCell()
     {
         var t = Table(Fixture, TextLanguage.Japanese);
-        Assert.Equal("バトルを始めますか？", t.getText("battle"));
-        Assert.Equal("Peace is back.\nWell done!", t.getText("peace"));
+        Assert.Equal("バトルを始めますか？", t.GetText("battle"));
+        Assert.Equal("Peace is back.\nWell done!", t.GetText("peace"));
     }
 
     [Fact]
     public void ColumnMissingFromTheFileReadsEnglish()
     {
         // "peace" has no Korean member at all: a row starts with every language empty.
-        Assert.Equal("Peace is back.\nWell done!", Table(Fixture, TextLanguage.Korean).getText("peace"));
-        Assert.Equal("La paix est revenue.", Table(Fixture, TextLanguage.French).getText("peace"));
+        Assert.Equal("Peace is back.\nWell done!", Table(Fixture, TextLanguage.Korean).GetText("peace"));
+        Assert.Equal("La paix est revenue.", Table(Fixture, TextLanguage.French).GetText("peace"));
     }
 
     [Fact]
     public void DutchDeviceReadsEnglishEverywhere()
     {
         var t = new TextTable(LocalizeLoader.Parse(Fixture), () => DeviceLanguage.ColumnFor("nl-NL"));
-        Assert.Equal("Start the battle?", t.getText("battle"));
-        Assert.Equal("Peace is back.\nWell done!", t.getText("peace"));
+        Assert.Equal("Start the battle?", t.GetText("battle"));
+        Assert.Equal("Peace is back.\nWell done!", t.GetText("peace"));
     }
 
     [Fact]
     public void FirstRowOfADuplicatedKeyWinsAndUnknownKeysAreEmpty()
     {
         var t = Table(Fixture, TextLanguage.Japanese);
-        Assert.Equal("バトルを始めますか？", t.getText("battle"));
-        Assert.Equal("", t.getText("nosuchkey"));
-        Assert.Equal("", t.getText("Battle")); // keys are case-sensitive
+        Assert.Equal("バトルを始めますか？", t.GetText("battle"));
+        Assert.Equal("", t.GetText("nosuchkey"));
+        Assert.Equal("", t.GetText("Battle")); // keys are case-sensitive
         Assert.Equal(3, t.localizeDataList.list.Count); // the duplicate stays in the list
     }
 
@@ -64,7 +64,7 @@ public class TextTableTests
     public void EmptyEnglishGivesEmpty()
     {
         var t = Table("""[{"key":"x","English":"","Thai":""}]""", TextLanguage.Thai);
-        Assert.Equal("", t.getText("x"));
+        Assert.Equal("", t.GetText("x"));
     }
 
     [Fact]
@@ -90,8 +90,8 @@ public class TextTableTests
     {
         var language = TextLanguage.English;
         var t = new TextTable(LocalizeLoader.Parse(Fixture), () => language);
-        Assert.Equal("Start the battle?", t.getText("battle"));
+        Assert.Equal("Start the battle?", t.GetText("battle"));
         language = TextLanguage.ChineseTraditional;
-        Assert.Equal("開始戰鬥嗎？", t.getText("battle"));
+        Assert.Equal("開始戰鬥嗎？", t.GetText("battle"));
     }
 }

@@ -125,9 +125,9 @@ public class ServerHttpTests
         Assert.Equal(new DateTime(2019, 6, 11, 22, 20, 0), rig.Time.Date);
 
         int dialogs = 0;
-        Drive(VersionCheck.checkVer(client, VersionCheckCaller.Hub, () => dialogs++));
+        Drive(VersionCheck.CheckVer(client, VersionCheckCaller.Hub, () => dialogs++));
         Assert.Equal(0, dialogs);
-        Drive(VersionCheck.checkVer(client, VersionCheckCaller.Hub, () => dialogs++, appVersion: "0.9.0"));
+        Drive(VersionCheck.CheckVer(client, VersionCheckCaller.Hub, () => dialogs++, appVersion: "0.9.0"));
         Assert.Equal(1, dialogs);
 
         Assert.Contains(log.Lines, l => l.StartsWith("server: embedded at " + server.BaseUrl));
@@ -251,7 +251,7 @@ public class ServerHttpTests
         Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), rig.Time.Date);
 
         int dialogs = 0;
-        Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => dialogs++, appVersion: "0.0.1"));
+        Drive(VersionCheck.CheckVer(client, VersionCheckCaller.StartScene, () => dialogs++, appVersion: "0.0.1"));
         Assert.Equal(0, dialogs);
     }
 
@@ -283,7 +283,7 @@ public class ServerHttpTests
         rig.Frames(3);
         Assert.False(rig.Time.HasServerTime);
         Assert.Equal(DateTime.MinValue, rig.Time.ntpDate);
-        Drive(VersionCheck.checkVer(client, VersionCheckCaller.StartScene, () => Assert.Fail("no dialog without a server")));
+        Drive(VersionCheck.CheckVer(client, VersionCheckCaller.StartScene, () => Assert.Fail("no dialog without a server")));
         Assert.Contains(log.Lines, l => l.StartsWith("Error::LOAD VER NUM "));
     }
 }

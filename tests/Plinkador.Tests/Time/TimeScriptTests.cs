@@ -102,7 +102,7 @@ public class TimeScriptTests
         rig.Device.SecondsSinceLaunch += 500;
 
         // A reconnect while the server is silent: nothing changes until its reply arrives.
-        rig.Time.loadFromServer();
+        rig.Time.LoadFromServer();
         rig.Frames(10);
         Assert.Equal(2, http.Requested.Count);
         Assert.Equal(new DateTime(2019, 6, 8, 22, 28, 20), rig.Time.Date);

@@ -49,7 +49,7 @@ public class VersionCheckTests
         var server = new GameServerClient(http, new Uri("https://game.example/"));
         int dialogs = 0;
         using var log = new LogCapture();
-        Drive(VersionCheck.checkVer(server, caller, () => dialogs++, app));
+        Drive(VersionCheck.CheckVer(server, caller, () => dialogs++, app));
         Assert.Equal(["https://game.example/program/ver_android"], http.Requested);
         return (dialogs, log.Lines.Where(IsCheckLine).ToArray());
     }
@@ -108,7 +108,7 @@ public class VersionCheckTests
     {
         var http = new FakeHttpGet().Hold(GameServerClient.VersionPath);
         int dialogs = 0;
-        var check = VersionCheck.checkVer(new GameServerClient(http, new Uri("http://x/")), VersionCheckCaller.Hub, () => dialogs++, "1.0.0");
+        var check = VersionCheck.CheckVer(new GameServerClient(http, new Uri("http://x/")), VersionCheckCaller.Hub, () => dialogs++, "1.0.0");
         for (int frame = 0; frame < 5; frame++) Assert.True(check.MoveNext());
         Assert.Equal(0, dialogs);
         http.Release(FakeReply.Text("2.0.0"));

@@ -111,9 +111,9 @@ public sealed class AimAssist : Component
     void RunGuide(float rad)
     {
         var sampler = battle.sampler;
-        sampler.setPosition(battle.HeroX, battle.BALL_START, -0.2f);
-        sampler.setForce(rad);
-        sampler.setStart();
+        sampler.SetPosition(battle.HeroX, battle.BALL_START, -0.2f);
+        sampler.SetForce(rad);
+        sampler.SetStart();
     }
 
     void Withdraw()

@@ -84,7 +84,7 @@ public static class AimChoice
     {
         var rows = new Dictionary<GameObject, int>();
         foreach (var go in monsters)
-            if (go && !go.DestroyRequested && go.GetComponent<EnemyScript>() is { } e && !e.isDead()) rows[go] = e.level;
+            if (go && !go.DestroyRequested && go.GetComponent<EnemyScript>() is { } e && !e.IsDead()) rows[go] = e.level;
         return rows;
     }
 

@@ -29,7 +29,7 @@ public sealed partial class SampleScript : ICollisionEnter2D
 
     Rigidbody2D Body => _body ??= GameObject.GetComponent<Rigidbody2D>() ?? throw new InvalidOperationException("the guide ball needs a body");
 
-    public void setPosition(float x, float y, float z)
+    public void SetPosition(float x, float y, float z)
     {
         var b = Body;
         Transform.Position = new Vector3(x, y, z);
@@ -37,7 +37,7 @@ public sealed partial class SampleScript : ICollisionEnter2D
     }
 
     /// <summary>Clears the run state for a new run at this angle.</summary>
-    public void setForce(float angle)
+    public void SetForce(float angle)
     {
         contacts = 0;
         collision = false;
@@ -49,7 +49,7 @@ public sealed partial class SampleScript : ICollisionEnter2D
     }
 
     /// <summary>Runs the simulation once and hands its points to the callback.</summary>
-    public void setStart()
+    public void SetStart()
     {
         if (started) return;
         var world = PhysicsWorld.Of(Engine);
@@ -87,7 +87,7 @@ public sealed partial class SampleScript : ICollisionEnter2D
         LastSteps = stepCount;
         callBack?.Invoke(_points);
         b.Velocity = Vector2.Zero;
-        setPosition(100, 100, 100);
+        SetPosition(100, 100, 100);
     }
 
     /// <summary>A shot's corrections without the depth drift and the picture turn.</summary>

@@ -18,7 +18,7 @@ public sealed partial class EpisodeScript
     {
         yubi.SetActive(false);
         cinema_3.SetActive(false);
-        rad = radwimps = r;
+        rad = releaseRad = r;
         guideUp();
         release(r);
     }

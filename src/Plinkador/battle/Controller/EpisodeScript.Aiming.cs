@@ -27,7 +27,7 @@ public sealed partial class EpisodeScript
             cinema_3.SetActive(false);
             float a = AimRules.Angle(pos.X, pos.Y, AimRules.BeginPivotX(Screen.Width, positionNum), AimRules.PivotY(Screen.Width, Screen.Height));
             rad = a;
-            radwimps = a;
+            releaseRad = a;
             if (!AimRules.IsValid(a))
             {
                 leadFlag = false;
@@ -84,9 +84,9 @@ public sealed partial class EpisodeScript
     /// <summary>Runs the guide at an angle and turns the hero to it.</summary>
     void showGuide(float r)
     {
-        sampler.setPosition(HeroX, BALL_START, -0.2f);
-        sampler.setForce(r);
-        sampler.setStart();
+        sampler.SetPosition(HeroX, BALL_START, -0.2f);
+        sampler.SetForce(r);
+        sampler.SetStart();
         charamuki(r);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class EpisodeScript
         {
             drag = false;
             // the angle of a tenth of a second ago: the last moment is often a slip of the finger
-            release(radwimps);
+            release(releaseRad);
         }
         else if (throwFlag && returnFlag) recallSwipe(pos.Y);
     }
@@ -130,7 +130,7 @@ public sealed partial class EpisodeScript
     public IEnumerator setRad(float r)
     {
         yield return new WaitForSeconds(0.1f);
-        radwimps = r;
+        releaseRad = r;
     }
 
     /// <summary>Turns the hero towards an aim angle.</summary>

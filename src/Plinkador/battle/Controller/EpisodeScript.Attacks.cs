@@ -29,8 +29,8 @@ public sealed partial class EpisodeScript
             var enemy = go ? go.GetComponent<EnemyScript>() : null;
             if (enemy == null) { enemyList.RemoveAt(i); continue; }
 
-            int row = enemy.getLevel();
-            if (twoSteps && row != 1) row = enemy.getLevel();
+            int row = enemy.GetLevel();
+            if (twoSteps && row != 1) row = enemy.GetLevel();
             var at = go.Transform.LocalPosition;
             if (row < AttackRow)
             {
@@ -40,7 +40,7 @@ public sealed partial class EpisodeScript
             }
 
             float depth = enemy.type switch { 1 => -3.5f, 2 => -2f, _ => 4.5f - AttackRow };
-            enemy.attackEnemy();
+            enemy.AttackEnemy();
             putText(enemy.EnemyName + "のこうげき");
             go.Transform.LocalMove(new Vector3(HeroX, depth, at.Z), 1f).SetEase(Ease.OutQuint);
             yield return new WaitForSeconds(0.4f);
@@ -48,12 +48,12 @@ public sealed partial class EpisodeScript
             strikeHero();
             putText(HeroName + "は1のダメージを受けた");
 
-            if (isDeading)
+            if (isDying)
             {
                 i = dropAttacker(go, i);
                 yield return new WaitForSeconds(1.6f);
                 openRecoverDialog();
-                while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+                while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
                 if (isDead) break;
                 // revived: the attacker still counts as defeated
                 deadMonster();
@@ -93,7 +93,7 @@ public sealed partial class EpisodeScript
             var start = go.Transform.LocalPosition;
             float depth = enemy.type switch { 1 => -2f, 2 => -1f, _ => start.Y };
             float x = positionNum == -1 ? start.X : HeroX;
-            enemy.attackEnemy();
+            enemy.AttackEnemy();
             putText("大きな博士ロボのこうげき");
             go.Transform.LocalMove(new Vector3(x, depth, start.Z), 1f).SetEase(Ease.OutQuint);
             yield return new WaitForSeconds(0.4f);
@@ -108,12 +108,12 @@ public sealed partial class EpisodeScript
         }
 
         stepBoxes();
-        if (isDeading)
+        if (isDying)
         {
             yield return new WaitForSeconds(1.2f);
             openRecoverDialog();
-            // a declined offer sets isDead and leaves isDeading as it was
-            while (isDeading && !isDead) yield return new WaitForSeconds(0.1f);
+            // a declined offer sets isDead and leaves isDying as it was
+            while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
         }
         if (isDead)
         {
@@ -151,7 +151,7 @@ public sealed partial class EpisodeScript
         {
             var wall = box.GetComponent<WallScript>();
             if (wall == null) continue;
-            int row = wall.getLevel();
+            int row = wall.GetLevel();
             var at = box.Transform.LocalPosition;
             box.Transform.LocalMove(new Vector3(at.X, 4.5f - row, at.Z), 1f).SetEase(Ease.OutQuint);
         }
@@ -159,7 +159,7 @@ public sealed partial class EpisodeScript
 
     void hideMessageBox() => txtBox.Transform.LocalMove(new Vector3(0, -600, 0), 0.6f).SetEase(Ease.InOutQuint);
 
-    internal void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.setShake(strength);
+    internal void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.SetShake(strength);
 
     /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
     private partial void onLifeLost()

@@ -42,7 +42,7 @@ public sealed partial class EpisodeScript
         txt.Value = "";
         moveText = "";
         moveTxtBox(0f);
-        countuphitmoving = false;
+        countingUpHits = false;
         ClearHitTexts();
         positionNum = -1;
         chara_container.Transform.LocalMove(new Vector3(0, -4, 0.3f), 0.6f).SetEase(Ease.InOutQuint);
@@ -73,9 +73,9 @@ public sealed partial class EpisodeScript
         // 7
         Root.superShotDamage = BASE_HP;
         Root.playSoundDead();
-        cinema_magic.GetComponent<CameraShake>()?.setShake(4.6f);
+        cinema_magic.GetComponent<CameraShake>()?.SetShake(4.6f);
         // the intro's own view is the one on screen: the landing shakes it hard, but keeps the field in sight
-        cinema_boss.GetComponent<CameraShake>()?.setShake(BossLandingShake);
+        cinema_boss.GetComponent<CameraShake>()?.SetShake(BossLandingShake);
         Root.setBGMBySet("audio/anime/boss", "audio/bit/boss", 1f);
         // 8
         yield return StartCoroutine(appearText(Root.getText("bigmonster")));
@@ -125,9 +125,9 @@ public sealed partial class EpisodeScript
         var go = Place(enemyObject, new Vector3(2.5f - column, y, 0));
         var enemy = go?.GetComponent<EnemyScript>();
         if (go == null || enemy == null) return;
-        enemy.setLife(BASE_HP);
-        enemy.setColumn(column);
-        enemy.setLevel(level);
+        enemy.SetLife(BASE_HP);
+        enemy.SetColumn(column);
+        enemy.SetLevel(level);
         enemy.callBackExplosion += (x, yy, z) => setBossAttack(x, yy, z, 1);
         bindBossPhase(enemy, missileRate: 1);
         bossList.Add(go);
@@ -147,9 +147,9 @@ public sealed partial class EpisodeScript
             return;
         }
         enemy.is_Boss = true;
-        enemy.setLife(BossRules.BossLife(Chara.currentGameLevel, BASE_HP));
-        enemy.setColumn(BossRules.BossColumn);
-        enemy.setLevel(BossRules.BossLevel);
+        enemy.SetLife(BossRules.BossLife(Chara.currentGameLevel, BASE_HP));
+        enemy.SetColumn(BossRules.BossColumn);
+        enemy.SetLevel(BossRules.BossLevel);
         enemy.callBackExplosion += (x, y, z) => setMissileCoin(x, y, z, 1);
         bindBossPhase(enemy, missileRate: 2);
         bossList.Add(go);
@@ -188,10 +188,10 @@ public sealed partial class EpisodeScript
         void land()
         {
             var enemy = target ? target.GetComponent<EnemyScript>() : null;
-            if (enemy != null && !enemy.isDead() && !gamefinishflag)
+            if (enemy != null && !enemy.IsDead() && !gamefinishflag)
             {
                 Root.playSoundDead();
-                enemy.attack(BASE_HP);
+                enemy.Attack(BASE_HP);
                 nextTurn(false);
             }
             if (bomb) GameObject.Destroy(bomb!);

@@ -107,7 +107,7 @@ public sealed partial class EpisodeScript
         {
             var root = Root;
             root.gamedata.charaData.lastHeart -= 1;
-            root.gamedata.saveData();
+            root.gamedata.SaveData();
             Engine.Scenes.ReloadActiveScene();
         });
     }

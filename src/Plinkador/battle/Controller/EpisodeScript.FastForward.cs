@@ -23,7 +23,7 @@ public sealed partial class EpisodeScript
     bool VolleyUnderWay => scripted == null && turnNum >= 0 && (is_shooting || throwFlag) && !gamefinishflag && !isDead;
 
     /// <summary>Something is over the field (the menu, the revival offer): the volley runs at its own pace meanwhile.</summary>
-    bool VolleyCovered => settingBool || isDeading;
+    bool VolleyCovered => settingBool || isDying;
 
     /// <summary>The button: 1× → 2× → 3× → 1×.</summary>
     public void toggleFastForward() => fastForwardSpeed = fastForwardSpeed % FastForwardTop + 1;

@@ -12,18 +12,18 @@ public sealed partial class EpisodeScript
         if (gamefinishflag) return;
         hitCount += 1;
         if (hitCount < targetHitCount) targetHitCount = 0; // a new volley
-        if (!countuphitmoving) StartCoroutine(countUpHit());
+        if (!countingUpHits) StartCoroutine(countUpHit());
     }
 
     /// <summary>Counts the shown number up to the hits, one step every 0.01 s.</summary>
     public IEnumerator countUpHit()
     {
-        countuphitmoving = true;
+        countingUpHits = true;
         while (true)
         {
-            if (targetHitCount >= hitCount || !countuphitmoving)
+            if (targetHitCount >= hitCount || !countingUpHits)
             {
-                countuphitmoving = false;
+                countingUpHits = false;
                 yield break;
             }
             targetHitCount += 1;

@@ -17,7 +17,7 @@ public sealed partial class EpisodeScript
     static readonly Color NoneLeftRed = Color.Hex("#FF3B5C");
 
     /// <summary>The player's own moment: aiming is possible and nothing else runs.</summary>
-    bool PlayerTurn => prepare && !drag && !is_shooting && !gamefinishflag && !settingBool && !isDead && !isDeading;
+    bool PlayerTurn => prepare && !drag && !is_shooting && !gamefinishflag && !settingBool && !isDead && !isDying;
 
     public void fireSkill_1()
     {
@@ -119,7 +119,7 @@ public sealed partial class EpisodeScript
             var wall = cat != null ? cat.GetComponent<WallScript>() : null;
             if (cat != null && wall != null)
             {
-                wall.setLife(life);
+                wall.SetLife(life);
                 wall.callBackExplosion = (px, py, _) => setSmoke(px, py);
                 wall.callBackAttack = setAttack;
                 catList.Add(cat);
@@ -136,7 +136,7 @@ public sealed partial class EpisodeScript
     List<GameObject> BombTargets()
     {
         var list = bossBattle ? bossList : enemyList;
-        list.RemoveAll(go => !go || go.DestroyRequested || go.GetComponent<EnemyScript>() is not { } e || e.isDead());
+        list.RemoveAll(go => !go || go.DestroyRequested || go.GetComponent<EnemyScript>() is not { } e || e.IsDead());
         return list;
     }
 
@@ -180,8 +180,8 @@ public sealed partial class EpisodeScript
             yield return new WaitForSeconds(0.4f);
 
             // the bird lands on the monster it was thrown at; one that fell meanwhile takes nothing
-            int power = bomb ? bomb!.GetComponent<BirdScript>()?.getPower() ?? 1 : 1;
-            if (target && !target.DestroyRequested && !enemy.isDead()) enemy.bomb(power);
+            int power = bomb ? bomb!.GetComponent<BirdScript>()?.GetPower() ?? 1 : 1;
+            if (target && !target.DestroyRequested && !enemy.IsDead()) enemy.Bomb(power);
             root.playSoundDead();
             if (bomb) GameObject.Destroy(bomb);
             Place(explosionObject, new Vector3(tp.X, tp.Y, 0));

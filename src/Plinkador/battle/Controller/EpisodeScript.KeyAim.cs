@@ -50,7 +50,7 @@ public sealed partial class EpisodeScript : IKeyHandler
 
         if (!keyAiming) beginKeyAim();
         keyTilt = centre ? 0 : AimRules.TurnTilt(keyTilt, turn);
-        rad = radwimps = AimRules.RadOfTilt(keyTilt);
+        rad = releaseRad = AimRules.RadOfTilt(keyTilt);
         if (launch)
         {
             keyAiming = false;

@@ -130,7 +130,7 @@ public sealed partial class EpisodeScript
     {
         var go = Place(template, LaunchPoint);
         if (go == null) { nextTurn(false); return null; }
-        var shot = go.GetComponent<BallControllScript>();
+        var shot = go.GetComponent<BallControlScript>();
         if (shot == null)
         {
             // a template that cannot fly still owes its return, or the turn would never end
@@ -139,7 +139,7 @@ public sealed partial class EpisodeScript
             nextTurn(false);
             return null;
         }
-        shot.setForce(r);
+        shot.SetForce(r);
         shot.callBackNext = () => nextTurn(false);
         shot.callBackSmoke = setSmoke;
         dragonList.Add(go);
@@ -189,14 +189,14 @@ public sealed partial class EpisodeScript
         var aim = target.Transform.Position - new Vector3(0, 1, 0);
         minion.Transform.Move(aim, 0.6f).SetEase(Ease.OutSine);
         yield return new WaitForSeconds(0.2f);
-        minion.GetComponent<EnemyScript>()?.attackEnemy();
+        minion.GetComponent<EnemyScript>()?.AttackEnemy();
         yield return new WaitForSeconds(0.4f);
         if (target)
         {
             Root.playSoundDamage();
             var at = target.Transform.Position;
             setAttack(at.X, at.Y, at.Z);
-            target.GetComponent<EnemyScript>()?.minion();
+            target.GetComponent<EnemyScript>()?.Minion();
         }
         minion.Transform.Move(home, 0.8f).SetEase(Ease.OutQuint).SetDelay(0.2f).OnComplete(() =>
         {
@@ -227,7 +227,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.4f);
         if (bomb) bomb!.Transform.Move(hit, 0.4f).SetEase(Ease.InCirc);
         yield return new WaitForSeconds(0.4f);
-        if (target && enemy != null && !enemy.isDead()) enemy.bomb(1);
+        if (target && enemy != null && !enemy.IsDead()) enemy.Bomb(1);
         Root.playSoundDead();
         if (bomb) GameObject.Destroy(bomb);
         Place(explosionObject, new Vector3(tp.X, tp.Y, 0));

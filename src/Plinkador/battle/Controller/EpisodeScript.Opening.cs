@@ -40,7 +40,7 @@ public sealed partial class EpisodeScript
             gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
             {
                 Chara.nextOpen = false;
-                root.gamedata.saveData();
+                root.gamedata.SaveData();
                 leaveAfterDefeat();
             });
             return;

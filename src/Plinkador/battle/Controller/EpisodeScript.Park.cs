@@ -67,7 +67,7 @@ public sealed partial class EpisodeScript
             best = waves;
             ParkRules.SetBest(data, park, best);
             // kept even if the game is closed on this card
-            root.gamedata.saveData();
+            root.gamedata.SaveData();
         }
         parkText.Value = ParkRules.ResultText(park, waves, newRecord);
         parkAttentionText.Value = ParkRules.AttentionText(park, waves, best);
@@ -100,7 +100,7 @@ public sealed partial class EpisodeScript
         _parkBonusShowing = true;
         ParkRules.Pay(data, park, bonus);
         if (bonus.OpensSecretArea) root.showSecretStage = true;
-        root.gamedata.saveData();
+        root.gamedata.SaveData();
         showGeneral("BONUS", bonus.Body, light: true);
     }
 
@@ -141,7 +141,7 @@ public sealed partial class EpisodeScript
         {
             var root = Root;
             root.gamedata.charaData.nextOpen = false;
-            root.gamedata.saveData();
+            root.gamedata.SaveData();
             StartCoroutine(finTalk());
         });
     }

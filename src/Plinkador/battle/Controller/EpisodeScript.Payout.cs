@@ -46,11 +46,11 @@ public sealed partial class EpisodeScript
         }
         c.gold = RecordLimits.Add(c.gold, reward);
         // the node's state, the next node and the ending and park flags
-        gd.applyWin(c.currentGameID, c.currentGameLevel);
+        gd.ApplyWin(c.currentGameID, c.currentGameLevel);
         c.winNum = RecordLimits.Add(c.winNum, 1);
         c.lastHeart = RecordLimits.Add(c.lastHeart, 1);
         c.MissionWin = RecordLimits.Add(c.MissionWin, 1);
-        gd.saveData();
+        gd.SaveData();
         StartCoroutine(finTalk());
     }
 

@@ -80,19 +80,19 @@ public sealed partial class EpisodeScript
     /// <summary>The countdown: 9 to 0 one second apart; at its end the offer is declined.</summary>
     public IEnumerator IERecovery()
     {
-        interuptRecoveryCountDowm = false;
+        interruptRecoveryCountdown = false;
         yield return new WaitForSeconds(1f);
         int counter = RecoverySeconds;
         while (true)
         {
-            if (interuptRecoveryCountDowm) yield break;
+            if (interruptRecoveryCountdown) yield break;
             counter -= 1;
             recoveryCountDown.Value = counter.ToString(CultureInfo.InvariantCulture);
             Root.playSoundPi();
             yield return new WaitForSeconds(1f);
             if (counter <= 0)
             {
-                if (!interuptRecoveryCountDowm) closeRecoverDialog();
+                if (!interruptRecoveryCountdown) closeRecoverDialog();
                 yield break;
             }
         }
@@ -103,7 +103,7 @@ public sealed partial class EpisodeScript
     {
         if (!_offerOpen) return;
         _offerOpen = false;
-        interuptRecoveryCountDowm = true;
+        interruptRecoveryCountdown = true;
         stopMarkTween();
         Root.playSoundTap();
         deadBehave0();
@@ -125,7 +125,7 @@ public sealed partial class EpisodeScript
             // only while the offer waits for an answer, and not twice over a running ad
             if (!_offerOpen || Ads.Running) return;
             rewardID = 1;
-            interuptRecoveryCountDowm = true;
+            interruptRecoveryCountdown = true;
             stopMarkTween();
             if (useMedicine) reviveWithMedicine();
             else runRewardedAd();
@@ -137,7 +137,7 @@ public sealed partial class EpisodeScript
             if (data.card <= 0) return;
             rewardID = 2;
             data.card -= 1;
-            Root.gamedata.saveData();
+            Root.gamedata.SaveData();
             onSupportGranted();
             return;
         }
@@ -151,7 +151,7 @@ public sealed partial class EpisodeScript
         _offerOpen = false;
         var data = Chara;
         data.medicine -= 1;
-        Root.gamedata.saveData();
+        Root.gamedata.SaveData();
         reviveHero(byAd: false);
     }
 

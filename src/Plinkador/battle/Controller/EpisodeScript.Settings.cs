@@ -100,7 +100,7 @@ public sealed partial class EpisodeScript
         s.QUALITY = !s.QUALITY;
         settingQuality.Value = s.QUALITY ? "QUALITY : HIGH" : "QUALITY : NORMAL";
         var picture = new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, s.QUALITY ? 8 : 2);
-        Root.gamedata.saveSetting();
+        Root.gamedata.SaveSetting();
         AttachPicture(picture);
     }
 
@@ -108,7 +108,7 @@ public sealed partial class EpisodeScript
     public void switchSetting(SettingSwitch sw)
     {
         sw.Flip(Sound);
-        Root.gamedata.saveSetting();
+        Root.gamedata.SaveSetting();
         showSwitches();
         if (sw == SettingSwitch.ColourCues) ColourCues.Refresh(Engine);
         else if (sw == SettingSwitch.AimAssist) aimAssist?.Refresh();
@@ -133,7 +133,7 @@ public sealed partial class EpisodeScript
             settingObjectBackground.Fade(1f, 0.2f).OnComplete(() =>
             {
                 Chara.nextOpen = false;
-                Root.gamedata.saveData();
+                Root.gamedata.SaveData();
                 StartCoroutine(finTalk());
             }));
     }

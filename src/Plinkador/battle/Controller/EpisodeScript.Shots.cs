@@ -19,7 +19,7 @@ public sealed partial class EpisodeScript
         for (int i = 0; i < dragonList.Count; i++)
         {
             var go = dragonList[i];
-            if (go && !go.DestroyRequested) go.GetComponent<BallControllScript>()?.fixedStep();
+            if (go && !go.DestroyRequested) go.GetComponent<BallControlScript>()?.FixedStep();
         }
         // then the shots that ended leave the list in one pass (removing each at its return was quadratic)
         int kept = 0;
@@ -57,7 +57,7 @@ public sealed partial class EpisodeScript
         leadNum = 24;
         timesDragon = 1;
         // the boss's entrance holds the turn step (nextTurn2 waits for it too)
-        if (!interraption) Phase.To(BattlePhase.TurnStep);
+        if (!interruption) Phase.To(BattlePhase.TurnStep);
         magicUsing = false;
         if (scripted != null) { scripted.VolleyDone(); return; }
         if (wait) StartCoroutine(nextTurnLater());

@@ -21,7 +21,7 @@ public sealed partial class EpisodeScript
         var at = new Vector3(x, y, z);
         if (BlastRules.LargeBurst(size))
         {
-            blastAt(SuperExplostion, at, BlastRules.RingStep);
+            blastAt(SuperExplosion, at, BlastRules.RingStep);
             Root.playSoundMagic();
         }
         else Place(explosionObject, at);
@@ -29,13 +29,13 @@ public sealed partial class EpisodeScript
 
         foreach (float scale in BlastRules.RingScales(size))
         {
-            blastAt(SuperExplostion2, at, scale);
+            blastAt(SuperExplosion2, at, scale);
             Root.playSoundMagic();
             yield return new WaitForSeconds(BlastRules.RingSeconds);
         }
 
         // a late blast never disturbs a scripted scene such as the boss intro, nor a battle already won
-        if (!is_shooting && interraption) yield break;
+        if (!is_shooting && interruption) yield break;
         if (gamefinishflag) yield break;
 
         int d = BlastRules.SplashDamage(Root.superShotDamage);
@@ -46,7 +46,7 @@ public sealed partial class EpisodeScript
                 var go = list[i];
                 var enemy = OnField(go) ? go.GetComponent<EnemyScript>() : null;
                 if (enemy == null || enemy.deading || enemy.life <= 0) continue;
-                if (BlastRules.Reaches(BlastRules.Distance(col, lev, enemy.column, enemy.level), size)) enemy.attack(d);
+                if (BlastRules.Reaches(BlastRules.Distance(col, lev, enemy.column, enemy.level), size)) enemy.Attack(d);
             }
     }
 

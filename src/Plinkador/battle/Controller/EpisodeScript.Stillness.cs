@@ -18,7 +18,7 @@ public sealed partial class EpisodeScript
     /// <summary>The end of a battle (a win, a defeat, a park run's fall), once the backdrop has darkened.</summary>
     void QuietFieldForResult(string animeTune, string bitTune)
     {
-        countuphitmoving = false;
+        countingUpHits = false;
         FreezeField();
         ClearHitTexts();
         hideMessageBox();

@@ -12,7 +12,7 @@ public sealed partial class EpisodeScript
     {
         var s = Sound;
         s.TEXTSPEED = (int)TextPace.Next(TextPace.Read(s.TEXTSPEED));
-        Root.gamedata.saveSetting();
+        Root.gamedata.SaveSetting();
         showTextSpeed();
     }
 

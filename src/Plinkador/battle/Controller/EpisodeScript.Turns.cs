@@ -27,7 +27,7 @@ public sealed partial class EpisodeScript
         charaReset();
 
         // the boss is entering: its intro runs the field from here
-        if (interraption) return;
+        if (interruption) return;
 
         if (ParkBattle) placeParkWave(); else placeNormalWave();
 
@@ -69,7 +69,7 @@ public sealed partial class EpisodeScript
             var go = boxList[i];
             var box = go.GetComponent<WallScript>();
             if (box == null) continue;
-            int row = box.getLevel();
+            int row = box.GetLevel();
             if (!TurnRules.BoxLeaves(row))
             {
                 stepTo(go, row);

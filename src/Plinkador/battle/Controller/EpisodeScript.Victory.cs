@@ -49,7 +49,7 @@ public sealed partial class EpisodeScript
         float delay = 0.8f;
         if (overStage)
         {
-            StartCoroutine(deadPierot());
+            StartCoroutine(deadPierrot());
             delay = 3.6f;
         }
         gamefinBackground.Fade(1f, 0.4f).SetDelay(delay).OnComplete(victory);
@@ -85,10 +85,10 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The emergency battle's dark head breaks.</summary>
-    public IEnumerator deadPierot()
+    public IEnumerator deadPierrot()
     {
         yield return new WaitForSeconds(1.6f);
-        countuphitmoving = false;
+        countingUpHits = false;
         ClearHitTexts();
         shakeField(2.4f);
         var boom = Place(explosionObject, new Vector3(-1f, 8f, -2f));

@@ -70,10 +70,10 @@ public sealed partial class EpisodeScript
             Log.Write("battle: no monster template " + template);
             return null;
         }
-        enemy.setLife(life);
-        enemy.setName("ロボ" + idcount);
-        enemy.setColumn(column);
-        enemy.setLevel(0);
+        enemy.SetLife(life);
+        enemy.SetName("ロボ" + idcount);
+        enemy.SetColumn(column);
+        enemy.SetLevel(0);
         bindMonster(enemy);
         idcount += 1;
         enemyList.Add(go);
@@ -98,8 +98,8 @@ public sealed partial class EpisodeScript
         var go = Place(boxObject, new Vector3(x, TopY, 0));
         var wall = go?.GetComponent<WallScript>();
         if (go == null || wall == null) return;
-        wall.not_cat();
-        wall.setLife(10);
+        wall.NotCat();
+        wall.SetLife(10);
         wall.level = 0;
         wall.callBackExplosion += (bx, by, _) => setItem(bx, by, 0, 1);
         wall.callBackAttack += setAttack;
@@ -120,9 +120,9 @@ public sealed partial class EpisodeScript
             var wall = go?.GetComponent<WallScript>();
             if (go != null && wall != null)
             {
-                wall.setLife(1);
-                wall.not_cat();
-                wall.blossam();
+                wall.SetLife(1);
+                wall.NotCat();
+                wall.Blossom();
                 wall.callBackExplosion += (fx, fy, _) => setSmoke(fx, fy);
                 wall.callBackAttack += setAttack;
                 wall.callBackAddText += addText;

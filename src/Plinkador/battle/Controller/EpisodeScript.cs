@@ -7,7 +7,7 @@ namespace Plinkador.Battle;
 // The phase: where the battle stands is one value, `Phase` (BattlePhase.cs): every move goes
 // through Phase.To, whose table (BattlePhaseRules) allows the moves below and nothing else; an
 // illegal move is reported through Engine.Errors and the phase stays. `prepare`, `throwFlag`,
-// `interraption`, `isDeading`, `isDead`, `gamefinishflag` and `nextFinal` are read-only views of it.
+// `interruption`, `isDying`, `isDead`, `gamefinishflag` and `nextFinal` are read-only views of it.
 //
 // from          to            when                                               made in
 // ------------  ------------  -------------------------------------------------  ------------------------------
@@ -39,9 +39,7 @@ namespace Plinkador.Battle;
 // hero's runs opens the aim only from TurnStep or Attacks. Lost and Leaving end the battle.
 //
 // Turn state beside the phase: the fields that several files of this class write, what each means,
-// who writes it, and when it is reset. (Field names such as `radwimps`, `interraption`,
-// `interuptRecoveryCountDowm` are kept as they are spelled: they are the names the scene objects,
-// the scripts and the stored records use, and renaming them would break saves and every script that names them.)
+// who writes it, and when it is reset. None of them is stored or named by a scene object.
 //
 // Nothing outside the battle writes these: a script (the tutorial) asks for each move through the
 // seam, IBattleSeam (EpisodeScript.Scripted.cs), and a house rule scans the sources for a write.
@@ -60,14 +58,14 @@ namespace Plinkador.Battle;
 //                   battle ended                                                                      and when it handled the stop
 // hitCount,         hits of this volley / the number shown          HitCounter, Scripted (OpenVolley  OpenVolley: -1 at each release
 // targetHitCount                                                   -1, a lesson's bombs 0)
-// countuphitmoving  the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
+// countingUpHits    the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
 //                                                                                                     battle ends
 // currentHP         hearts left (maxHP from the heart skill)        SetUp, Life (-damage), Revival    SetUp: maxHP; Revival: maxHP
 // bossBattle        the boss part of the battle: it spans the       Victory                           never (a new battle)
 //                   intro, the offer and the boss's turns
 // positionNum       the hero's column (-1 before the first turn)    Prepare                           never
 // minus, rad,       the aim: side of the last launch, the angle     Launch, Aiming, SampleScript       each drag
-// radwimps          now and the angle of 0.1 s ago
+// releaseRad        now and the angle of 0.1 s ago
 // keyAiming,        the guide is up from the keys / the keys' aim   KeyAim, Aiming (a drag takes      keyAiming: false at each launch
 // keyTilt           in degrees from straight up                     over)                             and call-off; keyTilt: never
 // leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch),      Shots: 24 and 1 at each volley's end
@@ -89,13 +87,13 @@ public sealed partial class EpisodeScript : Component
     // views of the phase, read where the battle once kept a flag of its own for each
     public bool prepare => Phase.Is(BattlePhase.Aiming);
     public bool throwFlag => Phase.Is(BattlePhase.Volley);
-    public bool interraption => Phase.Is(BattlePhase.BossIntro);
-    public bool isDeading => Phase.Is(BattlePhase.RevivalOffer);
+    public bool interruption => Phase.Is(BattlePhase.BossIntro);
+    public bool isDying => Phase.Is(BattlePhase.RevivalOffer);
     public bool isDead => Phase.Is(BattlePhase.Lost);
     public bool gamefinishflag => Phase.Current is BattlePhase.Won or BattlePhase.Leaving;
     public bool nextFinal => Phase.Is(BattlePhase.Leaving);
     public bool drag;
-    public float rad, radwimps;
+    public float rad, releaseRad;
     public int positionNum = -1;
     public bool settingBool;
     public bool minus = true;
@@ -114,7 +112,7 @@ public sealed partial class EpisodeScript : Component
     public int enemyType;
     public string moveText = "";
     public int hitCount, targetHitCount;
-    public bool countuphitmoving;
+    public bool countingUpHits;
     public bool bossBattle;
     public int maxHP, currentHP;
     public int BASE_HP = 20;
@@ -133,7 +131,7 @@ public sealed partial class EpisodeScript : Component
     public bool usecard = true;
     public bool recoverFlag = true;
     public bool useMedicine;
-    public bool interuptRecoveryCountDowm;
+    public bool interruptRecoveryCountdown;
     public int rewardID;
     public bool resumeCamera;
 
@@ -190,7 +188,7 @@ public sealed partial class EpisodeScript : Component
     public string dragonObject0 = "", dragonObject1 = "", dragonObject2 = "", dragonObject3 = "", dragonObject4 = "";
     public string dragonObject5 = "", dragonObject6 = "", dragonObject7 = "", dragonObject8 = "";
     public string ImpactObject = "", ImpactFireObject = "", ImpactSuperObject = "";
-    public string SuperExplostion = "", SuperExplostion2 = "", SuperExplostion3 = "";
+    public string SuperExplosion = "", SuperExplosion2 = "", SuperExplosion3 = "";
     public string attackObject = "", explosionObject = "", smokeObject = "", bombObject = "";
     public SampleScript sampler = null!;
     public List<GameObject> monsterList = new();

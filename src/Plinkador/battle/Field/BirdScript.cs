@@ -42,5 +42,5 @@ public sealed class BirdScript : Component
 
     static float Squash(float degrees) => 0.7f + 0.3f * MathF.Abs(MathF.Cos(degrees * MathF.PI / 180f));
 
-    public int getPower() => power;
+    public int GetPower() => power;
 }

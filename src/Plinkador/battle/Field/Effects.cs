@@ -135,7 +135,7 @@ public sealed class CameraShake : Component
     /// <summary>The offset of this frame (zero when still).</summary>
     public Vector3 Offset { get; private set; }
 
-    public void setShake(float v)
+    public void SetShake(float v)
     {
         moving = true;
         m_Range = v;

@@ -41,36 +41,36 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         ShowLife();
     }
 
-    public void setLife(int n) { life = n; ShowLife(); }
-    public void setName(string n) => EnemyName = n;
-    public string getName() => EnemyName;
-    public void setLevel(int n) => level = n;
-    public void setColumn(float c) => column = c;
-    public int checkLevel() => level;
-    public bool isDead() => life <= 0;
+    public void SetLife(int n) { life = n; ShowLife(); }
+    public void SetName(string n) => EnemyName = n;
+    public string GetName() => EnemyName;
+    public void SetLevel(int n) => level = n;
+    public void SetColumn(float c) => column = c;
+    public int CheckLevel() => level;
+    public bool IsDead() => life <= 0;
 
     /// <summary>One row down: returns the new row.</summary>
-    public int getLevel() { level += 1; return level; }
+    public int GetLevel() { level += 1; return level; }
 
-    public void hideHP() => SetLabels("");
-    public void showHP() => ShowLife();
+    public void HideHP() => SetLabels("");
+    public void ShowHP() => ShowLife();
 
-    public void attackEnemy()
+    public void AttackEnemy()
     {
         if (type == 1) m_animator?.SetTrigger("Attack1");
         else if (type == 2) m_animator?.SetTrigger("Attack2");
     }
 
     /// <summary>For the special blast: a neighbour closer than <paramref name="dist"/> steps, not the hit one.</summary>
-    public bool checkFire(float col, int row, int dist)
+    public bool CheckFire(float col, int row, int dist)
     {
         float d = BlastRules.Distance(col, row, column, level);
         return BlastRules.Reaches(d, dist);
     }
 
-    public void cancelRun() => StartCoroutine(CancelRun());
+    public void CancelRun() => StartCoroutine(StopRunning());
 
-    System.Collections.IEnumerator CancelRun()
+    System.Collections.IEnumerator StopRunning()
     {
         yield return new WaitForSeconds(0.3f);
         m_animator?.SetBool("Move", false);
@@ -79,18 +79,18 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (collision.GameObject.Tag != Tags.Ball) return;
-        var shot = collision.GameObject.GetComponent<BallControllScript>();
+        var shot = collision.GameObject.GetComponent<BallControlScript>();
         string name = shot?.colorname ?? "";
         int d = HitRules.ShotDamage(name, SkillLevel, Root?.superShotDamage ?? 10);
         var p = Transform.Position;
         if (name == "missile")
         {
-            shot?.finish();
+            shot?.Finish();
             callBackMissile?.Invoke(p.X, p.Y, 0f);
         }
         else if (name == "special")
         {
-            shot?.finish();
+            shot?.Finish();
             callBackSpecial?.Invoke(p.X, p.Y, -0.4f, column, level);
         }
         life -= d;
@@ -129,13 +129,13 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
     }
 
     /// <summary>A chicken bomb or a special bomb.</summary>
-    public void bomb(int power) => GenericHit(HitRules.BombDamage(power, Root?.gamedata.charaData.SkillLevels[13] ?? 1), HitKind.Bomb);
+    public void Bomb(int power) => GenericHit(HitRules.BombDamage(power, Root?.gamedata.charaData.SkillLevels[13] ?? 1), HitKind.Bomb);
 
     /// <summary>A minion's strike.</summary>
-    public void minion() => GenericHit(HitRules.MinionDamage(Root?.gamedata.charaData.SkillLevels[15] ?? 1), HitKind.Minion);
+    public void Minion() => GenericHit(HitRules.MinionDamage(Root?.gamedata.charaData.SkillLevels[15] ?? 1), HitKind.Minion);
 
     /// <summary>A blast or a boss bomb of a given damage.</summary>
-    public void attack(int damage) => GenericHit(damage, HitKind.Attack);
+    public void Attack(int damage) => GenericHit(damage, HitKind.Attack);
 
     enum HitKind { Bomb, Minion, Attack }
 

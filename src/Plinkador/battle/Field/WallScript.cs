@@ -32,14 +32,14 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
 
     protected override void Awake() => text_go?.SetActive(false);
 
-    public void setLife(int n) { life = n; SetLabels(Life()); }
-    public void not_cat() => is_cat = false;
-    public int getLevel() { level += 1; return level; }
-    public int checkLevel() => level;
-    public bool isDead() => life <= 0;
+    public void SetLife(int n) { life = n; SetLabels(Life()); }
+    public void NotCat() => is_cat = false;
+    public int GetLevel() { level += 1; return level; }
+    public int CheckLevel() => level;
+    public bool IsDead() => life <= 0;
 
     /// <summary>Shows one of the seven flowers, each one time in seven.</summary>
-    public void blossam()
+    public void Blossom()
     {
         var r = Engine.Random;
         GameObject? pick =
@@ -55,8 +55,8 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
     public void OnCollisionEnter2D(Collision2D collision)
     {
         if (_broken || collision.GameObject.Tag != Tags.Ball) return;
-        var shot = collision.GameObject.GetComponent<BallControllScript>();
-        if (shot != null && HitRules.EndsOnWall(shot.colorname)) shot.finish();
+        var shot = collision.GameObject.GetComponent<BallControlScript>();
+        if (shot != null && HitRules.EndsOnWall(shot.colorname)) shot.Finish();
         life -= 1;
         SetLabels(Life());
         var p = Transform.Position;

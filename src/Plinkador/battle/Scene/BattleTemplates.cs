@@ -190,7 +190,7 @@ public static class BattleTemplates
         c.Radius = radius;
         c.Category = PhysicsCategories.Ball;
         c.CollidesWith = PhysicsCategories.All & ~PhysicsCategories.Ball;
-        var shot = root.AddComponent<BallControllScript>();
+        var shot = root.AddComponent<BallControlScript>();
         shot.colorname = colorName;
         shot.rigidBody = rb;
         var pic = Picture("chara", root.Transform, Vector3.Zero, new Vector2(radius * 2.6f, radius * 2.6f), tint, BattleSprites.Shot(colorName));

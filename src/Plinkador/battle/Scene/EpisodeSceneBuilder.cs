@@ -45,9 +45,9 @@ public static partial class EpisodeSceneBuilder
         ep.ImpactObject = BattleTemplates.Impact;
         ep.ImpactFireObject = BattleTemplates.ImpactFire;
         ep.ImpactSuperObject = BattleTemplates.ImpactSuper;
-        ep.SuperExplostion = BattleTemplates.SuperExplosion1;
-        ep.SuperExplostion2 = BattleTemplates.SuperExplosion2;
-        ep.SuperExplostion3 = BattleTemplates.SuperExplosion3;
+        ep.SuperExplosion = BattleTemplates.SuperExplosion1;
+        ep.SuperExplosion2 = BattleTemplates.SuperExplosion2;
+        ep.SuperExplosion3 = BattleTemplates.SuperExplosion3;
         ep.attackObject = BattleTemplates.Attack;
         ep.explosionObject = BattleTemplates.Explosion;
         ep.smokeObject = BattleTemplates.Smoke;

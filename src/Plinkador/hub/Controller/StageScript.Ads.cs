@@ -4,7 +4,7 @@ namespace Plinkador.Hub;
 
 // The hub's rewarded ads: one flow for five rewards. A feature names its mode and what to pay;
 // the ad loads under the loading overlay and pays only once the service reported the reward
-// earned and the ad has closed (RewardedAdFlow, shared with the battle). CMing holds the day
+// earned and the ad has closed (RewardedAdFlow, shared with the battle). adRunning holds the day
 // change back for the whole flow.
 public sealed partial class StageScript
 {
@@ -29,7 +29,7 @@ public sealed partial class StageScript
     /// </summary>
     public bool startReward(int mode, Action? reward)
     {
-        if (CMing) return false;
+        if (adRunning) return false;
         RewardMode = mode;
         _adReward = reward;
         startReward();

@@ -35,7 +35,7 @@ public sealed partial class StageScript
         {
             SpendHeart();
             gm.parkMode = false;
-            gm.gamedata.saveData();
+            gm.gamedata.SaveData();
             gm.nextBattle();
         }, DialogSound.None);
     }

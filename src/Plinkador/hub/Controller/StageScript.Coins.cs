@@ -14,7 +14,7 @@ public sealed partial class StageScript
         var states = Chara.states;
         if (no >= 1 && no <= states.Count) states[no - 1] = 0;
         Chara.gold += coin;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         Gm.playSoundCoin();
         coinIcon.Transform.LocalPosition = new Vector3(0, -100, 0);
         coinIcon.Transform.LocalMove(new Vector3(1, 1, 1), 0.3f);
@@ -26,7 +26,7 @@ public sealed partial class StageScript
     public void getAllCoin()
     {
         sumCollect = 0;
-        foreach (var node in _levels) node.coinGet();
+        foreach (var node in _levels) node.CoinGet();
         showGeneral2("GOLD", "Collected " + sumCollect + "G", 19, false);
         collectBtn.SetActive(false);
     }

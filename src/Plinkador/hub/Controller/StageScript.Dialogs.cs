@@ -62,7 +62,7 @@ public sealed partial class StageScript
         infoContentPark.SetActive(false);
         if (type is >= 1 and <= 7) pictures[type - 1].SetActive(true);
         else if (type == 10) infoContentPark.SetActive(true);
-        DialogPopIn.Open(InfoParts, BG_OPCAITY, dialogSound: false, onGrowStart: () => Lights(light, infoLight1, infoLight2, infoEffect));
+        DialogPopIn.Open(InfoParts, BG_OPACITY, dialogSound: false, onGrowStart: () => Lights(light, infoLight1, infoLight2, infoEffect));
     }
 
     public void closeInfo() => CloseLit(InfoParts, infoLight1, infoLight2, infoEffect, AfterInfo);
@@ -71,7 +71,7 @@ public sealed partial class StageScript
     {
         generalTTL.Value = ttl;
         StartCoroutine(Typewriter.Type(generalText, text, generalCloseBtn));
-        DialogPopIn.Open(GeneralParts, BG_OPCAITY, dialogSound: false, onGrowStart: () => Lights(light, generalLight1, generalLight2, generalEffect));
+        DialogPopIn.Open(GeneralParts, BG_OPACITY, dialogSound: false, onGrowStart: () => Lights(light, generalLight1, generalLight2, generalEffect));
     }
 
     public void closeGeneral() => CloseLit(GeneralParts, generalLight1, generalLight2, generalEffect, () =>
@@ -84,7 +84,7 @@ public sealed partial class StageScript
         general2TTL.Value = ttl;
         StartCoroutine(Typewriter.Type(general2Text, text, general2CloseBtn));
         for (int i = 0; i < generalItems.Count; i++) generalItems[i].SetActive(i + 1 == mode);
-        DialogPopIn.Open(General2Parts, BG_OPCAITY, dialogSound: false, onGrowStart: () => Lights(light, general2Light1, general2Light2, general2Effect));
+        DialogPopIn.Open(General2Parts, BG_OPACITY, dialogSound: false, onGrowStart: () => Lights(light, general2Light1, general2Light2, general2Effect));
     }
 
     public void closeGeneral2() => CloseLit(General2Parts, general2Light1, general2Light2, general2Effect, () =>
@@ -124,7 +124,7 @@ public sealed partial class StageScript
         }
         guideTtl.Value = ttl;
         guideText.Value = text;
-        DialogPopIn.Open(GuideParts, BG_OPCAITY);
+        DialogPopIn.Open(GuideParts, BG_OPACITY);
     }
 
     public void closeGuideDialog() => DialogPopIn.Close(GuideParts);
@@ -147,7 +147,7 @@ public sealed partial class StageScript
     public void openCheckDialog(string str)
     {
         StartCoroutine(Typewriter.Type(checkText, str, checkCloseBtn, checkNext));
-        DialogPopIn.Open(CheckParts, BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(CheckParts, BG_OPACITY, DialogSound.None);
     }
 
     public void closeCheckDialog() => DialogPopIn.Close(CheckParts);
@@ -159,7 +159,7 @@ public sealed partial class StageScript
     {
         Gm?.playSoundTap();
         StartCoroutine(Typewriter.Type(hintDialogText, Gm!.getText("hinta"), hintCloseBtn));
-        DialogPopIn.Open(Parts(hintDialog, hintDialogBg, hintDialogFrame), BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(Parts(hintDialog, hintDialogBg, hintDialogFrame), BG_OPACITY, DialogSound.None);
     }
 
     public void closeHintDialog() => DialogPopIn.Close(Parts(hintDialog, hintDialogBg, hintDialogFrame));
@@ -168,7 +168,7 @@ public sealed partial class StageScript
     {
         Gm?.playSoundTap();
         StartCoroutine(Typewriter.Type(hint2DialogText, Gm!.getText("hintb"), hint2CloseBtn));
-        DialogPopIn.Open(Parts(hint2Dialog, hint2DialogBg, hint2DialogFrame), BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(Parts(hint2Dialog, hint2DialogBg, hint2DialogFrame), BG_OPACITY, DialogSound.None);
     }
 
     public void closeHint2Dialog() => DialogPopIn.Close(Parts(hint2Dialog, hint2DialogBg, hint2DialogFrame));
@@ -176,7 +176,7 @@ public sealed partial class StageScript
     public void openUpdateDialog()
     {
         updateText.Value = Gm!.getText("update");
-        DialogPopIn.Open(Parts(updateDialog, updateDialogBg, updateDialogFrame), BG_OPCAITY);
+        DialogPopIn.Open(Parts(updateDialog, updateDialogBg, updateDialogFrame), BG_OPACITY);
     }
 
     public void closeUpdateDialog() => DialogPopIn.Close(Parts(updateDialog, updateDialogBg, updateDialogFrame));

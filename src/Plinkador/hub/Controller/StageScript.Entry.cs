@@ -14,9 +14,9 @@ public sealed partial class StageScript
         var gm = Gm!;
         gm.hideLoading();
         startDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
-        cover.Fade(BG_OPCAITY, 0.4f).OnComplete(() => gm.playSoundTap());
+        cover.Fade(BG_OPACITY, 0.4f).OnComplete(() => gm.playSoundTap());
         Chara.ShotCounts[0] = 0;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         startDialogText.Value = gm.getText("first");
     }
 
@@ -29,7 +29,7 @@ public sealed partial class StageScript
         {
             startDialog.SetActive(false);
             Chara.level0 = 1;
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             cover.RaycastTarget = false;
             cover.Fade(0f, 0.3f);
         });
@@ -38,7 +38,7 @@ public sealed partial class StageScript
     public void finInter()
     {
         var gm = Gm!;
-        CMing = false;
+        adRunning = false;
         gm.hideLoading();
         gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
         cover.Fade(0f, 0.6f).SetDelay(1f).OnComplete(() =>

@@ -46,7 +46,7 @@ public sealed partial class StageScript
         }
         PlayCasino();
         GiftWheel.Reset();
-        DialogPopIn.Open(SpinParts, BG_OPCAITY, dialogSound: false, onOpened: () =>
+        DialogPopIn.Open(SpinParts, BG_OPACITY, dialogSound: false, onOpened: () =>
         {
             chanceSpin = true;
             m_spinning = false;
@@ -67,11 +67,11 @@ public sealed partial class StageScript
     void PayGift(int s)
     {
         if (ServerNow is { } now) HubClock.WriteGift(Chara, now);
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         PlayHubMusic();
         var seg = RouletteRules.Gift[s];
         seg.Pay(Chara);
-        Gm.gamedata.saveData();
+        Gm.gamedata.SaveData();
         showHeader();
         giftable = false;
         showGeneral2("GIFT", seg.Text, seg.Picture, true);
@@ -82,7 +82,7 @@ public sealed partial class StageScript
     {
         chanceSpin = false;
         chanceText.Value = "";
-        DialogPopIn.Open(ChanceParts, BG_OPCAITY, dialogSound: false);
+        DialogPopIn.Open(ChanceParts, BG_OPACITY, dialogSound: false);
         StartCoroutine(Typewriter.Type(chanceText, Gm!.getText("onemoretime"), chanceCloseBtn, chanceNextBtn));
     }
 
@@ -98,7 +98,7 @@ public sealed partial class StageScript
         {
             GiftWheel.Reset();
             // the casino music starts with the frame's growth, as the dialog sound plays
-            DialogPopIn.Open(SpinParts, BG_OPCAITY, DialogSound.None, onGrowStart: PlayCasino, onOpened: () => m_spinning = false);
+            DialogPopIn.Open(SpinParts, BG_OPACITY, DialogSound.None, onGrowStart: PlayCasino, onOpened: () => m_spinning = false);
         }, DialogSound.None);
     }
 

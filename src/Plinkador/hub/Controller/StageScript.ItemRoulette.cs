@@ -41,7 +41,7 @@ public sealed partial class StageScript
     {
         RefreshItemable();
         ShowItemCounts();
-        DialogPopIn.Open(ItemParts, BG_OPCAITY);
+        DialogPopIn.Open(ItemParts, BG_OPACITY);
     }
 
     void ShowItemCounts()
@@ -73,7 +73,7 @@ public sealed partial class StageScript
     {
         if (ServerNow is { } now) HubClock.WriteItem(Chara, now);
         itemable = false;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         DialogPopIn.Close(ItemParts, () =>
         {
             PlayCasino();
@@ -85,7 +85,7 @@ public sealed partial class StageScript
     {
         itemspinning = true;
         ItemWheels.Reset();
-        DialogPopIn.Open(SpinItemParts, BG_OPCAITY, dialogSound: false, onOpened: () => itemspinning = false);
+        DialogPopIn.Open(SpinItemParts, BG_OPACITY, dialogSound: false, onOpened: () => itemspinning = false);
     }
 
     public void itemRoulette() => ItemWheels.Spin();
@@ -94,7 +94,7 @@ public sealed partial class StageScript
     {
         PlayHubMusic();
         var text = RouletteRules.PayItems(Chara, s[0], s[1], s[2]);
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         Gm.playSoundLevelup();
         showGeneral2("GET", text, 17, true);
     }

@@ -39,10 +39,10 @@ public sealed partial class StageScript
     /// <summary>The prize button's face, greyed while fewer than ten stars are held.</summary>
     public Image spinStartImage = null!;
 
-    public float acttive_r = 1f, acttive_g = 1f, acttive_b = 1f, acttive_a = 1f;
+    public float active_r = 1f, active_g = 1f, active_b = 1f, active_a = 1f;
     public float disable_r = 0.55f, disable_g = 0.55f, disable_b = 0.6f, disable_a = 1f;
 
-    Color ActiveColor => new(acttive_r, acttive_g, acttive_b, acttive_a);
+    Color ActiveColor => new(active_r, active_g, active_b, active_a);
     Color DisabledColor => new(disable_r, disable_g, disable_b, disable_a);
 
     DialogParts LevelupParts => Parts(levelupDialog, levelupDialogBg, levelupDialogFrame);
@@ -53,7 +53,7 @@ public sealed partial class StageScript
         levelupDialog.SetActive(true);
         foreach (var face in kingSelect) face.SetActive(false);
         setLevelText();
-        DialogPopIn.Open(LevelupParts, BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(LevelupParts, BG_OPACITY, DialogSound.None);
     }
 
     public void closeLevelupDialog() => DialogPopIn.Close(LevelupParts);

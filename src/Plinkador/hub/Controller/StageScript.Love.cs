@@ -24,7 +24,7 @@ public sealed partial class StageScript
     public void openLoveDialog()
     {
         _loveTaken = false;
-        DialogPopIn.Open(LoveParts, BG_OPCAITY);
+        DialogPopIn.Open(LoveParts, BG_OPACITY);
     }
 
     public void closeLoveDialog() => DialogPopIn.Close(LoveParts);
@@ -35,7 +35,7 @@ public sealed partial class StageScript
         if (_loveTaken) return;
         _loveTaken = true;
         Chara.star += LoveStars;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         showHeader();
         DialogPopIn.Close(LoveParts, openReviewDialog, DialogSound.Levelup);
     }
@@ -43,7 +43,7 @@ public sealed partial class StageScript
     public void openReviewDialog()
     {
         StartCoroutine(Typewriter.Type(reviewText, Gm!.getText("review"), reviewCloseBtn, reviewNext));
-        DialogPopIn.Open(ReviewParts, BG_OPCAITY, DialogSound.None, onGrowStart: () =>
+        DialogPopIn.Open(ReviewParts, BG_OPACITY, DialogSound.None, onGrowStart: () =>
         {
             reviewLight1.SetActive(true);
             reviewLight2.SetActive(true);

@@ -15,10 +15,10 @@ public sealed partial class StageScript
         for (int i = 0; i < levelList.Count; i++)
         {
             var node = _levels[i] = levelList[i].GetComponent<LevelScript>()!;
-            node.setSTATE(i + 1 < table.Length ? table[i + 1] : -1, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            node.SetState(i + 1 < table.Length ? table[i + 1] : -1, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             // a record with fewer markers than nodes shows no marker on the rest; extra markers are ignored
             int marker = i < states.Count ? states[i] : 0;
-            node.setCoin(marker);
+            node.SetCoin(marker);
             if (marker == 1) collectBtn.SetActive(true);
         }
     }
@@ -57,14 +57,14 @@ public sealed partial class StageScript
         updateCount++;
         int start = (6 - updateCount % 6) % 6;
         for (int i = start; i < levelList.Count; i += 6) CullNode(levelList[i]);
-        for (int i = start; i < stageList.Count; i += 6) stageList[i].updateFunction();
+        for (int i = start; i < stageList.Count; i += 6) stageList[i].UpdateFunction();
     }
 
     /// <summary>Checks everything at once (entry and jumps, so nothing pops in late).</summary>
     public void CullAll()
     {
         foreach (var node in levelList) CullNode(node);
-        foreach (var section in stageList) section.updateFunction();
+        foreach (var section in stageList) section.UpdateFunction();
     }
 
     static void CullNode(GameObject node)

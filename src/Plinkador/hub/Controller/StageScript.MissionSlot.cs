@@ -34,7 +34,7 @@ public sealed partial class StageScript
         slotMissionGold.SetActive(type != 1);
         slotMissionContainer.Transform.LocalScale = new Vector3(1, 1, 0);
         slotMissionText.Value = gold.ToString(CultureInfo.InvariantCulture);
-        DialogPopIn.Open(SlotParts, BG_OPCAITY, DialogSound.Hone);
+        DialogPopIn.Open(SlotParts, BG_OPACITY, DialogSound.Hone);
         foreach (var f in missionRateSelect) f.SetActive(false);
         slotMissionShine.SetActive(false);
         slotMissioning = true;
@@ -89,7 +89,7 @@ public sealed partial class StageScript
         int amount = SlotFaces.Amount(baseGold, face);
         if (kind == SlotKind.Card) c.card += amount;
         else c.gold += amount;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         showHeader();
         showGeneral2("MISSION", SlotFaces.Message(baseText, kind, amount), SlotFaces.Picture(kind), light: true);
     }

@@ -21,7 +21,7 @@ public sealed partial class StageScript
     public GameObject missionBadge = null!;
     public Text missionBadgeNum = null!, missionInfo = null!;
     /// <summary>Entry colours: claimed (greyed) and claimable.</summary>
-    public Color missionDisable, acttive;
+    public Color missionDisable, active;
 
     /// <summary>A claim is folding the dialog away: a second tap must not claim again.</summary>
     bool _claiming;
@@ -57,7 +57,7 @@ public sealed partial class StageScript
     public void refreshMissionList()
     {
         var c = Chara;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         missionNum = 0;
         for (int m = 1; m <= MissionRules.Count; m++)
         {
@@ -67,10 +67,10 @@ public sealed partial class StageScript
             bool claimable = e.State == MissionState.Claimable;
             SetClaimFlag(m, claimable);
             if (claimable) missionNum++;
-            list.GetComponent<Btn>()!.setEnable(claimable);
+            list.GetComponent<Btn>()!.SetEnable(claimable);
             list.GetComponent<Button>()!.Interactable = claimable;
             if (e.State == MissionState.Done) look.Color = missionDisable;
-            else if (claimable) look.Color = acttive;
+            else if (claimable) look.Color = active;
             MissionLabel(m).Value = e.Label;
         }
         missionBadge.SetActive(missionNum > 0);
@@ -88,7 +88,7 @@ public sealed partial class StageScript
     public void openMissionDialog()
     {
         refreshMissionList();
-        DialogPopIn.Open(MissionParts, BG_OPCAITY);
+        DialogPopIn.Open(MissionParts, BG_OPACITY);
     }
 
     public void closeMissionDialog() => DialogPopIn.Close(MissionParts);
@@ -101,7 +101,7 @@ public sealed partial class StageScript
     /// <summary>Mission 4 is claimed by watching a rewarded ad; the ad's reward completes the claim.</summary>
     public void getMission4()
     {
-        if (!missionDone4 || _claiming || CMing) return;
+        if (!missionDone4 || _claiming || adRunning) return;
         startReward(AdMission, null);
     }
 
@@ -117,7 +117,7 @@ public sealed partial class StageScript
     {
         _claiming = true;
         var list = MissionList(m);
-        list.GetComponent<Btn>()!.setEnable(false);
+        list.GetComponent<Btn>()!.SetEnable(false);
         list.GetComponent<Button>()!.Interactable = false;
         missionDialogFrame.Transform.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
@@ -126,7 +126,7 @@ public sealed partial class StageScript
             list.GetComponent<Image>()!.Color = missionDisable;
             MissionLabel(m).Value = "done";
             MissionRules.MarkClaimed(c, m);
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             _claiming = false;
             var (amount, kind) = MissionRules.Base(m);
             openSlotMissionDialog(amount, (int)kind, Gm.getText("mission" + m));

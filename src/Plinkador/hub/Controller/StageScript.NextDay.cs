@@ -19,16 +19,16 @@ public sealed partial class StageScript
         var c = Chara;
         var day = ClockOrNow("mission day", HubClock.Read(c.MissionYear, c.MissionMonth, c.MissionDay, 0, 0, 0), now.Date,
             t => HubClock.WriteMissionDay(c, t));
-        if (!HubClock.DayEnded(day, now) || CMing) return;
+        if (!HubClock.DayEnded(day, now) || adRunning) return;
         var gm = Gm!;
         if (!c.dayFirst) showNextDay();
         c.dayFirst = false;
 
         collectBtn.SetActive(false);
-        var table = gm.gamedata.getStageData();
+        var table = gm.gamedata.GetStageData();
         if (MarkerRules.Roll(c.states, table, levelList.Count, () => gm.Engine.Random.Range(0, 5))) collectBtn.SetActive(true);
         for (int i = 0; i < _levels.Length; i++)
-            if (StateOf(table, i + 1) > 2) _levels[i].setCoin(c.states[i]);
+            if (StateOf(table, i + 1) > 2) _levels[i].SetCoin(c.states[i]);
 
         c.dayHint = true;
         HubClock.WriteMissionDay(c, now);

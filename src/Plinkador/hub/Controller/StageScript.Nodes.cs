@@ -25,9 +25,9 @@ public sealed partial class StageScript
 
     static DialogParts Parts(GameObject root, Image bg, GameObject frame) => new(root, bg, frame.Transform);
 
-    public void openLockDialog() => DialogPopIn.Open(Parts(lockDialog, lockDialogBg, lockDialogFrame), BG_OPCAITY);
+    public void openLockDialog() => DialogPopIn.Open(Parts(lockDialog, lockDialogBg, lockDialogFrame), BG_OPACITY);
     public void closeLockDialog() => DialogPopIn.Close(Parts(lockDialog, lockDialogBg, lockDialogFrame));
-    public void openPeaceDialog() => DialogPopIn.Open(Parts(peaceDialog, peaceDialogBg, peaceDialogFrame), BG_OPCAITY);
+    public void openPeaceDialog() => DialogPopIn.Open(Parts(peaceDialog, peaceDialogBg, peaceDialogFrame), BG_OPACITY);
     public void closePeaceDialog() => DialogPopIn.Close(Parts(peaceDialog, peaceDialogBg, peaceDialogFrame));
 
     public void openBattleDialog(int no, int star)
@@ -43,7 +43,7 @@ public sealed partial class StageScript
         }
         Chara.currentGameID = no;
         Chara.currentGameLevel = star;
-        DialogPopIn.Open(Parts(battleDialog, battleDialogBg, battleDialogFrame), BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(Parts(battleDialog, battleDialogBg, battleDialogFrame), BG_OPACITY, DialogSound.None);
     }
 
     public void closeBattleDialog() => DialogPopIn.Close(Parts(battleDialog, battleDialogBg, battleDialogFrame));
@@ -53,7 +53,7 @@ public sealed partial class StageScript
         Gm?.playSoundTap();
         Chara.currentGameID = no;
         Chara.currentGameLevel = star;
-        DialogPopIn.Open(Parts(bossDialog, bossDialogBg, bossDialogFrame), BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(Parts(bossDialog, bossDialogBg, bossDialogFrame), BG_OPACITY, DialogSound.None);
     }
 
     public void closeBossDialog() => DialogPopIn.Close(Parts(bossDialog, bossDialogBg, bossDialogFrame));

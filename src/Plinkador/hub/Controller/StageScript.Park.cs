@@ -38,7 +38,7 @@ public sealed partial class StageScript
             Log.Write($"hub: no park {i}; the dialog keeps park {c.parkLevel}");
         }
         parkTtl.Value = ParkEntryRules.Title(c.parkLevel);
-        DialogPopIn.Open(ParkParts, BG_OPCAITY);
+        DialogPopIn.Open(ParkParts, BG_OPACITY);
     }
 
     public void closeParkDialog()
@@ -61,7 +61,7 @@ public sealed partial class StageScript
     /// <summary>The resume button: the heart is checked before the ad and spent only when the run starts.</summary>
     public void parkReward()
     {
-        if (_parkLeaving || CMing) return;
+        if (_parkLeaving || adRunning) return;
         Gm!.playSoundTap();
         if (RefuseParkStart()) return;
         WatchParkResumeAd();
@@ -95,7 +95,7 @@ public sealed partial class StageScript
             // the level is written before the save so the stored record names the run being played
             c.currentGameLevel = ParkEntryRules.GameLevel(c.parkLevel);
             SpendParkHeart();
-            gm.gamedata.saveData();
+            gm.gamedata.SaveData();
             gm.parkMode = true;
             gm.nextBattle();
         }, DialogSound.None);

@@ -36,7 +36,7 @@ public sealed partial class StageScript
 
     bool CanBuyPrize()
     {
-        if (Chara.star >= PrizeCost && Gm!.gamedata.canLevelup()) return true;
+        if (Chara.star >= PrizeCost && Gm!.gamedata.CanLevelup()) return true;
         Gm!.playSoundTap();
         showGeneral("PRIZE", Chara.star < PrizeCost ? "You need ★10 for a prize." : "Every skill is ahead for now.\nLevel up another way first!", false);
         return false;
@@ -51,7 +51,7 @@ public sealed partial class StageScript
         slotShine.SetActive(false);
         slotIdle.SetActive(true);
         slotting = true;
-        DialogPopIn.Open(PrizeParts, BG_OPCAITY, DialogSound.None);
+        DialogPopIn.Open(PrizeParts, BG_OPACITY, DialogSound.None);
     }
 
     public void testSpin()
@@ -77,7 +77,7 @@ public sealed partial class StageScript
             if (before >= 0) kingSelect[before].SetActive(false);
             before = target;
         }
-        target = Gm!.gamedata.levelupItemID();
+        target = Gm!.gamedata.LevelupItemID();
         ShowPrizeFace(target);
         if (target != before) SendAway(before, true);
         yield return new WaitForSeconds(0.1f);
@@ -108,11 +108,11 @@ public sealed partial class StageScript
         var gm = Gm!;
         if (Chara.star < PrizeCost || id < 0) return; // spent elsewhere meanwhile: no prize without its stars
         Chara.star -= PrizeCost;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         showHeader();
         gm.playSoundLevelup();
         lastPrizeSkill = id;
-        string text = gm.gamedata.getAndLevelup(id);
+        string text = gm.gamedata.GetAndLevelup(id);
         showGeneral2("PRIZE", text, StageSceneBuilder.PrizePicture(id), true);
         RefreshPrizable();
         setLevelText();

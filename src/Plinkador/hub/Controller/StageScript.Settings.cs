@@ -39,7 +39,7 @@ public sealed partial class StageScript
     public void switchSetting(SettingSwitch sw)
     {
         sw.Flip(Sound);
-        Gm!.gamedata.saveSetting();
+        Gm!.gamedata.SaveSetting();
         ShowSwitches();
     }
 
@@ -50,7 +50,7 @@ public sealed partial class StageScript
         soundDialogSE.Value = Volume("SE : ", Sound.SE);
         soundDialogBGM.Value = Volume("BGM : ", Sound.BGM);
         ShowSongButtons();
-        DialogPopIn.Open(SoundParts, BG_OPCAITY);
+        DialogPopIn.Open(SoundParts, BG_OPACITY);
     }
 
     public void closeSoundDialog() => DialogPopIn.Close(SoundParts);
@@ -59,7 +59,7 @@ public sealed partial class StageScript
     {
         if (id == Chara.soundType) return;
         Chara.soundType = id;
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         Gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
         ShowSongButtons();
     }
@@ -71,7 +71,7 @@ public sealed partial class StageScript
         soundButton2.SetActive(Chara.soundType == 2);
     }
 
-    public void openSettingDialog() => DialogPopIn.OpenSettings(SettingParts, BG_OPCAITY);
+    public void openSettingDialog() => DialogPopIn.OpenSettings(SettingParts, BG_OPACITY);
     public void closeSettingDialog() => DialogPopIn.CloseSettings(SettingParts);
 
     public void bgmPlus() { if (Sound.BGM < MaxVolume) SetBgm(Sound.BGM + 1); }

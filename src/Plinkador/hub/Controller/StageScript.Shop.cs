@@ -32,7 +32,7 @@ public sealed partial class StageScript
         levelCardText.Value = c.card.ToString(CultureInfo.InvariantCulture);
         levelMedicineText.Value = c.medicine.ToString(CultureInfo.InvariantCulture);
         _shopBusy = false;
-        DialogPopIn.Open(LevelParts, BG_OPCAITY);
+        DialogPopIn.Open(LevelParts, BG_OPACITY);
     }
 
     public void closeLevelDialog() { _shopBusy = true; DialogPopIn.Close(LevelParts); }
@@ -44,7 +44,7 @@ public sealed partial class StageScript
     public void openLifeDialog()
     {
         _shopBusy = false;
-        DialogPopIn.Open(LifeParts, BG_OPCAITY);
+        DialogPopIn.Open(LifeParts, BG_OPACITY);
     }
 
     public void closeLifeDialog() { _shopBusy = true; DialogPopIn.Close(LifeParts); }
@@ -54,7 +54,7 @@ public sealed partial class StageScript
     {
         Chara.lastHeart = RecordLimits.Add(Chara.lastHeart, 1);
         var gm = Gm!;
-        gm.gamedata.saveData();
+        gm.gamedata.SaveData();
         DialogPopIn.Close(LifeParts, null, DialogSound.None);
         gm.playSoundLevelup();
         showGeneral2("STAMINA", gm.getText("fullrecover"), 14, true);
@@ -76,7 +76,7 @@ public sealed partial class StageScript
                 openGuideDialog("CHECK", Gm!.getText("lackgold"), 2);
                 return;
             }
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
             showHeader();
             if (item != ShopItem.Heart && c.star > 9)
             {

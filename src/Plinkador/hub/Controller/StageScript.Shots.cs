@@ -30,7 +30,7 @@ public sealed partial class StageScript
         // the frame stays switched off until it starts to grow, so the flat panel never flashes
         shotDialogFrame.SetActive(false);
         shotDialogFrame.Transform.LocalScale = new Vector3(1, 0.001f, 0);
-        DialogPopIn.Open(ShotParts, BG_OPCAITY, onGrowStart: () => shotDialogFrame.SetActive(true));
+        DialogPopIn.Open(ShotParts, BG_OPACITY, onGrowStart: () => shotDialogFrame.SetActive(true));
     }
 
     public void closeShotDialog()
@@ -99,7 +99,7 @@ public sealed partial class StageScript
         {
             if (paid)
             {
-                Gm!.gamedata.saveData();
+                Gm!.gamedata.SaveData();
                 showHeader();
                 if (id == -1) showGeneral2("GET", "DRAGON SHOT", 8, true);
                 else showGeneral2("GET", ShotUpgrades.shotNameList[id] + " SHOT", id == 7 ? 9 : id + 1, true);

@@ -13,7 +13,7 @@ public sealed partial class StageScript
         {
             Log.Write($"hub: {c.lastHeart} hearts in the record; counted as none");
             c.lastHeart = 0;
-            Gm!.gamedata.saveData();
+            Gm!.gamedata.SaveData();
         }
         int max = StaminaRules.Max(c.SkillLevels[14]);
         double elapsed = 0;
@@ -22,7 +22,7 @@ public sealed partial class StageScript
         var step = StaminaRules.Refill(c.lastHeart, max, elapsed);
         if (step.AdvanceClock) HubClock.WriteHeart(c, HubClock.Heart(c)!.Value.AddSeconds(StaminaRules.RefillSeconds));
         c.lastHeart = step.Hearts;
-        if (step.Save) Gm!.gamedata.saveData();
+        if (step.Save) Gm!.gamedata.SaveData();
         lifeNum.Value = step.Shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lifeTime.Value = step.TimeText;
     }

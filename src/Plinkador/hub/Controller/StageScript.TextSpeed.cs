@@ -11,7 +11,7 @@ public sealed partial class StageScript
     public void textSpeedChange()
     {
         Sound.TEXTSPEED = (int)TextPace.Next(TextPace.Read(Sound.TEXTSPEED));
-        Gm!.gamedata.saveSetting();
+        Gm!.gamedata.SaveSetting();
         ShowTextSpeed();
     }
 

@@ -103,7 +103,7 @@ public sealed partial class StageScript
         if (HubClock.Trusted(stored, now) is { } clock) return clock;
         Log.Write($"hub: the {what} clock in the record ({(stored is { } d ? d.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) : "not a date")}) cannot be used; it starts now");
         write(now);
-        Gm!.gamedata.saveData();
+        Gm!.gamedata.SaveData();
         return now;
     }
 
@@ -111,6 +111,6 @@ public sealed partial class StageScript
     public void reConnect()
     {
         Gm?.playSoundTap();
-        timeScript.loadFromServer();
+        timeScript.LoadFromServer();
     }
 }

@@ -8,6 +8,6 @@ public sealed partial class StageScript
 {
     void StartVersionCheck()
     {
-        StartCoroutine(VersionCheck.checkVer(GameServerClient.For(Engine), VersionCheckCaller.Hub, openUpdateDialog));
+        StartCoroutine(VersionCheck.CheckVer(GameServerClient.For(Engine), VersionCheckCaller.Hub, openUpdateDialog));
     }
 }

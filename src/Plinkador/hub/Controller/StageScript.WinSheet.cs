@@ -33,7 +33,7 @@ public sealed partial class StageScript
         winInfo.Value = c.winNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         bool changed = WinSheetRules.Repair(c);
         changed |= WinSheetRules.AdvanceIfDone(c);
-        if (changed) Gm!.gamedata.saveData();
+        if (changed) Gm!.gamedata.SaveData();
         for (int k = 1; k <= WinSheetRules.Panels; k++)
         {
             var state = WinSheetRules.State(c, k);
@@ -54,7 +54,7 @@ public sealed partial class StageScript
     public void openWinDialog()
     {
         setWinData();
-        DialogPopIn.Open(WinParts, BG_OPCAITY);
+        DialogPopIn.Open(WinParts, BG_OPACITY);
     }
 
     public void closeWinDialog()
@@ -104,19 +104,19 @@ public sealed partial class StageScript
         {
             case WinPrize.Stars:
                 Chara.star += 2;
-                gm.gamedata.saveData();
+                gm.gamedata.SaveData();
                 showHeader();
                 gm.playSoundLevelup();
                 showGeneral2("GET", "STAR × 2", 16, true);
                 break;
             case WinPrize.ItemRoulette:
-                gm.gamedata.saveData();
+                gm.gamedata.SaveData();
                 PlayCasino();
                 openItemSpinDialog();
                 break;
             case WinPrize.Minion:
                 Chara.monster += 1;
-                gm.gamedata.saveData();
+                gm.gamedata.SaveData();
                 gm.playSoundLevelup();
                 showInfo("New minions join", true, Math.Clamp(Chara.monster, 1, 7));
                 break;

@@ -12,7 +12,7 @@ namespace Plinkador.Hub;
 /// </summary>
 public sealed partial class StageScript : SceneSingleton<StageScript>
 {
-    public const float BG_OPCAITY = DialogPopIn.HubOpacity;
+    public const float BG_OPACITY = DialogPopIn.HubOpacity;
 
     // map
     public List<GameObject> levelList = new();
@@ -35,7 +35,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     public bool prepareReview;
     public bool shotable, prizable;
     /// <summary>A rewarded ad is in progress (ads); the entry clears it, the day change waits for it.</summary>
-    public bool CMing { get => Ads.Running; set => Ads.Running = value; }
+    public bool adRunning { get => Ads.Running; set => Ads.Running = value; }
 
     /// <summary>The nodes' components in list order, looked up once.</summary>
     LevelScript[] _levels = [];
@@ -48,7 +48,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         var gm = Gm;
         if (gm is null) return;
         Engine.Time.TargetFrameRate = 60;
-        var table = gm.gamedata.getStageData();
+        var table = gm.gamedata.GetStageData();
         collectBtn.SetActive(false);
         SetUpNodes(table);
         park1.SetActive(StateOf(table, 112) > 0);

@@ -7,7 +7,7 @@ public sealed class BgScript : Component
 {
     public GameObject content = null!;
 
-    public void updateFunction()
+    public void UpdateFunction()
     {
         bool shown = MapLayout.SectionShown(Transform.Position.Y);
         if (content.ActiveSelf != shown) content.SetActive(shown);

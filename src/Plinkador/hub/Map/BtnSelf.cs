@@ -20,9 +20,9 @@ public sealed class BtnSelf : Component, IPointerClickHandler, IPointerDownHandl
     {
         switch (type)
         {
-            case 1: level.clickEventHandler(); break;
-            case 2: level.coinGet(); break;
-            case 3: level.clickMonster(); break;
+            case 1: level.ClickEventHandler(); break;
+            case 2: level.CoinGet(); break;
+            case 3: level.ClickMonster(); break;
         }
     }
 

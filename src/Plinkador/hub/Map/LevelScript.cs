@@ -22,7 +22,7 @@ public sealed class LevelScript : Component
     public FadeGroup coinGroup = null!;
 
     /// <summary>Shows a level state; a value the map does not know keeps the locked look.</summary>
-    public void setSTATE(int state, string numText)
+    public void SetState(int state, string numText)
     {
         STATE = state;
         NO = int.TryParse(numText, out var n) ? n : 0;
@@ -55,7 +55,7 @@ public sealed class LevelScript : Component
     }
 
     /// <summary>Shows a node marker: 1 a coin to pick up, 2 a wandering monster, anything else none.</summary>
-    public void setCoin(int state)
+    public void SetCoin(int state)
     {
         coinFlag = state == 1;
         coin.SetActive(state == 1);
@@ -76,7 +76,7 @@ public sealed class LevelScript : Component
     }
 
     /// <summary>Picks up the coin once, however fast the taps come.</summary>
-    public void coinGet()
+    public void CoinGet()
     {
         if (!coinFlag) return;
         coinFlag = false;
@@ -85,7 +85,7 @@ public sealed class LevelScript : Component
         coinGroup.Fade(0f, 0.1f);
     }
 
-    public void clickEventHandler()
+    public void ClickEventHandler()
     {
         var stage = StageScript.Instance;
         if (stage is null) return;
@@ -97,7 +97,7 @@ public sealed class LevelScript : Component
         }
     }
 
-    public void clickMonster() => StageScript.Instance?.openBossDialog(NO, STATE + 1);
+    public void ClickMonster() => StageScript.Instance?.openBossDialog(NO, STATE + 1);
 
     Sprite? Young(int g) => g switch { 1 => star1, 2 => star2, 3 => star3, 4 => star4, 5 => star5, 6 => star6, _ => star7 };
     Sprite? Grown(int g) => g switch { 1 => star1_2, 2 => star2_2, 3 => star3_2, 4 => star4_2, 5 => star5_2, 6 => star6_2, _ => star7_2 };

@@ -15,7 +15,7 @@ public static partial class StageSceneBuilder
 
     static void BuildMissions(StageScript s, Transform c)
     {
-        s.acttive = Palette.Gold;
+        s.active = Palette.Gold;
         s.missionDisable = new Color(0.62f, 0.62f, 0.66f, 1f);
 
         var bar = c.Find("openMissionDialog")!;

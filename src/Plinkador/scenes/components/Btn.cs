@@ -7,7 +7,7 @@ namespace Plinkador.Scenes;
 
 /// <summary>
 /// The press look of a button: it shrinks quickly while held and springs back with a wobble when
-/// let go; an optional pressed caption swaps in while held. Off (<see cref="setEnable"/> false) it
+/// let go; an optional pressed caption swaps in while held. Off (<see cref="SetEnable"/> false) it
 /// ignores the finger entirely.
 /// </summary>
 public sealed class Btn : Component, IPointerDownHandler, IPointerUpHandler
@@ -27,13 +27,13 @@ public sealed class Btn : Component, IPointerDownHandler, IPointerUpHandler
         if (GameObject.GetComponent<Button>() is { } b) b.PressScale = 1f;
     }
 
-    public void setEnable(bool value)
+    public void SetEnable(bool value)
     {
         enable = value;
         tween?.Kill();
     }
 
-    public bool getEnable() => enable;
+    public bool GetEnable() => enable;
 
     public void Down()
     {

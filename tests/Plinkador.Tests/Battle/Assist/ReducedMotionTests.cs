@@ -31,7 +31,7 @@ public class ReducedMotionTests
         var leaves = ep.green.Transform.Children.Select(t => (t, t.LocalPosition)).ToList();
         float baseZoom = ep.camera.OrthographicSize, shake = 0, zoom = 0, drift = 0;
         int volleys = 0;
-        for (int frame = 0; frame < 60 * 60 * 20 && !ep.gamefinishflag && !ep.isDeading && !ep.isDead; frame++)
+        for (int frame = 0; frame < 60 * 60 * 20 && !ep.gamefinishflag && !ep.isDying && !ep.isDead; frame++)
         {
             if (ep.prepare)
             {
@@ -47,9 +47,9 @@ public class ReducedMotionTests
             zoom = MathF.Max(zoom, MathF.Abs(ep.camera.OrthographicSize - baseZoom));
             foreach (var (t, at) in leaves) drift = MathF.Max(drift, Vector3.Distance(t.LocalPosition, at));
         }
-        Assert.True(ep.gamefinishflag || ep.isDeading, $"the battle was decided: wave {ep.turnNum}, boss {ep.bossBattle}, volleys {volleys}");
+        Assert.True(ep.gamefinishflag || ep.isDying, $"the battle was decided: wave {ep.turnNum}, boss {ep.bossBattle}, volleys {volleys}");
         return new Played(rig.Gm.gamedata.charaData.ToJson(), rig.Engine.Random.Draws, rig.Engine.Time.UnscaledTime,
-            ep.gamefinishflag, ep.isDeading, ep.turnNum, ep.currentHP, shake, zoom, drift);
+            ep.gamefinishflag, ep.isDying, ep.turnNum, ep.currentHP, shake, zoom, drift);
     }
 
     [Fact]

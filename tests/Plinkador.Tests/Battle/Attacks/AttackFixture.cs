@@ -62,11 +62,11 @@ public sealed class AttackFixture : IDisposable
     {
         var go = B.Engine.Templates.Instantiate(Ep.enemyObject, new Vector3(2.5f - column, 4.5f - row, 0));
         var e = go.GetComponent<EnemyScript>()!;
-        e.setLife(life);
-        e.setLevel(row);
-        e.setColumn(column);
+        e.SetLife(life);
+        e.SetLevel(row);
+        e.SetColumn(column);
         e.type = type;
-        e.setName("ロボ" + Ep.idcount++);
+        e.SetName("ロボ" + Ep.idcount++);
         e.callBackDeadMonster += Ep.deadMonster;
         e.callBackDeadBoss += Ep.deadBoss;
         Ep.enemyList.Add(go);

@@ -38,7 +38,7 @@ public class AttackTests
         Assert.Equal(column, ep.positionNum);
         a.Seconds(0.1);
         Assert.NotEqual(column, ep.positionNum);
-        Assert.False(ep.isDead || ep.isDeading);
+        Assert.False(ep.isDead || ep.isDying);
         // the monster behind stepped one row after the attacker was gone
         a.Seconds(0.4);
         Assert.Equal((4, 0.5f), (walker.level, walker.Transform.LocalPosition.Y));
@@ -72,7 +72,7 @@ public class AttackTests
         Assert.Equal(1, ep.currentHP);
         a.Seconds(0.1);
         Assert.Equal(0, ep.currentHP);
-        Assert.True(ep.isDeading);
+        Assert.True(ep.isDying);
         Assert.False(ep.isDead);
         Assert.Equal(0, HeartsShown(ep));
         Assert.Equal(36f, ep.camera.Aberration);
@@ -95,7 +95,7 @@ public class AttackTests
         using var a = new AttackFixture(edit: c => c.medicine = 2);
         var ep = a.Ep;
         ep.receiveDamage(3);
-        Assert.True(ep.isDeading);
+        Assert.True(ep.isDying);
         ep.openRecoverDialog();
         a.Seconds(10); // the revive button is up
         ep.startReward(1);
@@ -104,13 +104,13 @@ public class AttackTests
         a.Seconds(6);
         ep.closeGeneral();
         a.Seconds(1.5);
-        Assert.False(ep.recoverFlag || ep.isDeading || ep.resumeCamera);
+        Assert.False(ep.recoverFlag || ep.isDying || ep.resumeCamera);
         Assert.True(ep.camera.Enabled);
         Assert.Equal(3, HeartsShown(ep));
 
         ep.receiveDamage(3);
         Assert.True(ep.isDead);
-        Assert.False(ep.isDeading);
+        Assert.False(ep.isDying);
         a.Seconds(3);
         Assert.False(ep.recoverDialog.ActiveSelf);
         Assert.Equal("GAME OVER", a.SubTitle);

@@ -59,7 +59,7 @@ public class ResultTests
         });
         var ep = a.Ep;
         ep.turnNum = ep.turnMax;
-        a.Monster(column: 1, row: 3, life: 1).attack(5);
+        a.Monster(column: 1, row: 3, life: 1).Attack(5);
         Assert.True(ep.gamefinishflag);
         // the dark head falls first, so the result comes later
         a.Seconds(1.65);

@@ -47,13 +47,13 @@ public class RevivalTests
         a.Seconds(12);
         Assert.False(ep.isDead);
         Assert.NotEqual("GAME OVER", a.SubTitle);
-        Assert.True(ep.isDeading); // until the message is closed
+        Assert.True(ep.isDying); // until the message is closed
         ep.closeGeneral();
         a.Seconds(0.5);
         Assert.True(ep.cinema_magic.ActiveSelf);
-        Assert.True(ep.isDeading && ep.recoverFlag);
+        Assert.True(ep.isDying && ep.recoverFlag);
         a.Seconds(0.25); // the card closes 0.4 s late, in 0.3 s
-        Assert.False(ep.isDeading || ep.recoverFlag);
+        Assert.False(ep.isDying || ep.recoverFlag);
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.35);
         Assert.False(ep.cinema_magic.ActiveSelf);
@@ -86,7 +86,7 @@ public class RevivalTests
         Escape();
         a.Seconds(1.2);
         Assert.False(ep.generalDialog.ActiveSelf);
-        Assert.False(ep.isDeading || ep.recoverFlag); // as after its OK
+        Assert.False(ep.isDying || ep.recoverFlag); // as after its OK
         Assert.True(ep.camera.Enabled);
     }
 
@@ -157,7 +157,7 @@ public class RevivalTests
         // nothing spent, nothing revived, the countdown stopped, the offer still open
         Assert.Equal(count, ep.recoveryCountDown.Value);
         Assert.True(ep.recoverDialog.ActiveSelf);
-        Assert.True(ep.isDeading);
+        Assert.True(ep.isDying);
         Assert.Equal(0, ep.currentHP);
         Assert.False(ep.isDead);
         ep.closeGeneral();
@@ -224,7 +224,7 @@ public class RevivalTests
         a.Ads.Last.Closes();
         ep.closeGeneral();
         a.Seconds(1);
-        Assert.False(ep.isDeading || ep.recoverFlag);
+        Assert.False(ep.isDying || ep.recoverFlag);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class VictoryTests
         var ep = a.Ep;
         ep.turnNum = ep.turnMax;
         var last = a.Monster(column: 2, row: 5, life: 1);
-        last.attack(5);
+        last.Attack(5);
     }
 
     /// <summary>Advances until the result's next button is up.</summary>
@@ -103,7 +103,7 @@ public class VictoryTests
     {
         using var a = new AttackFixture(edit: c => c.soundType = 1);
         var ep = a.Ep;
-        ep.countuphitmoving = true;
+        ep.countingUpHits = true;
         ep.hit1.Value = "5HIT!";
         ep.txtBox.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         ClearLastWave(a);
@@ -111,7 +111,7 @@ public class VictoryTests
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.45);
         Assert.False(ep.camera.Enabled);
-        Assert.False(ep.countuphitmoving);
+        Assert.False(ep.countingUpHits);
         Assert.Equal("", ep.hit1.Value);
         Assert.Equal("audio/anime/victory", a.B.Gm.soundBGM.Clip?.Name);
         Assert.Equal(0f, ep.gamefinFrame.Transform.LocalScale.Y);
@@ -148,7 +148,7 @@ public class VictoryTests
         using var a = new AttackFixture(gameId: level, gameLevel: starLevel);
         ClearLastWave(a);
         Assert.Equal(boss, a.Ep.bossBattle);
-        Assert.Equal(boss, a.Ep.interraption);
+        Assert.Equal(boss, a.Ep.interruption);
         Assert.Equal(!boss, a.Ep.gamefinishflag);
         Assert.True(a.Ep.interruptDragon);
     }
@@ -161,7 +161,7 @@ public class VictoryTests
         ep.turnNum = 3;
         var m = a.Monster(column: 1, row: 4, life: 1);
         ep.is_shooting = true;
-        m.attack(5);
+        m.Attack(5);
         Assert.True(ep.interruptDragon);
         Assert.Equal(0, ep.returnNum);
 
@@ -169,7 +169,7 @@ public class VictoryTests
         ep.interruptDragon = false;
         var shot = a.B.Engine.Templates.Instantiate(ep.dragonObject1, new System.Numerics.Vector3(1, 1, 0));
         ep.dragonList.Add(shot);
-        a.Monster(column: 2, row: 4, life: 1).attack(5);
+        a.Monster(column: 2, row: 4, life: 1).Attack(5);
         Assert.False(ep.interruptDragon);
         Assert.Equal((BattlePhase.TurnStep, 0), (ep.Phase.Current, ep.returnNum)); // forced: no return counted
         Assert.Empty(ep.dragonList);
@@ -193,7 +193,7 @@ public class VictoryTests
         boss.is_Boss = true;
         ep.bossList.Add(guard.GameObject);
         ep.bossList.Add(boss.GameObject);
-        boss.attack(20);
+        boss.Attack(20);
         Assert.Empty(ep.bossList);
         Assert.True(ep.gamefinishflag);
         a.Frames(1);

@@ -13,7 +13,7 @@ public class BossIntroTouchTests
     {
         using var a = new AttackFixture(12, 1);
         a.Ep.turnNum = a.Ep.turnMax;
-        a.Monster(2, 3, life: 10).attack(1000);
+        a.Monster(2, 3, life: 10).Attack(1000);
         a.Seconds(12);
         Assert.True(a.Ep.next.ActiveSelf, "the alarm waits for a touch");
 

@@ -25,7 +25,7 @@ public class BossPhaseTests
     /// <summary>Kills the last monster and walks the intro through both touches to the support offer.</summary>
     static void ToSupportOffer(AttackFixture a, EnemyScript last)
     {
-        last.attack(1000);
+        last.Attack(1000);
         a.Seconds(12);
         Assert.True(a.Ep.next.ActiveSelf, "the alarm waits for a touch");
         Assert.True(a.Ep.bossAlert.ActiveSelf);
@@ -47,7 +47,7 @@ public class BossPhaseTests
     {
         var (a, last) = LastWave(gameId, gameLevel);
         using var _ = a;
-        last.attack(1000);
+        last.Attack(1000);
         a.Seconds(12);
         Assert.True(a.Ep.bossBattle);
         Assert.Empty(a.Ep.bossList);
@@ -80,7 +80,7 @@ public class BossPhaseTests
         {
             var (a, last) = LastWave(id, level);
             using var _ = a;
-            last.attack(1000);
+            last.Attack(1000);
             a.Seconds(3);
             Assert.False(a.Ep.bossBattle);
             Assert.True(a.Ep.gamefinishflag);
@@ -100,7 +100,7 @@ public class BossPhaseTests
         a.Ep.is_shooting = true;
         a.Ep.bossAttackNum = 0;
         int owed = a.Ep.VolleySize;
-        guard.attack(1000);
+        guard.Attack(1000);
         Assert.Equal(owed + 1, a.Ep.VolleySize);
         a.Seconds(0.7);
         Assert.Equal(before, boss.life);
@@ -119,13 +119,13 @@ public class BossPhaseTests
         a.Ep.Phase.Stage(BattlePhase.Volley); // the hits below stand for a volley's
         var boss = a.Ep.boss.GetComponent<EnemyScript>()!;
         var guards = Guards(a.Ep);
-        foreach (var g in guards.Take(5)) g.attack(1000);
+        foreach (var g in guards.Take(5)) g.Attack(1000);
         a.Seconds(1.5);
         Assert.Equal(240 - 5 * 40, boss.life);
         Assert.False(a.Ep.gamefinishflag);
-        foreach (var g in guards.Skip(5)) g.attack(1000);
+        foreach (var g in guards.Skip(5)) g.Attack(1000);
         a.Seconds(1.5);
-        Assert.True(boss.isDead());
+        Assert.True(boss.IsDead());
         Assert.True(a.Ep.gamefinishflag);
         Assert.Equal(1, a.Ep.getMissileCoin);
     }
@@ -138,8 +138,8 @@ public class BossPhaseTests
         ToSupportOffer(a, last);
         a.Ep.Phase.Stage(BattlePhase.Volley); // the hits below stand for a volley's
         var boss = a.Ep.boss.GetComponent<EnemyScript>()!;
-        Guards(a.Ep)[0].attack(1000);
-        boss.attack(10000);
+        Guards(a.Ep)[0].Attack(1000);
+        boss.Attack(10000);
         int returns = a.Ep.returnNum;
         a.Seconds(1);
         Assert.True(a.Ep.gamefinishflag);

@@ -66,7 +66,7 @@ public class BossWindowTests(ITestOutputHelper output)
             ep.turnNum = ep.turnMax;
             var last = ep.placeMonster(ep.enemyObject, 2, 10)!;
             seconds(0.5);
-            last.attack(1000);
+            last.Attack(1000);
             seconds(12);
             ep.Engine.Input.QueueKey(Key.Space);
             seconds(8);

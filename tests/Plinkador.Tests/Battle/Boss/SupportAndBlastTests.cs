@@ -170,7 +170,7 @@ public class SupportAndBlastTests
         a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
-        Assert.True(near.isDead());
+        Assert.True(near.IsDead());
         Assert.Equal(-5, near.life);
         Assert.Equal(460, other.life);
         Assert.DoesNotContain(near.GameObject, a.Ep.enemyList);

@@ -84,7 +84,7 @@ public class ChickenBombTests
         int turn = t.Ep.turnNum;
         var blows = Blows(t, monsters, 3.0 + 2 * 0.8 + 0.1);
         Assert.Equal(2, blows.Count);
-        Assert.All(monsters, m => Assert.True(m.isDead()));
+        Assert.All(monsters, m => Assert.True(m.IsDead()));
         Assert.False(t.Ep.bombing);
         // the turn has ended: the aim waits for the turn step, which brings the next wave
         Assert.False(t.Ep.prepare);
@@ -153,9 +153,9 @@ public class ChickenBombTests
         b.F.Frames(1);
         foreach (var bird in birds)
         {
-            Assert.Equal(bird.getPower() == 3, bird.bird2!.ActiveSelf);
-            Assert.Equal(bird.getPower() == 1, bird.bird1!.ActiveSelf);
-            if (bird.getPower() == 3) golden++;
+            Assert.Equal(bird.GetPower() == 3, bird.bird2!.ActiveSelf);
+            Assert.Equal(bird.GetPower() == 1, bird.bird1!.ActiveSelf);
+            if (bird.GetPower() == 3) golden++;
         }
         Assert.InRange(golden, 70, 130);
     }

@@ -40,7 +40,7 @@ public class ItemTests
         t.Press(ItemRules.CatWall);
         t.Seconds(3.1);
         var first = t.LiveCats();
-        first[0].GetComponent<WallScript>()!.setLife(1);
+        first[0].GetComponent<WallScript>()!.SetLife(1);
         t.Press(ItemRules.CatWall);
         t.Seconds(0.5); // the second wall is half up: press a third
         t.Press(ItemRules.CatWall);

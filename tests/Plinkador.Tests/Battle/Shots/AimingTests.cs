@@ -54,21 +54,21 @@ public class AimingTests
         s.Ep.leadFlag = true;
         List<Vector2>? points = null;
         s.Ep.sampler.callBack = p => points = p;
-        s.Ep.sampler.setPosition(s.Ep.HeroX, s.Ep.BALL_START, -0.2f);
-        s.Ep.sampler.setForce(-2.9f);
-        s.Ep.sampler.setStart();
+        s.Ep.sampler.SetPosition(s.Ep.HeroX, s.Ep.BALL_START, -0.2f);
+        s.Ep.sampler.SetForce(-2.9f);
+        s.Ep.sampler.SetStart();
         Assert.NotNull(points);
         Assert.True(s.Ep.sampler.contacts >= 5 || s.Ep.sampler.collision);
         Assert.InRange(points!.Count, 2, 19);
-        s.Ep.sampler.setStart(); // a run goes once per setForce
+        s.Ep.sampler.SetStart(); // a run goes once per setForce
         Assert.True(s.Ep.sampler.started);
 
         // an open field: the path stops at twenty points
         using var open = new ShotsFixture(column: 2);
         open.Ep.sampler.callBack = p => points = p;
-        open.Ep.sampler.setPosition(open.Ep.HeroX, open.Ep.BALL_START, -0.2f);
-        open.Ep.sampler.setForce(-2.9f);
-        open.Ep.sampler.setStart();
+        open.Ep.sampler.SetPosition(open.Ep.HeroX, open.Ep.BALL_START, -0.2f);
+        open.Ep.sampler.SetForce(-2.9f);
+        open.Ep.sampler.SetStart();
         Assert.Equal(20, points!.Count);
         Assert.Equal(new Vector2(-0.5f, -4.5f), points[0]);
     }
@@ -82,9 +82,9 @@ public class AimingTests
         float r = -2.7f;
         List<Vector2>? points = null;
         s.Ep.sampler.callBack = p => points = p;
-        s.Ep.sampler.setPosition(s.Ep.HeroX, s.Ep.BALL_START, -0.2f);
-        s.Ep.sampler.setForce(r);
-        s.Ep.sampler.setStart();
+        s.Ep.sampler.SetPosition(s.Ep.HeroX, s.Ep.BALL_START, -0.2f);
+        s.Ep.sampler.SetForce(r);
+        s.Ep.sampler.SetStart();
         var shot = s.Ep.launch(s.Ep.dragonObject1, r)!;
         var path = new List<Vector2>();
         // a point every third physics step: follow the shot a little longer than the guide ran
@@ -149,7 +149,7 @@ public class AimingTests
         s.B.F.Frames(3);
         s.Pointer(PointerAction.Up, 900, 1200);
         s.B.F.Frames(1);
-        var shot = Assert.Single(s.Ep.dragonList).GetComponent<BallControllScript>()!;
+        var shot = Assert.Single(s.Ep.dragonList).GetComponent<BallControlScript>()!;
         Assert.Equal(held, shot.initRad);
         Assert.True(s.Ep.minus == held < 0);
     }

@@ -17,8 +17,8 @@ public class GuidePathTests
         var s = ep.sampler;
         var b = s.GameObject.GetComponent<Rigidbody2D>()!;
         var world = PhysicsWorld.Of(s.Engine);
-        s.setPosition(ep.HeroX, ep.BALL_START, -0.2f);
-        s.setForce(rad);
+        s.SetPosition(ep.HeroX, ep.BALL_START, -0.2f);
+        s.SetForce(rad);
         world.AutoSimulation = false;
         s.started = true;
         float speed = 10f, prevVX = 0f;
@@ -46,7 +46,7 @@ public class GuidePathTests
         }
         world.AutoSimulation = true;
         b.Velocity = Vector2.Zero;
-        s.setPosition(100, 100, 100);
+        s.SetPosition(100, 100, 100);
         return (points, s.contacts);
     }
 
@@ -54,9 +54,9 @@ public class GuidePathTests
     {
         List<Vector2>? points = null;
         ep.sampler.callBack = p => points = [.. p];
-        ep.sampler.setPosition(ep.HeroX, ep.BALL_START, -0.2f);
-        ep.sampler.setForce(rad);
-        ep.sampler.setStart();
+        ep.sampler.SetPosition(ep.HeroX, ep.BALL_START, -0.2f);
+        ep.sampler.SetForce(rad);
+        ep.sampler.SetStart();
         return (points!, ep.sampler.contacts);
     }
 

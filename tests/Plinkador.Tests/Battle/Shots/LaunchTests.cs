@@ -22,7 +22,7 @@ public class LaunchTests
             s.Engine.Step(0.001);
             if (start < 0) start = s.Engine.Time.Time;
             foreach (var go in s.Ep.dragonList)
-                if (seen.Add(go)) log.Add((s.Engine.Time.Time - start, go.GetComponent<BallControllScript>()!.colorname));
+                if (seen.Add(go)) log.Add((s.Engine.Time.Time - start, go.GetComponent<BallControlScript>()!.colorname));
         }
         return log;
     }
@@ -124,6 +124,6 @@ public class LaunchTests
         Assert.Equal(0, s.Returned); // the shots went up in smoke and the turn step was forced: no return counted
         Assert.False(s.Ep.interruptDragon);
         Assert.False(s.Ep.is_shooting);
-        Assert.Empty(s.Engine.AllComponents.OfType<BallControllScript>());
+        Assert.Empty(s.Engine.AllComponents.OfType<BallControlScript>());
     }
 }

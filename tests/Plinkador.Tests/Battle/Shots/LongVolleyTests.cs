@@ -12,7 +12,7 @@ public class LongVolleyTests
     static Run Fly(ShotsFixture s, float aimX, float aimY, double budget)
     {
         var faults = new List<string>();
-        var born = new Dictionary<BallControllScript, double>();
+        var born = new Dictionary<BallControlScript, double>();
         float top = 0;
         double longest = 0;
         int owed = s.Ep.VolleySize; // rapid fire is put back at the volley's end
@@ -23,7 +23,7 @@ public class LongVolleyTests
             foreach (var go in s.Ep.dragonList)
             {
                 if (!go || !go.ActiveSelf) continue;
-                var shot = go.GetComponent<BallControllScript>()!;
+                var shot = go.GetComponent<BallControlScript>()!;
                 if (!born.ContainsKey(shot)) born[shot] = s.Engine.Time.Time;
                 top = MathF.Max(top, shot.speed);
                 longest = Math.Max(longest, s.Engine.Time.Time - born[shot]);
@@ -40,7 +40,7 @@ public class LongVolleyTests
             }
         }
         s.B.F.Frames(2);
-        if (s.Engine.AllComponents.OfType<BallControllScript>().Any()) faults.Add("shots left after the volley");
+        if (s.Engine.AllComponents.OfType<BallControlScript>().Any()) faults.Add("shots left after the volley");
         if (s.Engine.ExceptionCount > 0) faults.Add("exception: " + s.Engine.LastException);
         Console.WriteLine($"returns {s.Returned} of {owed}, fastest shot {top:0.0} units/s, longest flight {longest:0.0} s");
         return new Run(s.VolleyEnds == 1, s.Returned, owed, top, longest, faults);

@@ -7,11 +7,11 @@ namespace Plinkador.Tests.Battle.Shots;
 public class MotionTests
 {
     /// <summary>A shot launched from far outside the field, where nothing is in its way.</summary>
-    static BallControllScript Loose(ShotsFixture s, float rad, int kind = 1)
+    static BallControlScript Loose(ShotsFixture s, float rad, int kind = 1)
     {
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject1.Replace("1", kind.ToString()), new Vector3(50, 0, -0.2f));
-        var shot = go.GetComponent<BallControllScript>()!;
-        shot.setForce(rad);
+        var shot = go.GetComponent<BallControlScript>()!;
+        shot.SetForce(rad);
         s.Ep.dragonList.Add(go);
         return shot;
     }
@@ -47,7 +47,7 @@ public class MotionTests
         float before = shot.prevVX;
         Assert.True(before < -1f); // flying up and left
         shot.rigidBody!.Velocity = new Vector2(0.005f, -8f);
-        shot.fixedStep();
+        shot.FixedStep();
         var v = shot.rigidBody.Velocity;
         Assert.True(v.X > 0);
         Assert.Equal(MathF.Atan2(-before, -8f), MathF.Atan2(v.X, v.Y), 4);
@@ -66,8 +66,8 @@ public class MotionTests
         using var s = new ShotsFixture(edit: c => c.ShotCounts[0] = 2);
         var smokes = new List<Vector2>();
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject0, new Vector3(0, -4.8f, -0.2f));
-        var shot = go.GetComponent<BallControllScript>()!;
-        shot.setForce(0.3f); // down and a little left
+        var shot = go.GetComponent<BallControlScript>()!;
+        shot.SetForce(0.3f); // down and a little left
         shot.callBackNext = () => s.Ep.nextTurn(false);
         shot.callBackSmoke = (x, y) => smokes.Add(new Vector2(x, y));
         s.Ep.dragonList.Add(go);
@@ -98,7 +98,7 @@ public class MotionTests
             s.Monster((k + 2) % 6, 5, 1_000_000);
             s.Ep.Phase.Stage(BattlePhase.Volley);
             var go = s.Ep.launch(s.Ep.dragonObject1, -2.6f + k * 0.9f)!;
-            go.GetComponent<BallControllScript>()!.speed = speed;
+            go.GetComponent<BallControlScript>()!.speed = speed;
             var monsters = s.Ep.enemyList.Select(m => m.Transform.Position).ToList();
             for (int i = 0; i < 500 && go; i++)
             {

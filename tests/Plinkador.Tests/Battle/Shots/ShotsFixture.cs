@@ -44,9 +44,9 @@ public sealed class ShotsFixture : IDisposable
     {
         var go = Engine.Templates.Instantiate(Ep.enemyObject, new Vector3(2.5f - column, 4.5f - row, 0));
         var e = go.GetComponent<EnemyScript>()!;
-        e.setLife(life);
-        e.setColumn(column);
-        e.setLevel(row);
+        e.SetLife(life);
+        e.SetColumn(column);
+        e.SetLevel(row);
         e.callBackExplosion += (x, y, z) => Ep.setExplosion(x, y, z, 1);
         e.callBackAttack += Ep.setAttack;
         e.callBackAddText += Ep.addText;

@@ -38,7 +38,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
                     if (r.Range(0, 100) < 45)
                     {
                         var go = session.Engine.Templates.Instantiate(ep.enemyObject, new Vector3(2.5f - col, 4.5f - row, 0));
-                        go.GetComponent<EnemyScript>()!.setLife(2000);
+                        go.GetComponent<EnemyScript>()!.SetLife(2000);
                         ep.enemyList.Add(go);
                     }
             driver.StepVirtual(draw: false);

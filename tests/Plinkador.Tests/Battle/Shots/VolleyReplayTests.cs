@@ -25,7 +25,7 @@ public class VolleyReplayTests
         s.Ep.shotNum = 48;
         s.Ep.timesDragon = 2;
         var monsters = s.FillRows(0, 3, 150);
-        var ids = new Dictionary<BallControllScript, int>();
+        var ids = new Dictionary<BallControlScript, int>();
         var text = new StringBuilder();
         s.Aim(950, 1100);
         for (int frame = 0; s.VolleyEnds == 0 && frame < 60 * 120; frame++)
@@ -36,7 +36,7 @@ public class VolleyReplayTests
             foreach (var go in s.Ep.dragonList)
             {
                 if (!go || !go.ActiveSelf) continue;
-                var shot = go.GetComponent<BallControllScript>()!;
+                var shot = go.GetComponent<BallControlScript>()!;
                 if (!ids.TryGetValue(shot, out int id)) ids[shot] = id = ids.Count;
                 var p = go.Transform.Position;
                 text.Append(' ').Append(id).Append('=').Append(F(p.X)).Append(',').Append(F(p.Y));

@@ -90,7 +90,7 @@ public class VolleyTests
         Assert.Equal(1, s.TurnSteps);
         Assert.False(s.Ep.returnFlag);
         s.B.F.Frames(2);
-        Assert.Empty(s.Engine.AllComponents.OfType<BallControllScript>());
+        Assert.Empty(s.Engine.AllComponents.OfType<BallControlScript>());
     }
 
     [Fact]

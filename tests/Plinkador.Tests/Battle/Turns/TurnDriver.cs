@@ -23,7 +23,7 @@ static class TurnDriver
     {
         // as by a volley still in flight: the deaths leave the end of the turn to the volley
         b.Ep.is_shooting = true;
-        foreach (var m in b.Monsters()) m.attack(m.life);
+        foreach (var m in b.Monsters()) m.Attack(m.life);
         b.Ep.is_shooting = false;
         b.Ep.interruptDragon = false;
         b.F.Frames(1);

@@ -4,7 +4,7 @@ using Plinkador.Platform.Effects;
 namespace Plinkador.Scenes;
 
 /// <summary>Removes a one-shot particle effect once most of it has played (at 0.8 of its duration).</summary>
-public sealed class AutoDestoryPartcle : Component
+public sealed class AutoDestroyParticle : Component
 {
     public const float LifeShare = 0.8f;
 

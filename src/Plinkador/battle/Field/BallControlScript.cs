@@ -7,7 +7,7 @@ namespace Plinkador.Battle;
 /// A shot in flight. Its kind name decides what a hit does (<see cref="HitRules"/>); the motion
 /// rules drive it from the battle's physics step.
 /// </summary>
-public sealed partial class BallControllScript : Component
+public sealed partial class BallControlScript : Component
 {
     public Action<float, float>? callBackSmoke;
     public Action? callBackNext;
@@ -23,7 +23,7 @@ public sealed partial class BallControllScript : Component
     public Transform? myTransform;
 
     /// <summary>Ends the shot: it is removed at its next motion step.</summary>
-    public void finish() => finishFlag = true;
+    public void Finish() => finishFlag = true;
 }
 
 /// <summary>A further shot component that only carries a speed.</summary>

@@ -7,14 +7,14 @@ namespace Plinkador.Battle;
 
 // A shot's flight: started with its launch angle, then corrected every physics step by the battle
 // (constant, slowly growing speed, never trapped vertically, never near horizontal) until it ends.
-public sealed partial class BallControllScript : ICollisionEnter2D
+public sealed partial class BallControlScript : ICollisionEnter2D
 {
     bool _begun, _ended, _aimed;
 
-    protected override void Start() => begin();
+    protected override void Start() => Begin();
 
     /// <summary>Takes the body and sets the unit launch velocity; the first step scales it to the speed.</summary>
-    public void begin()
+    public void Begin()
     {
         if (_begun) return;
         _begun = true;
@@ -29,7 +29,7 @@ public sealed partial class BallControllScript : ICollisionEnter2D
         myTransform = chara != null ? chara.Transform : null;
     }
 
-    public void setForce(float rad)
+    public void SetForce(float rad)
     {
         initRad = rad;
         _aimed = true;
@@ -39,10 +39,10 @@ public sealed partial class BallControllScript : ICollisionEnter2D
     public bool Ended => _ended;
 
     /// <summary>One motion step, called by the battle's physics-step handler only.</summary>
-    public void fixedStep()
+    public void FixedStep()
     {
         if (_ended) return;
-        begin();
+        Begin();
         var rb = rigidBody;
         if (rb == null) return;
 
@@ -66,12 +66,12 @@ public sealed partial class BallControllScript : ICollisionEnter2D
 
         if (myTransform != null) myTransform.LocalEulerAngles = new Vector3(0, 0, -c);
 
-        if (finishFlag) end();
+        if (finishFlag) End();
         speed *= ShotRules.SpeedGrowth;
     }
 
     /// <summary>The shot is gone: out of the world at once, smoke where it was, then its one return.</summary>
-    void end()
+    void End()
     {
         _ended = true;
         var at = Transform.Position;
