@@ -18,7 +18,9 @@ public sealed class CameraView : Component
 /// <summary>
 /// Drives the field camera from the views: blends towards the winning view and adds its shake.
 /// Views are found among the objects the builder hands over. With reduced motion a close-up takes
-/// the camera only part of the way from the field's own view (the lowest).
+/// the camera only part of the way from the field's own view (the lowest). A close-up at an edge
+/// column stops where its side meets the scenery's, so neither the live field nor its still under a
+/// dialog shows the void beyond it.
 /// </summary>
 public sealed class FieldCamera : Component
 {
@@ -26,6 +28,8 @@ public sealed class FieldCamera : Component
     public List<CameraView> views = new();
     /// <summary>How fast the camera settles on a new view (per second).</summary>
     public float blend = 7f;
+    /// <summary>How far from the centre the scenery reaches sideways, in world units (0: no limit).</summary>
+    public float sceneryHalfWidth;
     bool _placed;
 
     protected override void LateUpdate()
@@ -49,10 +53,19 @@ public sealed class FieldCamera : Component
         float k = _placed ? 1f - MathF.Exp(-blend * Engine.Time.DeltaTime) : 1f;
         _placed = true;
         var c = Vector2.Lerp(new Vector2(pos.X, pos.Y), target, k);
-        camera.Transform.Position = new Vector3(c.X, c.Y, pos.Z);
         camera.OrthographicSize += (size - camera.OrthographicSize) * k;
+        c.X = KeepInScenery(c.X, camera.OrthographicSize, sceneryHalfWidth);
+        camera.Transform.Position = new Vector3(c.X, c.Y, pos.Z);
         var shake = best.GameObject.GetComponent<CameraShake>();
         camera.ShakeOffset = shake != null ? new Vector2(shake.Offset.X, shake.Offset.Y) : Vector2.Zero;
+    }
+
+    /// <summary>The camera's x moved in just far enough that a picture of that size shows no edge of the scenery.</summary>
+    public static float KeepInScenery(float x, float orthoSize, float halfWidth)
+    {
+        if (halfWidth <= 0) return x;
+        float reach = MathF.Max(0f, halfWidth - orthoSize * Screen.Width / Screen.Height);
+        return Math.Clamp(x, -reach, reach);
     }
 
     static Vector2 Target(CameraView v) => new Vector2(v.Transform.Position.X, v.Transform.Position.Y) + v.focus;

@@ -1,6 +1,8 @@
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Battle.Attacks;
 
@@ -246,5 +248,32 @@ public class RevivalTests
         a.Seconds(1);
         Assert.False(a.B.Gm.loading.ActiveSelf);
         Assert.True(ep.recoverDialog.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, -1.6)] // the edge columns: the close-up stops at the scenery's side
+    [InlineData(1, -1.5)]
+    [InlineData(3, 0.5)]
+    [InlineData(5, 1.6)]
+    public void TheStillBehindTheOfferIsTheCloseUpWithinTheScenery(int column, double cameraX)
+    {
+        using var a = new AttackFixture(edit: c => c.medicine = 1);
+        var ep = a.Ep;
+        ep.positionNum = column;
+        ep.receiveDamage(3);
+        // the attack sequence's wait: the close-up is still on when the offer freezes the field
+        a.Seconds(1.6);
+        Assert.True(ep.cinema_magic.ActiveSelf);
+        ep.openRecoverDialog();
+        a.Frames(1);
+        Assert.False(ep.camera.Enabled);
+
+        var cam = ep.camera;
+        float x = cam.Transform.Position.X, halfWidth = cam.OrthographicSize * Screen.Width / Screen.Height;
+        // the scenery lies a little behind the field, where the perspective draws it smaller
+        float scenery = EpisodeSceneBuilder.SceneryWidth / 2 * CameraRenderer.DepthScale(0.5f);
+        Assert.InRange(MathF.Abs(x) + halfWidth, 0f, scenery + 1e-3f);
+        Assert.Equal(cameraX, x, 0.1);
+        Assert.True(cam.OrthographicSize < EpisodeSceneBuilder.CameraSize - 1f); // still the close-up
     }
 }
