@@ -111,21 +111,26 @@ public class RevivalTests
     [Fact]
     public void LettingTheCountdownRunShowsNineToZeroThenTheDefeat()
     {
-        using var a = new AttackFixture();
+        // the shipped text, which takes seconds to type
+        using var a = new AttackFixture(texts: null);
         var ep = a.Ep;
         ep.receiveDamage(3);
+        double openedAt = a.B.Engine.Time.Time;
         ep.openRecoverDialog();
-        // the countdown starts when the dialog has popped in (0.6 s)
-        a.Seconds(0.6);
+        // however long the text types, the ten seconds start when REVIVE can be pressed
+        a.B.Rig.Until(() => ep.recoveryNext.ActiveSelf, 20, "the revive button");
+        double shownAt = a.B.Engine.Time.Time;
+        Assert.True(shownAt - openedAt > 5, "the text types before the buttons show");
         var marks = new List<(double, string)>();
         for (int i = 0; i < 12 * 60; i++)
         {
-            a.Frames(1);
             if (marks.Count == 0 || marks[^1].Item2 != ep.recoveryCountDown.Value)
                 marks.Add((a.B.Engine.Time.Time, ep.recoveryCountDown.Value));
+            a.Frames(1);
         }
         var shown = marks.Select(m => m.Item2).ToList();
         Assert.Equal(new[] { "10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0" }, shown);
+        Assert.Equal(1.0, marks[1].Item1 - shownAt, 1);
         for (int i = 2; i < marks.Count; i++) Assert.Equal(1.0, marks[i].Item1 - marks[i - 1].Item1, 1);
         // the mark turned red
         Assert.True(ep.recoveryMark.Color.G < 0.05f && ep.recoveryMark.Color.R > 0.95f);
