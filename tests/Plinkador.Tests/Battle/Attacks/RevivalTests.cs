@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -256,7 +257,7 @@ public class RevivalTests
     }
 
     [Theory]
-    [InlineData(0, -1.6)] // the edge columns: the close-up stops at the scenery's side
+    [InlineData(0, -1.6)] // the edge columns: the close-up stops at the scenery's side, and above its foot
     [InlineData(1, -1.5)]
     [InlineData(3, 0.5)]
     [InlineData(5, 1.6)]
@@ -274,11 +275,16 @@ public class RevivalTests
         Assert.False(ep.camera.Enabled);
 
         var cam = ep.camera;
-        float x = cam.Transform.Position.X, halfWidth = cam.OrthographicSize * Screen.Width / Screen.Height;
-        // the scenery lies a little behind the field, where the perspective draws it smaller
-        float scenery = EpisodeSceneBuilder.SceneryWidth / 2 * CameraRenderer.DepthScale(0.5f);
-        Assert.InRange(MathF.Abs(x) + halfWidth, 0f, scenery + 1e-3f);
-        Assert.Equal(cameraX, x, 0.1);
+        var at = new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
+        var view = new Vector2(cam.OrthographicSize * Screen.Width / Screen.Height, cam.OrthographicSize);
+        // the scenery lies a little behind the field, where the perspective draws it smaller about the camera
+        var centre = new Vector2(0, EpisodeSceneBuilder.SceneryY);
+        float k = CameraRenderer.DepthScale(0.5f);
+        var low = at + (centre - EpisodeSceneBuilder.ScenerySize / 2 - at) * k;
+        var high = at + (centre + EpisodeSceneBuilder.ScenerySize / 2 - at) * k;
+        Assert.True(low.X <= at.X - view.X && low.Y <= at.Y - view.Y, $"scenery from {low} shows under a view from {at - view}");
+        Assert.True(high.X >= at.X + view.X && high.Y >= at.Y + view.Y, $"scenery to {high} shows under a view to {at + view}");
+        Assert.Equal(cameraX, at.X, 0.1);
         Assert.True(cam.OrthographicSize < EpisodeSceneBuilder.CameraSize - 1f); // still the close-up
     }
 }
