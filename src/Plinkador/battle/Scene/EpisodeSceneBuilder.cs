@@ -20,7 +20,7 @@ public static partial class EpisodeSceneBuilder
     // Field geometry in world units.
     public const float WallX = 3f, CeilingY = 5f, FloorY = -5.5f;
     public const float CameraY = -0.2f, CameraSize = 6.4f, SceneryY = -0.2f;
-    /// <summary>The season's backdrop, the field's widest picture.</summary>
+    /// <summary>The season's backdrop behind the whole field; the camera never looks past it.</summary>
     public static readonly Vector2 ScenerySize = new(8.4f, 14f);
 
     public static void Build(Scene scene) => BuildBattle();
