@@ -17,9 +17,9 @@ public sealed partial class GameRig
     /// A rig whose game starts in a battle of that level and star level (a park run with
     /// <paramref name="park"/>); the battle's set-up has run when this returns.
     /// </summary>
-    public static GameRig Battle(int gameId, int gameLevel, bool park = false, Action<CharaData>? edit = null, int seed = 1)
+    public static GameRig Battle(int gameId, int gameLevel, bool park = false, Action<CharaData>? edit = null, int seed = 1, string? texts = "[]")
     {
-        var rig = new GameRig(seed).StandInClips(BattleTunes);
+        var rig = new GameRig(seed, texts: texts).StandInClips(BattleTunes);
         rig.Boot(EpisodeSceneBuilder.SceneName, chara =>
         {
             chara.currentGameID = gameId;

@@ -9,9 +9,9 @@ namespace Plinkador.Tests.Battle;
 /// <summary>The game started in a battle of a stored level and star level, on the scenario rig.</summary>
 public sealed class BattleFixture
 {
-    public BattleFixture(int gameId, int gameLevel, bool park = false, Action<CharaData>? edit = null, int seed = 1)
+    public BattleFixture(int gameId, int gameLevel, bool park = false, Action<CharaData>? edit = null, int seed = 1, string? texts = "[]")
     {
-        Rig = GameRig.Battle(gameId, gameLevel, park, edit, seed);
+        Rig = GameRig.Battle(gameId, gameLevel, park, edit, seed, texts);
         Ep = Rig.Ep;
     }
 

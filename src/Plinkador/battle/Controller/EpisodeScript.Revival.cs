@@ -9,7 +9,7 @@ using Plinkador.Platform.UI;
 namespace Plinkador.Battle;
 
 // The revival offer: once per battle, when the last heart goes, the hero can come back with full
-// hearts for one medicine or one rewarded ad, within a ten-second countdown.
+// hearts for one medicine or one rewarded ad, within a ten-second countdown from when REVIVE shows.
 public sealed partial class EpisodeScript
 {
     // recovery dialog objects, assigned by the scene builder
@@ -31,6 +31,8 @@ public sealed partial class EpisodeScript
     // The offer is open and not yet answered: guards the revive and decline buttons against a
     // second press while the dialog closes (which would spend a second medicine or lose twice).
     bool _offerOpen;
+    // the card has popped in, so the buttons and the countdown may show
+    bool _offerFramed;
 
     void stopMarkTween() => Engine.Tweens.KillSlot(recoveryMark, TweenSlots.Color);
 
@@ -56,11 +58,8 @@ public sealed partial class EpisodeScript
         stopMarkTween();
         recoveryMark.Color = recoveryMarkColor;
         StartCoroutine(textRecovery(root.getText("liferecover")));
-        DialogPopIn.Open(RecoverParts, DialogPopIn.BattleOpacity, DialogSound.None, dialogSound: true, onOpened: () =>
-        {
-            StartCoroutine(IERecovery());
-            recoveryMark.TweenColor(new Color(1, 0, 0, recoveryMark.Color.A), RecoverySeconds).SetEase(Ease.InExpo);
-        });
+        _offerFramed = false;
+        DialogPopIn.Open(RecoverParts, DialogPopIn.BattleOpacity, DialogSound.None, dialogSound: true, onOpened: () => _offerFramed = true);
     }
 
     public IEnumerator textRecovery(string text)
@@ -71,8 +70,12 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.6f);
         yield return typeInto(recoverText, text, 0.1f);
         yield return new WaitForSeconds(0.4f);
+        yield return new WaitUntil(() => _offerFramed);
         recoverMedicine.SetActive(true);
         Typewriter.PopButton(recoveryNext);
+        // the ten seconds are the player's to choose in, however long the text took to type
+        StartCoroutine(IERecovery());
+        recoveryMark.TweenColor(new Color(1, 0, 0, recoveryMark.Color.A), RecoverySeconds).SetEase(Ease.InExpo);
         yield return new WaitForSeconds(1.2f);
         Typewriter.PopButton(recoveryCloseBtn);
     }

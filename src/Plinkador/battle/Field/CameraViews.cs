@@ -18,7 +18,9 @@ public sealed class CameraView : Component
 /// <summary>
 /// Drives the field camera from the views: blends towards the winning view and adds its shake.
 /// Views are found among the objects the builder hands over. With reduced motion a close-up takes
-/// the camera only part of the way from the field's own view (the lowest).
+/// the camera only part of the way from the field's own view (the lowest). A close-up near an edge
+/// of the scenery stops where its own edge meets it, so neither the live field nor its still under
+/// a dialog shows the void beyond.
 /// </summary>
 public sealed class FieldCamera : Component
 {
@@ -26,6 +28,8 @@ public sealed class FieldCamera : Component
     public List<CameraView> views = new();
     /// <summary>How fast the camera settles on a new view (per second).</summary>
     public float blend = 7f;
+    /// <summary>The scenery's centre and half size in world units (a zero size: no limit).</summary>
+    public Vector2 sceneryCentre, sceneryHalfSize;
     bool _placed;
 
     protected override void LateUpdate()
@@ -49,10 +53,20 @@ public sealed class FieldCamera : Component
         float k = _placed ? 1f - MathF.Exp(-blend * Engine.Time.DeltaTime) : 1f;
         _placed = true;
         var c = Vector2.Lerp(new Vector2(pos.X, pos.Y), target, k);
-        camera.Transform.Position = new Vector3(c.X, c.Y, pos.Z);
         camera.OrthographicSize += (size - camera.OrthographicSize) * k;
+        c = KeepInScenery(c, camera.OrthographicSize, sceneryCentre, sceneryHalfSize);
+        camera.Transform.Position = new Vector3(c.X, c.Y, pos.Z);
         var shake = best.GameObject.GetComponent<CameraShake>();
         camera.ShakeOffset = shake != null ? new Vector2(shake.Offset.X, shake.Offset.Y) : Vector2.Zero;
+    }
+
+    /// <summary>The camera's centre moved in just far enough that a picture of that size shows no edge of the scenery.</summary>
+    public static Vector2 KeepInScenery(Vector2 at, float orthoSize, Vector2 centre, Vector2 halfSize)
+    {
+        if (halfSize.X <= 0 || halfSize.Y <= 0) return at;
+        var view = new Vector2(orthoSize * Screen.Width / Screen.Height, orthoSize);
+        var reach = Vector2.Max(Vector2.Zero, halfSize - view);
+        return Vector2.Clamp(at, centre - reach, centre + reach);
     }
 
     static Vector2 Target(CameraView v) => new Vector2(v.Transform.Position.X, v.Transform.Position.Y) + v.focus;

@@ -19,7 +19,9 @@ public static partial class EpisodeSceneBuilder
 
     // Field geometry in world units.
     public const float WallX = 3f, CeilingY = 5f, FloorY = -5.5f;
-    public const float CameraY = -0.2f, CameraSize = 6.4f;
+    public const float CameraY = -0.2f, CameraSize = 6.4f, SceneryY = -0.2f;
+    /// <summary>The season's backdrop behind the whole field; the camera never looks past it.</summary>
+    public static readonly Vector2 ScenerySize = new(8.4f, 14f);
 
     public static void Build(Scene scene) => BuildBattle();
 
@@ -93,6 +95,9 @@ public static partial class EpisodeSceneBuilder
         ep.camera = cam;
         var director = camGo.AddComponent<FieldCamera>();
         director.camera = cam;
+        // less a little: the perspective draws the scenery, just behind the field, about 2% smaller
+        director.sceneryCentre = new Vector2(0, SceneryY);
+        director.sceneryHalfSize = ScenerySize / 2 * 0.97f;
         ep.cinema = View(director, "cinema", Vector3.Zero, 10, new Vector2(0, CameraY), CameraSize, shake: false).Hidden();
         ep.cinema_3 = View(director, "cinema_3", Vector3.Zero, 11, new Vector2(0, CameraY), CameraSize, shake: true).Hidden();
         ep.cinema_add = View(director, "cinema_add", Vector3.Zero, 12, new Vector2(0, 0.4f), 5.9f, shake: false).Hidden();
@@ -181,7 +186,7 @@ public static partial class EpisodeSceneBuilder
     {
         // on the depth plane of the field, so the perspective neither grows nor shrinks it
         var root = Node(name, null, new Vector3(0, 0, 0.5f));
-        var back = Picture("sky", root.Transform, new Vector3(0, -0.2f, 0), new Vector2(8.4f, 14f), Color.Hex(sky), BattleSprites.Scenery(season));
+        var back = Picture("sky", root.Transform, new Vector3(0, SceneryY, 0), ScenerySize, Color.Hex(sky), BattleSprites.Scenery(season));
         if (back.Sprite != null) return root; // the art kit paints the whole scene
         Picture("hills", root.Transform, new Vector3(0, -3.2f, -0.1f), new Vector2(8f, 2.4f), Color.Lerp(Color.Hex(ground), Color.Hex(sky), 0.35f));
         Picture("ground", root.Transform, new Vector3(0, -5.6f, -0.2f), new Vector2(8f, 2.8f), Color.Hex(ground));

@@ -17,14 +17,15 @@ public sealed class AttackFixture : IDisposable
 {
     readonly IDisposable _listen;
 
-    public AttackFixture(int gameId = 1, int gameLevel = 1, Action<CharaData>? edit = null, int seed = 1, bool park = false)
+    /// <param name="texts">The text table as JSON; null for the one the game ships.</param>
+    public AttackFixture(int gameId = 1, int gameLevel = 1, Action<CharaData>? edit = null, int seed = 1, bool park = false, string? texts = "[]")
     {
         B = new BattleFixture(gameId, gameLevel, park, c =>
         {
             c.soundType = 1;
             c.SkillLevels[10] = 1; // three hearts
             edit?.Invoke(c);
-        }, seed);
+        }, seed, texts);
         _listen = Log.Listen(Lines.Add);
         B.Engine.Services.Set<IRewardedAdService>(Ads);
         foreach (var tune in new[] { "victory", "gameover", "bgm1", "bgm2", "bgm3", "bgm4" })

@@ -48,7 +48,9 @@ public class AttackWindowTests(ITestOutputHelper output)
             ep.receiveDamage(ep.maxHP);
             seconds(1.6);
             ep.openRecoverDialog();
-            seconds(9.6);
+            // the clock starts with the revive button, once the text has typed
+            for (int i = 0; i < 200 && !ep.recoveryNext.ActiveSelf; i++) seconds(0.1);
+            seconds(8.4);
         }, shot =>
         {
             // the green revive button and the grey decline under the card's text

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
+using Plinkador.Platform.Desktop;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Battle.Attacks;
 
@@ -109,21 +112,26 @@ public class RevivalTests
     [Fact]
     public void LettingTheCountdownRunShowsNineToZeroThenTheDefeat()
     {
-        using var a = new AttackFixture();
+        // the shipped text, which takes seconds to type
+        using var a = new AttackFixture(texts: null);
         var ep = a.Ep;
         ep.receiveDamage(3);
+        double openedAt = a.B.Engine.Time.Time;
         ep.openRecoverDialog();
-        // the countdown starts when the dialog has popped in (0.6 s)
-        a.Seconds(0.6);
+        // however long the text types, the ten seconds start when REVIVE can be pressed
+        a.B.Rig.Until(() => ep.recoveryNext.ActiveSelf, 20, "the revive button");
+        double shownAt = a.B.Engine.Time.Time;
+        Assert.True(shownAt - openedAt > 5, "the text types before the buttons show");
         var marks = new List<(double, string)>();
         for (int i = 0; i < 12 * 60; i++)
         {
-            a.Frames(1);
             if (marks.Count == 0 || marks[^1].Item2 != ep.recoveryCountDown.Value)
                 marks.Add((a.B.Engine.Time.Time, ep.recoveryCountDown.Value));
+            a.Frames(1);
         }
         var shown = marks.Select(m => m.Item2).ToList();
         Assert.Equal(new[] { "10", "9", "8", "7", "6", "5", "4", "3", "2", "1", "0" }, shown);
+        Assert.Equal(1.0, marks[1].Item1 - shownAt, 1);
         for (int i = 2; i < marks.Count; i++) Assert.Equal(1.0, marks[i].Item1 - marks[i - 1].Item1, 1);
         // the mark turned red
         Assert.True(ep.recoveryMark.Color.G < 0.05f && ep.recoveryMark.Color.R > 0.95f);
@@ -246,5 +254,37 @@ public class RevivalTests
         a.Seconds(1);
         Assert.False(a.B.Gm.loading.ActiveSelf);
         Assert.True(ep.recoverDialog.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, -1.6)] // the edge columns: the close-up stops at the scenery's side, and above its foot
+    [InlineData(1, -1.5)]
+    [InlineData(3, 0.5)]
+    [InlineData(5, 1.6)]
+    public void TheStillBehindTheOfferIsTheCloseUpWithinTheScenery(int column, double cameraX)
+    {
+        using var a = new AttackFixture(edit: c => c.medicine = 1);
+        var ep = a.Ep;
+        ep.positionNum = column;
+        ep.receiveDamage(3);
+        // the attack sequence's wait: the close-up is still on when the offer freezes the field
+        a.Seconds(1.6);
+        Assert.True(ep.cinema_magic.ActiveSelf);
+        ep.openRecoverDialog();
+        a.Frames(1);
+        Assert.False(ep.camera.Enabled);
+
+        var cam = ep.camera;
+        var at = new Vector2(cam.Transform.Position.X, cam.Transform.Position.Y);
+        var view = new Vector2(cam.OrthographicSize * Screen.Width / Screen.Height, cam.OrthographicSize);
+        // the scenery lies a little behind the field, where the perspective draws it smaller about the camera
+        var centre = new Vector2(0, EpisodeSceneBuilder.SceneryY);
+        float k = CameraRenderer.DepthScale(0.5f);
+        var low = at + (centre - EpisodeSceneBuilder.ScenerySize / 2 - at) * k;
+        var high = at + (centre + EpisodeSceneBuilder.ScenerySize / 2 - at) * k;
+        Assert.True(low.X <= at.X - view.X && low.Y <= at.Y - view.Y, $"scenery from {low} shows under a view from {at - view}");
+        Assert.True(high.X >= at.X + view.X && high.Y >= at.Y + view.Y, $"scenery to {high} shows under a view to {at + view}");
+        Assert.Equal(cameraX, at.X, 0.1);
+        Assert.True(cam.OrthographicSize < EpisodeSceneBuilder.CameraSize - 1f); // still the close-up
     }
 }
