@@ -67,6 +67,7 @@ static class HubScroll
             Scroll(engine, driver, 4 * (DragFrames + CoastFrames), whole: null, ref counting);
             GC.Collect();
             GC.WaitForPendingFinalizers();
+            int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             counting = true;
             Scroll(engine, driver, frames, whole, ref counting);
             engine.PartDone = null;
@@ -76,7 +77,7 @@ static class HubScroll
             Console.WriteLine($"  whole frame {Figures(whole)}");
             foreach (var (name, list) in parts)
                 Console.WriteLine($"    {name,-30} {Figures(list)}");
-            Console.WriteLine($"  collections gen0/1/2 {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
+            Console.WriteLine($"  collections over those frames, gen0/1/2: {GC.CollectionCount(0) - collections[0]}/{GC.CollectionCount(1) - collections[1]}/{GC.CollectionCount(2) - collections[2]}");
         }
         finally { try { Directory.Delete(data, true); } catch (IOException) { } }
     }
