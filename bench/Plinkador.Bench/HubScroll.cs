@@ -64,12 +64,12 @@ static class HubScroll
                 previous = part;
             };
             // one round to warm up (every section of the map shown once, the code tiered up), then the counted frames
-            Scroll(engine, driver, 4 * (DragFrames + CoastFrames), whole: null, ref counting);
+            Scroll(engine, driver, 4 * (DragFrames + CoastFrames), whole: null);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             counting = true;
-            Scroll(engine, driver, frames, whole, ref counting);
+            Scroll(engine, driver, frames, whole);
             engine.PartDone = null;
 
             Console.WriteLine($"hub scrolled by drag, {(window ? "window, drawn every frame" : "headless")}, {step.Count} frames; ms p50 / p99 / mean:");
@@ -83,7 +83,7 @@ static class HubScroll
     }
 
     /// <summary>Drags in turn up and down the map from its middle, letting it coast between.</summary>
-    static void Scroll(Engine engine, FrameDriver driver, int frames, List<double>? whole, ref bool counting)
+    static void Scroll(Engine engine, FrameDriver driver, int frames, List<double>? whole)
     {
         var low = new Vector2(Screen.Width / 2f, 560);
         var high = new Vector2(Screen.Width / 2f, 1460);
@@ -105,7 +105,7 @@ static class HubScroll
         if (engine.Input.PointerHeld) engine.Input.QueuePointer(new PointerInput(PointerAction.Up, low));
     }
 
-    /// <summary>Every area open and every node won but the last few, each won node with a coin or a wandering monster.</summary>
+    /// <summary>Every area open, nodes 1 to 299 won, each won node with a coin or a wandering monster.</summary>
     static CharaData FullMap()
     {
         var c = new CharaData { consent = true, dayFirst = false, dayHint = false, level0 = 1, stageLong = 3 };
