@@ -1,7 +1,9 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Plinkador.Core;
 using Plinkador.Hub;
 using Plinkador.Platform;
+using Plinkador.Platform.UI;
 using Plinkador.Rig;
 
 namespace Plinkador.Bench;
@@ -15,10 +17,11 @@ namespace Plinkador.Bench;
 public class HubFrameBench
 {
     Engine _engine = null!;
-    StageScript _stage = null!;
+    int _frame;
     float _direction = 1;
+    Vector2 _finger = new(540, 560);
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(RestingFrame))]
     public void SetUp()
     {
         var rig = GameRig.Hub(c =>
@@ -28,20 +31,30 @@ public class HubFrameBench
             for (int n = 1; n <= 336; n++) LevelStates.Set(c, n, n < 300 ? 3 : n == 300 ? 0 : -1);
             for (int i = 0; i < 336; i++) c.states[i] = i < 299 ? 1 + i % 2 : 0;
         });
+        // past the entry and what it announced, so the finger lands on the map
+        rig.SkipEntry();
         _engine = rig.Engine;
-        _stage = rig.Stage;
         for (int i = 0; i < 200; i++) _engine.Step(1.0 / 60);
     }
 
-    /// <summary>The map moves by about 1200 pixels a second, turning at the ends.</summary>
+    [GlobalSetup(Target = nameof(ScrollingFrame))]
+    public void SetUpFinger()
+    {
+        SetUp();
+        _engine.Input.QueuePointer(new PointerInput(PointerAction.Down, _finger));
+        _engine.Step(1.0 / 60);
+    }
+
+    /// <summary>
+    /// A finger held on the map moves it by 30 pixels a frame through the event system's drag path,
+    /// 900 pixels one way, then back: the scroll view, the culling and what the drag wakes.
+    /// </summary>
     [Benchmark]
     public void ScrollingFrame()
     {
-        var view = _stage.scrollView;
-        float step = 20f / (view.Content.Size.Y - view.Transform.Size.Y);
-        float next = view.NormalizedPosition + _direction * step;
-        if (next is > 1 or < 0) { _direction = -_direction; next = view.NormalizedPosition + _direction * step; }
-        view.NormalizedPosition = next;
+        if (++_frame % 30 == 0) _direction = -_direction;
+        _finger.Y += 30 * _direction;
+        _engine.Input.QueuePointer(new PointerInput(PointerAction.Move, _finger));
         _engine.Step(1.0 / 60);
     }
 

@@ -8,6 +8,7 @@ using BenchmarkDotNet.Running;
 // Every picture painted pixel by pixel and block by block: ... -- paint [ROUNDS]
 // What real volleys allocate per frame, by part of the engine step: ... -- volley-alloc [VOLLEYS]
 // The same in the window, poll, step and drawing (under a display): ... -- window-volley-alloc [VOLLEYS]
+// The hub's map scrolled by drag, step time p50 and p99, headless and in the window: ... -- hub-scroll[-window] [FRAMES]
 if (args.Length == 2 && args[0] == "export-audio")
 {
     foreach (var f in Plinkador.Sound.SoundExport.WriteAll(args[1])) Console.WriteLine(f);
@@ -31,6 +32,11 @@ if (args.Length is 1 or 2 && args[0] == "paint")
 if (args.Length is 1 or 2 && args[0] == "window-volley-alloc")
 {
     Plinkador.Bench.WindowVolleyAllocation.Run(args.Length == 2 ? int.Parse(args[1]) : 4);
+    return;
+}
+if (args.Length is 1 or 2 && args[0] is "hub-scroll" or "hub-scroll-window")
+{
+    Plinkador.Bench.HubScroll.Run(args[0] == "hub-scroll-window", args.Length == 2 ? int.Parse(args[1]) : 1200);
     return;
 }
 if (args.Length is 1 or 2 && args[0] == "volley-alloc")

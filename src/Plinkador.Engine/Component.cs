@@ -27,7 +27,6 @@ public abstract class Component : EngineObject
         {
             if (_enabled == value) return;
             _enabled = value;
-            Engine.ActivationEpoch++;
             Engine.EnabledChanged(this);
         }
     }

@@ -73,7 +73,7 @@ public sealed partial class Engine
 
     internal void ActivationChanged(GameObject go, bool nowActive)
     {
-        if (_batchDepth > 0 && nowActive) return; // woken when the batch closes
+        if (_batchDepth > 0 && nowActive) { UnwokenEpoch++; return; } // woken when the batch closes
         Visit(go, nowActive);
     }
 
@@ -125,20 +125,22 @@ public sealed partial class Engine
     }
 
     /// <summary>
-    /// Bumped whenever an object is switched on or off, a component enabled or disabled, or an
-    /// object moved to another parent: the only changes that can let a waiting component start.
+    /// Bumped by the changes that can let a waiting component start without waking it (which queues
+    /// it again): a new parent, an object switched on while a batch is open.
     /// </summary>
-    internal int ActivationEpoch;
+    internal int UnwokenEpoch;
     // what the last pass over the start queue left: how many wait for their enable, and when
     int _startsWaiting = -1, _startsWaitingEpoch;
 
     void RunPendingStarts()
     {
         if (_startQueue.Count == 0) return;
-        // a scene keeps hundreds of components in closed dialogs; while nothing has switched on
-        // since the last pass and nothing new is queued, none of them can start
-        if (_startQueue.Count == _startsWaiting && ActivationEpoch == _startsWaitingEpoch) return;
-        int epoch = ActivationEpoch, waiting = 0;
+        // a scene keeps hundreds of components in closed dialogs: one that an object switched on or
+        // an enable lets start is woken, which queues it again, so while nothing new is queued (and
+        // nothing got a new parent) none of them can start; a scrolling map's culled nodes, switched
+        // on and off every few frames, were started long ago and queue nothing
+        if (_startQueue.Count == _startsWaiting && UnwokenEpoch == _startsWaitingEpoch) return;
+        int epoch = UnwokenEpoch, waiting = 0;
         _startSnapshot.Clear();
         _startSnapshot.AddRange(_startQueue);
         _startQueue.Clear();
@@ -151,7 +153,7 @@ public sealed partial class Engine
         }
         _startSnapshot.Clear();
         // a Start that switched something on, or made components, leaves the next pass to look again
-        (_startsWaiting, _startsWaitingEpoch) = ActivationEpoch == epoch && _startQueue.Count == waiting ? (waiting, epoch) : (-1, 0);
+        (_startsWaiting, _startsWaitingEpoch) = UnwokenEpoch == epoch && _startQueue.Count == waiting ? (waiting, epoch) : (-1, 0);
     }
 
     void CallAll(Phase phase)

@@ -50,7 +50,6 @@ public sealed class GameObject : EngineObject
         if (_activeSelf == value || IsDestroyed) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = value;
-        Engine.ActivationEpoch++;
         bool nowActive = ActiveInHierarchy;
         if (wasActive != nowActive) Engine.ActivationChanged(this, nowActive);
     }

@@ -22,7 +22,7 @@ public sealed class Transform : EngineObject
     {
         get => _parent;
         // a new parent can switch the object on or off in the hierarchy
-        private set { _parent = value; GameObject.Engine.ActivationEpoch++; }
+        private set { _parent = value; GameObject.Engine.UnwokenEpoch++; }
     }
     public IReadOnlyList<Transform> Children => _children;
     public int ChildCount => _children.Count;

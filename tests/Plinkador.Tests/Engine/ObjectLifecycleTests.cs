@@ -44,7 +44,7 @@ public class ObjectLifecycleTests
         Assert.Equal("OnDisable", p.Calls[^1]);
     }
 
-    public static TheoryData<string> Releases => new() { "the parent switched on", "the component enabled", "moved out from under the closed parent" };
+    public static TheoryData<string> Releases => new() { "the parent switched on", "the parent switched on while a batch is open", "the component enabled", "moved out from under the closed parent" };
 
     [Theory]
     [MemberData(nameof(Releases))]
@@ -63,6 +63,13 @@ public class ObjectLifecycleTests
         Assert.Contains("Start", other.Calls);
         if (release == "the component enabled") p.Enabled = true;
         else if (release == "the parent switched on") dialog.SetActive(true);
+        else if (release == "the parent switched on while a batch is open")
+        {
+            // a template being built switches the dialog on: the batch wakes only what it made
+            f.Engine.BeginBatch();
+            dialog.SetActive(true);
+            f.Engine.EndBatch();
+        }
         else child.Transform.SetParent(null);
         f.Frames(1);
         Assert.Contains("Start", p.Calls);
