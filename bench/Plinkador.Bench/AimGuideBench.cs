@@ -32,7 +32,7 @@ public class AimGuideBench
             for (int col = 0; col < 6; col++)
             {
                 var go = _engine.Templates.Instantiate(_ep.enemyObject, new Vector3(2.5f - col, 4.5f - row, 0));
-                go.GetComponent<EnemyScript>()!.setLife(1000);
+                go.GetComponent<EnemyScript>()!.SetLife(1000);
                 _ep.enemyList.Add(go);
             }
         _ep.sampler.callBack = p => _points = p.Count;
@@ -43,9 +43,9 @@ public class AimGuideBench
     public int GuideRun()
     {
         var s = _ep.sampler;
-        s.setPosition(_ep.HeroX, _ep.BALL_START, -0.2f);
-        s.setForce(-2.75f);
-        s.setStart();
+        s.SetPosition(_ep.HeroX, _ep.BALL_START, -0.2f);
+        s.SetForce(-2.75f);
+        s.SetStart();
         return _points;
     }
 }

@@ -46,9 +46,9 @@ public class ShotFieldBench
             {
                 var go = _engine.Templates.Instantiate(ep.enemyObject, new Vector3(2.5f - col, 4.5f - row, 0));
                 var e = go.GetComponent<EnemyScript>()!;
-                e.setLife(Life);
-                e.setColumn(col);
-                e.setLevel(row);
+                e.SetLife(Life);
+                e.SetColumn(col);
+                e.SetLevel(row);
                 e.callBackAttack += ep.setAttack;
                 e.callBackAddText += ep.addText;
                 ep.enemyList.Add(go);
