@@ -54,16 +54,28 @@ public static partial class EpisodeSceneBuilder
         ep.recoverMedicineText = Label("recoverMedicineText", stock.Transform, new Vector3(160, 0, 0), new Vector2(110, 70), 52, Pink, "", outline: 3, outlineColor: PanelWhite);
 
         // revive: its icon says what it costs
-        var next = DialogButton(f, "recoveryNext", "REVIVE", "button_green", Color.Hex("#4CC46A"), new Vector3(0, -310, 0), new Vector2(520, 150), 62);
-        next.AddListener(() => ep.startReward(1));
-        ep.recoveryNext = next.GameObject;
-        next.Transform.Find("recoveryNextText")!.LocalPosition = new Vector3(50, 0, 0);
-        ep.recoverIconPlay = Picture("recoverIconPlay", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, BattleResultArt.AdPlay).GameObject;
-        ep.recoverIconMedicine = Picture("recoverIconMedicine", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, "medicine").GameObject;
+        var offer = OfferButtons(f, new OfferNames("recoveryNext", "REVIVE", "recoverIconPlay", "recoverIconMedicine", "medicine", "recoveryCloseBtn"),
+            -310, () => ep.startReward(1), ep.closeRecoverDialog);
+        (ep.recoveryNext, ep.recoverIconPlay, ep.recoverIconMedicine, ep.recoveryCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
+    }
 
-        var close = DialogButton(f, "recoveryCloseBtn", "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -450, 0), new Vector2(360, 110), 40);
-        close.AddListener(ep.closeRecoverDialog);
-        ep.recoveryCloseBtn = close.GameObject;
+    /// <summary>The names of an offer's buttons: the pay button, its two cost icons (an ad, or the player's own item) and the decline.</summary>
+    record OfferNames(string Pay, string PayCaption, string AdIcon, string OwnIcon, string OwnSprite, string Decline);
+
+    /// <summary>
+    /// An offer's two buttons: the green pay button with the icon of what it costs (the script shows one
+    /// of the two), and NO THANKS under it.
+    /// </summary>
+    static (GameObject Pay, GameObject AdIcon, GameObject OwnIcon, GameObject Decline) OfferButtons(Transform f, OfferNames n, float payY, Action onPay, Action onDecline)
+    {
+        var pay = DialogButton(f, n.Pay, n.PayCaption, "button_green", Color.Hex("#4CC46A"), new Vector3(0, payY, 0), new Vector2(520, 150), 62);
+        pay.AddListener(onPay);
+        pay.Transform.Find(n.Pay + "Text")!.LocalPosition = new Vector3(50, 0, 0);
+        var ad = Picture(n.AdIcon, pay.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, BattleResultArt.AdPlay).GameObject;
+        var own = Picture(n.OwnIcon, pay.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, n.OwnSprite).GameObject;
+        var decline = DialogButton(f, n.Decline, "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, payY - 140, 0), new Vector2(360, 110), 40);
+        decline.AddListener(onDecline);
+        return (pay.GameObject, ad, own, decline.GameObject);
     }
 
     static void BuildGeneralDialog(EpisodeScript ep, Transform c)

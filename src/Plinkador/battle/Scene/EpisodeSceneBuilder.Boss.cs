@@ -71,16 +71,9 @@ public static partial class EpisodeSceneBuilder
         Label("supportStockCaption", stock.Transform, new Vector3(0, 0, 0), new Vector2(170, 60), 36, Ink, "CARD");
         ep.supportCardNum = Label("supportCardNum", stock.Transform, new Vector3(130, 0, 0), new Vector2(120, 70), 48, Pink, "", outline: 3, outlineColor: PanelWhite);
 
-        var next = DialogButton(f, "supportNext", "CALL", "button_green", Color.Hex("#4CC46A"), new Vector3(0, -320, 0), new Vector2(520, 150), 62);
-        next.AddListener(ep.callSupport);
-        ep.supportNext = next.GameObject;
-        next.Transform.Find("supportNextText")!.LocalPosition = new Vector3(50, 0, 0);
-        ep.supportDialogIconPlay = Picture("supportDialogIconPlay", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, BattleResultArt.AdPlay).GameObject;
-        ep.supportDialogIconCard = Picture("supportDialogIconCard", next.Transform, new Vector3(-165, 4, 0), new Vector2(96, 96), Color.White, "card").GameObject;
-
-        var close = DialogButton(f, "supportCloseBtn", "NO THANKS", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -460, 0), new Vector2(360, 110), 40);
-        close.AddListener(ep.closeSupportDialog);
-        ep.supportCloseBtn = close.GameObject;
+        var offer = OfferButtons(f, new OfferNames("supportNext", "CALL", "supportDialogIconPlay", "supportDialogIconCard", "card", "supportCloseBtn"),
+            -320, ep.callSupport, ep.closeSupportDialog);
+        (ep.supportNext, ep.supportDialogIconPlay, ep.supportDialogIconCard, ep.supportCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
     }
 
     static void BuildSupportDoneDialog(EpisodeScript ep, Transform c)
