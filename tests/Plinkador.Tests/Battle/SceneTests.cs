@@ -1,8 +1,8 @@
-using System.Reflection;
 using Plinkador.Art;
 using Plinkador.Battle;
 using Plinkador.Platform;
 using Plinkador.Platform.Physics;
+using Plinkador.Tests.Scenes;
 
 namespace Plinkador.Tests.Battle;
 
@@ -12,20 +12,8 @@ public class SceneTests
     public void EverySceneObjectIsAssignedAndNamedAfterItsField()
     {
         var b = new BattleFixture(37, 2);
-        var missing = new List<string>();
-        foreach (var f in typeof(EpisodeScript).GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            var v = f.GetValue(b.Ep);
-            string? name = v switch
-            {
-                GameObject go => go.Name,
-                Component c => c.GameObject.Name,
-                _ => null,
-            };
-            if (v is not (GameObject or Component)) { if (typeof(EngineObject).IsAssignableFrom(f.FieldType) && v is null) missing.Add(f.Name); continue; }
-            if (f.Name == "charaAnim") { Assert.Equal("chara", name); continue; } // the hero's animator sits on the hero
-            if (name != f.Name) missing.Add($"{f.Name} is named {name}");
-        }
+        // the hero's animator sits on the hero
+        var missing = SceneBinding.Mismatches(b.Ep, new Dictionary<string, string> { ["charaAnim"] = "chara" });
         Assert.Empty(missing);
         Assert.Equal(7, b.Ep.monsterList.Count);
         Assert.Equal(12, b.Ep.heartList.Count);
