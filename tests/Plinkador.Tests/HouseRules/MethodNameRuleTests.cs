@@ -33,8 +33,12 @@ public partial class MethodNameRuleTests
             .Select(m => $"{type.Name}.{m.Name}")
             .ToList();
 
-    /// <summary>A lower-case member handed over as a method group (an argument, an event or a delegate set), or called from a lambda.</summary>
-    [GeneratedRegex(@"(?:[(,]|\+?=)\s*\w+\.(?<name>[a-z]\w*)\s*[,);]|=>\s*\w+\.(?<name>[a-z]\w*)\s*\(")]
+    /// <summary>
+    /// A lower-case member handed over as a method group (an argument, an event, a delegate set or an
+    /// item of a list of them), or called from a lambda. The end is only looked at, not taken, so the
+    /// comma after one item still starts the next.
+    /// </summary>
+    [GeneratedRegex(@"(?:[(,\[{]|\+?=)\s*\w+\.(?<name>[a-z]\w*)(?=\s*[,);\]}])|=>\s*\w+\.(?<name>[a-z]\w*)\s*\(")]
     private static partial Regex Wired();
 
     /// <summary>The handler names a builder's source wires.</summary>
@@ -68,12 +72,16 @@ public partial class MethodNameRuleTests
             b.AddListener(s.openShotDialog);
             PressButton("answerYes", frame, at, size, "button_pink", AndroidEscape.Yes, esc.answerYes);
             b.AddListener(() => s.winReward(3));
+            Button("support", frame, -320, ep.callSupport, ep.closeSupportDialog);
+            var buttons = new Action[] { ep.fireSkill_1, ep.fireSkill_2 };
+            Action[] claims = [s.getMission1, s.getMission2, s.getMission3];
             surface.Dragged += ep.dragMove;
             s.scrl = content.Transform;
             s.refreshList();
             var n = s.count + 1;
             """;
-        Assert.Equal(["answerYes", "dragMove", "openShotDialog", "winReward"], WiredHandlers(source).Order());
+        Assert.Equal(["answerYes", "callSupport", "closeSupportDialog", "dragMove", "fireSkill_1", "fireSkill_2",
+            "getMission1", "getMission2", "getMission3", "openShotDialog", "winReward"], WiredHandlers(source).Order(StringComparer.Ordinal));
     }
 
     [Fact]
