@@ -71,11 +71,20 @@ public sealed partial class EpisodeScript
     public void callSupport()
     {
         if (!_supportOpen) return;
-        startReward(2);
+        if (usecard)
+        {
+            var data = Chara;
+            if (data.card <= 0) return;
+            data.card -= 1;
+            Root.gamedata.SaveData();
+            onSupportGranted();
+            return;
+        }
+        RunRewardedAd(onSupportGranted, paidBringsOwnTune: true);
     }
 
     /// <summary>The support hero was paid for: the offer folds into its result.</summary>
-    private partial void onSupportGranted()
+    void onSupportGranted()
     {
         if (!_supportOpen) return;
         _supportOpen = false;

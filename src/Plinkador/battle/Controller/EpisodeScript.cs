@@ -129,10 +129,6 @@ public sealed partial class EpisodeScript : Component
     public bool is_shooting;
     public int getCoin, getMissileCoin;
     public bool usecard = true;
-    public bool recoverFlag = true;
-    public bool useMedicine;
-    public bool interruptRecoveryCountdown;
-    public int rewardID;
     public bool resumeCamera;
 
     /// <summary>Rows of six column values: 0 no monster, else its life.</summary>

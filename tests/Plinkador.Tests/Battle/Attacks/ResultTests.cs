@@ -109,7 +109,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => c.lastHeart = 0);
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         Assert.True(ep.isDead);
         a.Seconds(8);
@@ -126,7 +126,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => { c.lastHeart = 2; c.gold = 700; });
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         // the frame is open at 2.6 s; LOSE takes 0.4 s, then 0.4 s and the (empty) text, 0.4 s more
         a.Seconds(3.9);
@@ -153,7 +153,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => { c.gold = 800; c.nextOpen = true; c.lastHeart = 0; });
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
         ep.nextStep();
