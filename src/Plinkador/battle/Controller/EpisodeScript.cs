@@ -128,7 +128,6 @@ public sealed partial class EpisodeScript : Component
     public float BALL_WAIT = 0.1f;
     public bool is_shooting;
     public int getCoin, getMissileCoin;
-    public bool usecard = true;
     public bool resumeCamera;
 
     /// <summary>Rows of six column values: 0 no monster, else its life.</summary>
