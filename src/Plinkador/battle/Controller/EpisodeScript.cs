@@ -118,8 +118,6 @@ public sealed partial class EpisodeScript : Component
     public int BASE_HP = 20;
     public bool overStage;
     public bool magicUsing;
-    public bool treasuring = true;
-    public int treasureGold;
     public List<int>? prevEneList;
     public float returnY;
     public bool returnFlag;

@@ -107,7 +107,9 @@ public static partial class EpisodeSceneBuilder
 
     static void BuildTreasureDialog(EpisodeScript ep, Transform c)
     {
-        var shell = new DialogShell(c, new DialogLook
+        var treasure = new Treasure(ep, ep);
+        ep.treasure = treasure;
+        var shell = treasure.treasureDialog = new DialogShell(c, new DialogLook
         {
             Name = "treasure",
             PanelSize = new Vector2(860, 1120),
@@ -115,9 +117,6 @@ public static partial class EpisodeSceneBuilder
             Title = "TREASURE",
             Light1Name = "treasureLight",
         });
-        ep.treasureDialog = shell.Root;
-        ep.treasureDialogBg = shell.Background;
-        ep.treasureDialogFrame = shell.Frame;
         shell.Light1!.SetActive(true);
         var f = shell.Frame.Transform;
 
@@ -129,12 +128,12 @@ public static partial class EpisodeSceneBuilder
             var pic = Picture("treasureSelect" + (k + 1), reel.Transform, Vector3.Zero, new Vector2(220, 220), Color.White, BattleResultArt.Treasure(k));
             Label("treasureSelectText" + (k + 1), pic.Transform, new Vector3(0, -86, 0), new Vector2(220, 60), 50, Gold,
                 ResultRules.TreasureGold(k) + "G", outline: 5, outlineColor: Ink);
-            ep.treasureSelect.Add(pic.GameObject.Hidden());
+            treasure.treasureSelect.Add(pic.GameObject.Hidden());
         }
         Picture("treasureHousing", reel.Transform, Vector3.Zero, new Vector2(480, 720), Color.White, BattleResultArt.ReelHousing);
 
         var spin = DialogButton(f, "treasureSpinBtn", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
-        spin.AddListener(ep.treasureSpin);
-        ep.treasureSpinBtn = spin.GameObject;
+        spin.AddListener(treasure.treasureSpin);
+        treasure.treasureSpinBtn = spin.GameObject;
     }
 }

@@ -133,7 +133,7 @@ public class AttackWindowTests(ITestOutputHelper output)
             seconds(15);
             ep.nextStepWon();
             seconds(1);
-            ep.treasureSpin();
+            ep.treasure.treasureSpin();
             seconds(3.2);
         }, shot =>
         {
