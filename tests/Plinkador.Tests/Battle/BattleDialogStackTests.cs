@@ -17,21 +17,21 @@ public class BattleDialogStackTests
         Assert.True(focus.CanTap(ep.generalCloseBtn));
 
         ep.receiveDamage(3);
-        ep.openRecoverDialog();
-        a.B.Rig.Until(() => focus.CanTap(ep.recoveryCloseBtn), 5, "the offer's no thanks");
+        ep.revival.Open();
+        a.B.Rig.Until(() => focus.CanTap(ep.revival.recoveryCloseBtn), 5, "the offer's no thanks");
         Assert.False(focus.CanTap(ep.generalCloseBtn));
-        Assert.True(ep.recoverDialog.Transform.SiblingIndex > ep.generalDialog.Transform.SiblingIndex);
+        Assert.True(ep.revival.recoverDialog.Root.Transform.SiblingIndex > ep.generalDialog.Transform.SiblingIndex);
 
         // the back key reaches no button of the message under the offer
         a.B.Engine.Input.QueueKey(Key.Escape);
         a.Seconds(1);
         Assert.True(ep.generalDialog.ActiveSelf);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
 
         // the offer answered, the message below takes the taps again
         a.B.Rig.Tap("recoveryNext");
         a.Seconds(1);
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         a.B.Rig.Until(() => focus.CanTap(ep.generalCloseBtn), 3, "the message's OK");
     }
 }

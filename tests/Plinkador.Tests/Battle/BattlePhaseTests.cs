@@ -21,12 +21,12 @@ public class BattlePhaseTests
     [InlineData(Volley, TurnStep, true)]
     [InlineData(Volley, BossIntro, true)]
     [InlineData(Volley, Won, true)]
-    [InlineData(BattlePhase.Attacks, RevivalOffer, true)]
+    [InlineData(BattlePhase.Attacks, BattlePhase.RevivalOffer, true)]
     [InlineData(BattlePhase.Attacks, Lost, true)]
-    [InlineData(RevivalOffer, BattlePhase.Attacks, true)] // revived
-    [InlineData(RevivalOffer, Lost, true)] // declined
-    [InlineData(BossIntro, SupportOffer, true)]
-    [InlineData(SupportOffer, Aiming, true)]
+    [InlineData(BattlePhase.RevivalOffer, BattlePhase.Attacks, true)] // revived
+    [InlineData(BattlePhase.RevivalOffer, Lost, true)] // declined
+    [InlineData(BossIntro, BattlePhase.SupportOffer, true)]
+    [InlineData(BattlePhase.SupportOffer, Aiming, true)]
     [InlineData(Won, Leaving, true)]
     // what a battle never does
     [InlineData(Opening, Won, false)]
@@ -35,10 +35,10 @@ public class BattlePhaseTests
     [InlineData(Launching, Aiming, false)]
     [InlineData(Volley, Aiming, false)]
     [InlineData(Volley, Lost, false)]
-    [InlineData(Aiming, RevivalOffer, false)] // hearts go only in the attacks
+    [InlineData(Aiming, BattlePhase.RevivalOffer, false)] // hearts go only in the attacks
     [InlineData(BossIntro, TurnStep, false)] // the intro holds the turn step
     [InlineData(BossIntro, Won, false)]
-    [InlineData(SupportOffer, Won, false)]
+    [InlineData(BattlePhase.SupportOffer, Won, false)]
     [InlineData(Lost, Won, false)]
     [InlineData(Won, Lost, false)]
     [InlineData(Won, Aiming, false)]

@@ -19,6 +19,32 @@ public class SceneTests
         Assert.Equal(12, b.Ep.heartList.Count);
     }
 
+    public static TheoryData<string, string> BrokenBindings => new()
+    {
+        { "unassigned", "revival.recoverText is not assigned" },
+        { "misnamed", "support.supportNext is named supportCloseBtn" },
+        { "shell", "treasure.treasureDialog is named recoverDialog" },
+        { "concern", "treasure is not assigned" },
+    };
+
+    /// <summary>The walk reaches into each offer the battle holds, and misses none the builder forgot.</summary>
+    [Theory]
+    [MemberData(nameof(BrokenBindings))]
+    public void TheBindingCheckFindsAFaultInsideAConcern(string fault, string expected)
+    {
+        var b = new BattleFixture(37, 2);
+        var ep = b.Ep;
+        switch (fault)
+        {
+            case "unassigned": ep.revival.recoverText = null!; break;
+            case "misnamed": ep.support.supportNext = ep.support.supportCloseBtn; break;
+            case "shell": ep.treasure.treasureDialog = ep.revival.recoverDialog; break;
+            case "concern": ep.treasure = null!; break;
+        }
+        var missing = SceneBinding.Mismatches(ep, new Dictionary<string, string> { ["charaAnim"] = "chara" });
+        Assert.Equal([expected], missing);
+    }
+
     [Fact]
     public void TheFieldHasItsWallsFloorAndColumns()
     {

@@ -42,7 +42,7 @@ public static class SceneBinding
             }
             if (v is null)
             {
-                if (typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(DialogShell)) found.Add($"{at} is not assigned");
+                if (typeof(EngineObject).IsAssignableFrom(f.FieldType) || f.FieldType == typeof(DialogShell) || IsConcern(f.FieldType)) found.Add($"{at} is not assigned");
                 continue;
             }
             if (IsConcern(f.FieldType)) Walk(v, at + ".", found, exceptions, seen);

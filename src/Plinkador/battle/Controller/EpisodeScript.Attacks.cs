@@ -52,7 +52,7 @@ public sealed partial class EpisodeScript
             {
                 i = dropAttacker(go, i);
                 yield return new WaitForSeconds(1.6f);
-                openRecoverDialog();
+                revival.Open();
                 while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
                 if (isDead) break;
                 // revived: the attacker still counts as defeated
@@ -111,7 +111,7 @@ public sealed partial class EpisodeScript
         if (isDying)
         {
             yield return new WaitForSeconds(1.2f);
-            openRecoverDialog();
+            revival.Open();
             // a declined offer sets isDead and leaves isDying as it was
             while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
         }
@@ -164,7 +164,7 @@ public sealed partial class EpisodeScript
     /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
     private partial void onLifeLost()
     {
-        if (recoverFlag)
+        if (revival.Available)
         {
             Phase.To(BattlePhase.RevivalOffer);
             Root.playSoundDead();

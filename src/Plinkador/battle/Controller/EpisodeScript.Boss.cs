@@ -88,7 +88,7 @@ public sealed partial class EpisodeScript
         bossAlert.SetActive(false);
         timesDragon = 1;
         yubi.SetActive(true);
-        openSupportDialog();
+        support.Open();
         moveTxtBox(-600f).OnComplete(() =>
         {
             setBoss();

@@ -74,7 +74,7 @@ public sealed partial class EpisodeScript
             {
                 resumeCamera = false;
                 ThawField();
-                recoverFlag = false;
+                revival.UseUp();
                 Phase.To(BattlePhase.Attacks);
             }
             // folded: the dialog under it (the support or revival offer) shows through and takes taps again

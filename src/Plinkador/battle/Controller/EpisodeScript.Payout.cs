@@ -12,9 +12,9 @@ public sealed partial class EpisodeScript
     /// <summary>The next button's cases once the battle is won.</summary>
     public void nextStepWon()
     {
-        if (overStage && treasuring)
+        if (overStage && treasure.Unspun)
         {
-            if (!treasureDialog.ActiveSelf) openTreasureDialog();
+            treasure.Open();
             return;
         }
         if (nextFinal) return;
@@ -35,7 +35,7 @@ public sealed partial class EpisodeScript
         int reward;
         if (c.currentGameLevel == ResultRules.Emergency)
         {
-            reward = treasureGold;
+            reward = treasure.Gold;
             int marker = c.currentGameID - 1;
             if (marker >= 0 && marker < c.states.Count) c.states[marker] = 0;
         }

@@ -2,41 +2,36 @@ using Plinkador.Core;
 
 namespace Plinkador.Battle;
 
-// Rewarded ads in the battle: the revival (rewardID 1) and the support hero (rewardID 2), through
-// the flow the hub uses too.
+// Rewarded ads in the battle: the revival and the support hero each pay their own, through one
+// flow (the hub's too), so only one ad runs at a time.
 public sealed partial class EpisodeScript
 {
     RewardedAdFlow? _ads;
     RewardedAdFlow Ads => _ads ??= new RewardedAdFlow(this, new BattleAdScene(this),
         new AdFlowLook(AdSettings.BattleRewardedUnit, "AD error", WaitAfterLastCheck: false));
 
+    // the support hero brings its own tune: after its paid ad the battle's music stays away
+    bool _paidAdBringsTune;
+
     /// <summary>The ads service reported the reward earned for the running ad.</summary>
     public bool rewardFlag => Ads.RewardEarned;
 
-    /// <summary>The support hero was paid for (a card or a watched ad): the support dialog closes into its result.</summary>
-    private partial void onSupportGranted();
-
-    void runRewardedAd() => Ads.Start(PayReward);
-
-    /// <summary>A rewarded ad paid: the revival or the support hero follows.</summary>
-    void PayReward()
+    void RunRewardedAd(Action pay, bool paidBringsOwnTune)
     {
-        Root.playSoundTap();
-        if (rewardID == 2) onSupportGranted();
-        else if (rewardID == 1)
+        if (Ads.Running) return;
+        _paidAdBringsTune = paidBringsOwnTune;
+        Ads.Start(() =>
         {
-            if (!_offerOpen) return;
-            _offerOpen = false;
-            reviveHero(byAd: true);
-        }
+            Root.playSoundTap();
+            pay();
+        });
     }
 
     sealed class BattleAdScene(EpisodeScript battle) : IAdScene
     {
-        // the support hero brings its own tune
         public void RestoreMusic(bool paid)
         {
-            if (!(battle.rewardID == 2 && paid)) battle.playBattleMusic();
+            if (!(battle._paidAdBringsTune && paid)) battle.playBattleMusic();
         }
 
         public void Tell(string title, string text) => battle.showGeneral(title, text, light: false);

@@ -118,8 +118,6 @@ public sealed partial class EpisodeScript : Component
     public int BASE_HP = 20;
     public bool overStage;
     public bool magicUsing;
-    public bool treasuring = true;
-    public int treasureGold;
     public List<int>? prevEneList;
     public float returnY;
     public bool returnFlag;
@@ -128,11 +126,6 @@ public sealed partial class EpisodeScript : Component
     public float BALL_WAIT = 0.1f;
     public bool is_shooting;
     public int getCoin, getMissileCoin;
-    public bool usecard = true;
-    public bool recoverFlag = true;
-    public bool useMedicine;
-    public bool interruptRecoveryCountdown;
-    public int rewardID;
     public bool resumeCamera;
 
     /// <summary>Rows of six column values: 0 no monster, else its life.</summary>

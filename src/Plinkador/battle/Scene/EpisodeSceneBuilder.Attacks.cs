@@ -25,38 +25,36 @@ public static partial class EpisodeSceneBuilder
 
     static void BuildRecoverDialog(EpisodeScript ep, Transform c)
     {
-        var shell = new DialogShell(c, new DialogLook
+        var rev = new RevivalOffer(ep, ep);
+        ep.revival = rev;
+        rev.recoverDialog = new DialogShell(c, new DialogLook
         {
             Name = "recover",
             PanelSize = new Vector2(880, 1060),
             At = new Vector3(540, 990, 0),
             TitleName = "recoveryTTL",
         });
-        ep.recoverDialog = shell.Root;
-        ep.recoverDialogBg = shell.Background;
-        ep.recoverDialogFrame = shell.Frame;
-        ep.recoveryTTL = shell.Title!;
-        var f = shell.Frame.Transform;
-        ep.recoverIcon = Picture("recoverIcon", f, new Vector3(-330, 380, 0), new Vector2(130, 130), Color.White, BattleResultArt.Revive).GameObject;
+        var f = rev.recoverDialog.Frame.Transform;
+        rev.recoverIcon = Picture("recoverIcon", f, new Vector3(-330, 380, 0), new Vector2(130, 130), Color.White, BattleResultArt.Revive).GameObject;
 
         // the countdown: a clock that turns red as the ten seconds run out
-        ep.recoveryMark = Picture("recoveryMark", f, new Vector3(0, 240, 0), new Vector2(220, 220), Color.White, BattleResultArt.CountdownClock);
-        ep.recoveryMarkColor = ep.recoveryMark.Color;
-        ep.recoveryCountDown = Label("recoveryCountDown", ep.recoveryMark.Transform, new Vector3(0, -14, 0), new Vector2(160, 120), 92, Ink, "10", outline: 4, outlineColor: PanelWhite);
+        rev.recoveryMark = Picture("recoveryMark", f, new Vector3(0, 240, 0), new Vector2(220, 220), Color.White, BattleResultArt.CountdownClock);
+        rev.recoveryMarkColor = rev.recoveryMark.Color;
+        rev.recoveryCountDown = Label("recoveryCountDown", rev.recoveryMark.Transform, new Vector3(0, -14, 0), new Vector2(160, 120), 92, Ink, "10", outline: 4, outlineColor: PanelWhite);
 
-        ep.recoverText = Label("recoverText", f, new Vector3(0, 20, 0), new Vector2(800, 200), 44, Ink);
+        rev.recoverText = Label("recoverText", f, new Vector3(0, 20, 0), new Vector2(800, 200), 44, Ink);
 
         // the stock of medicine
         var stock = Picture("recoverMedicine", f, new Vector3(0, -160, 0), new Vector2(460, 96), PanelWhite, BattleSprites.Panel);
-        ep.recoverMedicine = stock.GameObject;
+        rev.recoverMedicine = stock.GameObject;
         Picture("recoverMedicineIcon", stock.Transform, new Vector3(-160, 0, 0), new Vector2(78, 78), Color.White, "medicine");
         Label("recoverMedicineCaption", stock.Transform, new Vector3(-10, 0, 0), new Vector2(220, 60), 36, Ink, "MEDICINE");
-        ep.recoverMedicineText = Label("recoverMedicineText", stock.Transform, new Vector3(160, 0, 0), new Vector2(110, 70), 52, Pink, "", outline: 3, outlineColor: PanelWhite);
+        rev.recoverMedicineText = Label("recoverMedicineText", stock.Transform, new Vector3(160, 0, 0), new Vector2(110, 70), 52, Pink, "", outline: 3, outlineColor: PanelWhite);
 
         // revive: its icon says what it costs
         var offer = OfferButtons(f, new OfferNames("recoveryNext", "REVIVE", "recoverIconPlay", "recoverIconMedicine", "medicine", "recoveryCloseBtn"),
-            -310, () => ep.startReward(1), ep.closeRecoverDialog);
-        (ep.recoveryNext, ep.recoverIconPlay, ep.recoverIconMedicine, ep.recoveryCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
+            -310, () => rev.revive(), rev.closeRecoverDialog);
+        (rev.recoveryNext, rev.recoverIconPlay, rev.recoverIconMedicine, rev.recoveryCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
     }
 
     /// <summary>The names of an offer's buttons: the pay button, its two cost icons (an ad, or the player's own item) and the decline.</summary>
@@ -109,7 +107,9 @@ public static partial class EpisodeSceneBuilder
 
     static void BuildTreasureDialog(EpisodeScript ep, Transform c)
     {
-        var shell = new DialogShell(c, new DialogLook
+        var treasure = new Treasure(ep, ep);
+        ep.treasure = treasure;
+        var shell = treasure.treasureDialog = new DialogShell(c, new DialogLook
         {
             Name = "treasure",
             PanelSize = new Vector2(860, 1120),
@@ -117,9 +117,6 @@ public static partial class EpisodeSceneBuilder
             Title = "TREASURE",
             Light1Name = "treasureLight",
         });
-        ep.treasureDialog = shell.Root;
-        ep.treasureDialogBg = shell.Background;
-        ep.treasureDialogFrame = shell.Frame;
         shell.Light1!.SetActive(true);
         var f = shell.Frame.Transform;
 
@@ -131,12 +128,12 @@ public static partial class EpisodeSceneBuilder
             var pic = Picture("treasureSelect" + (k + 1), reel.Transform, Vector3.Zero, new Vector2(220, 220), Color.White, BattleResultArt.Treasure(k));
             Label("treasureSelectText" + (k + 1), pic.Transform, new Vector3(0, -86, 0), new Vector2(220, 60), 50, Gold,
                 ResultRules.TreasureGold(k) + "G", outline: 5, outlineColor: Ink);
-            ep.treasureSelect.Add(pic.GameObject.Hidden());
+            treasure.treasureSelect.Add(pic.GameObject.Hidden());
         }
         Picture("treasureHousing", reel.Transform, Vector3.Zero, new Vector2(480, 720), Color.White, BattleResultArt.ReelHousing);
 
         var spin = DialogButton(f, "treasureSpinBtn", "SPIN", "button_orange", Color.Hex("#FF9900"), new Vector3(0, -440, 0), new Vector2(440, 140), 64);
-        spin.AddListener(ep.treasureSpin);
-        ep.treasureSpinBtn = spin.GameObject;
+        spin.AddListener(treasure.treasureSpin);
+        treasure.treasureSpinBtn = spin.GameObject;
     }
 }

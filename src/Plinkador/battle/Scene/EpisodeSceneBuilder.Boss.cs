@@ -16,8 +16,10 @@ public static partial class EpisodeSceneBuilder
         BuildBossBar(ep, c);
         var director = ep.camera.GameObject.GetComponent<FieldCamera>()!;
         ep.cinema_boss = View(director, "cinema_boss", Vector3.Zero, 15, new Vector2(0, 0.3f), 5.6f, shake: true).Hidden();
-        BuildSupportDialog(ep, c);
-        BuildSupportDoneDialog(ep, c);
+        var support = new SupportOffer(ep, ep);
+        ep.support = support;
+        BuildSupportDialog(support, c);
+        BuildSupportDoneDialog(support, c);
     }
 
     static void BuildBossBar(EpisodeScript ep, Transform c)
@@ -43,42 +45,38 @@ public static partial class EpisodeSceneBuilder
         bar.SetActive(false);
     }
 
-    static void BuildSupportDialog(EpisodeScript ep, Transform c)
+    static void BuildSupportDialog(SupportOffer sup, Transform c)
     {
-        var shell = new DialogShell(c, new DialogLook
+        var shell = sup.supportDialog = new DialogShell(c, new DialogLook
         {
             Name = "support",
             PanelSize = new Vector2(880, 1060),
             At = new Vector3(540, 990, 0),
             TitleName = "supportTTL",
         });
-        ep.supportDialog = shell.Root;
-        ep.supportDialogBg = shell.Background;
-        ep.supportDialogFrame = shell.Frame;
-        ep.supportTTL = shell.Title!;
         var f = shell.Frame.Transform;
         // the helper who would come: the hero's friend in gold, over rays
         var helper = Node("supportDialogCard", f, new Vector3(0, 210, 0));
-        ep.supportDialogCard = helper;
+        sup.supportDialogCard = helper;
         Picture("supportHelperRays", helper.Transform, Vector3.Zero, new Vector2(360, 360), Gold.WithAlpha(0.5f), BattleResultArt.LightRays, keepTint: true)
             .GameObject.AddComponent<SpinningLight>().degreesPerSecond = 18f;
         Picture("supportHelper", helper.Transform, Vector3.Zero, new Vector2(230, 230), Color.Hex("#FFD84A"), BattleSprites.Hero);
         helper.SetActive(false);
-        ep.supportText = Label("supportText", f, new Vector3(0, -20, 0), new Vector2(800, 220), 44, Ink);
+        sup.supportText = Label("supportText", f, new Vector3(0, -20, 0), new Vector2(800, 220), 44, Ink);
 
         var stock = Picture("supportStock", f, new Vector3(0, -180, 0), new Vector2(400, 90), PanelWhite, BattleSprites.Panel);
         Picture("supportStockIcon", stock.Transform, new Vector3(-130, 0, 0), new Vector2(76, 76), Color.White, "card");
         Label("supportStockCaption", stock.Transform, new Vector3(0, 0, 0), new Vector2(170, 60), 36, Ink, "CARD");
-        ep.supportCardNum = Label("supportCardNum", stock.Transform, new Vector3(130, 0, 0), new Vector2(120, 70), 48, Pink, "", outline: 3, outlineColor: PanelWhite);
+        sup.supportCardNum = Label("supportCardNum", stock.Transform, new Vector3(130, 0, 0), new Vector2(120, 70), 48, Pink, "", outline: 3, outlineColor: PanelWhite);
 
         var offer = OfferButtons(f, new OfferNames("supportNext", "CALL", "supportDialogIconPlay", "supportDialogIconCard", "card", "supportCloseBtn"),
-            -320, ep.callSupport, ep.closeSupportDialog);
-        (ep.supportNext, ep.supportDialogIconPlay, ep.supportDialogIconCard, ep.supportCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
+            -320, () => sup.callSupport(), sup.closeSupportDialog);
+        (sup.supportNext, sup.supportDialogIconPlay, sup.supportDialogIconCard, sup.supportCloseBtn) = (offer.Pay, offer.AdIcon, offer.OwnIcon, offer.Decline);
     }
 
-    static void BuildSupportDoneDialog(EpisodeScript ep, Transform c)
+    static void BuildSupportDoneDialog(SupportOffer sup, Transform c)
     {
-        var shell = new DialogShell(c, new DialogLook
+        var shell = sup.supportDoneDialog = new DialogShell(c, new DialogLook
         {
             Name = "supportDone",
             PanelSize = new Vector2(820, 700),
@@ -91,19 +89,11 @@ public static partial class EpisodeSceneBuilder
             Light2Name = "supportDoneLight2",
             EffectName = "supportDoneEffect",
         });
-        ep.supportDoneDialog = shell.Root;
-        ep.supportDoneDialogBg = shell.Background;
-        ep.supportDoneDialogFrame = shell.Frame;
-        ep.supportDoneTTL = shell.Title!;
-        ep.supportDoneText = shell.Text!;
-        ep.supportDoneLight1 = shell.Light1!;
-        ep.supportDoneLight2 = shell.Light2!;
-        ep.supportDoneEffect = shell.Effect!;
         var f = shell.Frame.Transform;
         Picture("supportDoneHelper", f, new Vector3(0, 90, 0), new Vector2(170, 170), Color.Hex("#FFD84A"), BattleSprites.Hero);
         var close = DialogButton(f, "supportDoneCloseBtn", "GO!", "button_pink", Pink, new Vector3(0, -230, 0), new Vector2(380, 130), 60);
-        close.AddListener(ep.closeSupportDoneDialog);
+        close.AddListener(sup.closeSupportDoneDialog);
         close.GameObject.AddComponent<BackButton>(); // only a notice; the offer's "no thanks" is never the back key's
-        ep.supportDoneCloseBtn = close.GameObject;
+        sup.supportDoneCloseBtn = close.GameObject;
     }
 }

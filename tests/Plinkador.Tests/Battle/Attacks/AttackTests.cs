@@ -81,12 +81,12 @@ public class AttackTests
         Assert.Empty(ep.enemyList);
 
         a.Seconds(1.5); // 5.35 s
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         a.Seconds(0.1);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
         Assert.False(ep.camera.Enabled);
-        Assert.Equal("REVIVAL", ep.recoveryTTL.Value);
-        Assert.Equal("10", ep.recoveryCountDown.Value);
+        Assert.Equal("REVIVAL", ep.revival.recoverDialog.Title!.Value);
+        Assert.Equal("10", ep.revival.recoveryCountDown.Value);
     }
 
     [Fact]
@@ -96,15 +96,15 @@ public class AttackTests
         var ep = a.Ep;
         ep.receiveDamage(3);
         Assert.True(ep.isDying);
-        ep.openRecoverDialog();
+        ep.revival.Open();
         a.Seconds(10); // the revive button is up
-        ep.startReward(1);
+        ep.revival.revive();
         a.Seconds(1);
         Assert.Equal("RECOVERY", ep.generalTTL.Value);
         a.Seconds(6);
         ep.closeGeneral();
         a.Seconds(1.5);
-        Assert.False(ep.recoverFlag || ep.isDying || ep.resumeCamera);
+        Assert.False(ep.revival.Available || ep.isDying || ep.resumeCamera);
         Assert.True(ep.camera.Enabled);
         Assert.Equal(3, HeartsShown(ep));
 
@@ -112,7 +112,7 @@ public class AttackTests
         Assert.True(ep.isDead);
         Assert.False(ep.isDying);
         a.Seconds(3);
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         Assert.Equal("GAME OVER", a.SubTitle);
         Assert.Equal(1, a.Chara.medicine);
     }
@@ -128,12 +128,12 @@ public class AttackTests
         ep.txtBox.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         a.Run(ep.enemyAttack());
         a.Seconds(1.45 + 1.6 + 0.1);
-        Assert.True(ep.recoverDialog.ActiveSelf);
-        ep.closeRecoverDialog();
-        ep.closeRecoverDialog(); // a second press changes nothing
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
+        ep.revival.closeRecoverDialog();
+        ep.revival.closeRecoverDialog(); // a second press changes nothing
         a.Seconds(0.7);
         Assert.True(ep.isDead);
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         a.Seconds(0.7);
         Assert.Equal(-600f, ep.txtBox.Transform.LocalPosition.Y, 1);
         // the second attacker never struck

@@ -47,9 +47,9 @@ public class AttackWindowTests(ITestOutputHelper output)
             ep.positionNum = 2;
             ep.receiveDamage(ep.maxHP);
             seconds(1.6);
-            ep.openRecoverDialog();
+            ep.revival.Open();
             // the clock starts with the revive button, once the text has typed
-            for (int i = 0; i < 200 && !ep.recoveryNext.ActiveSelf; i++) seconds(0.1);
+            for (int i = 0; i < 200 && !ep.revival.recoveryNext.ActiveSelf; i++) seconds(0.1);
             seconds(8.4);
         }, shot =>
         {
@@ -66,9 +66,9 @@ public class AttackWindowTests(ITestOutputHelper output)
         Shoot("recovery", """{"currentGameID":1,"currentGameLevel":1,"medicine":1}""", (ep, seconds) =>
         {
             ep.receiveDamage(ep.maxHP);
-            ep.openRecoverDialog();
+            ep.revival.Open();
             seconds(9);
-            ep.startReward(1);
+            ep.revival.revive();
             seconds(7);
         }, shot =>
         {
@@ -85,7 +85,7 @@ public class AttackWindowTests(ITestOutputHelper output)
     {
         Shoot("lose", """{"currentGameID":1,"currentGameLevel":1,"lastHeart":2}""", (ep, seconds) =>
         {
-            ep.recoverFlag = false;
+            ep.revival.UseUp();
             ep.receiveDamage(ep.maxHP);
             seconds(12);
         }, shot =>
@@ -133,7 +133,7 @@ public class AttackWindowTests(ITestOutputHelper output)
             seconds(15);
             ep.nextStepWon();
             seconds(1);
-            ep.treasureSpin();
+            ep.treasure.treasureSpin();
             seconds(3.2);
         }, shot =>
         {

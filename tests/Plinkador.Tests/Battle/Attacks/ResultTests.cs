@@ -72,33 +72,33 @@ public class ResultTests
         Assert.EndsWith(TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
 
         ep.nextStepWon();
-        Assert.True(ep.treasureDialog.ActiveSelf);
-        Assert.All(ep.treasureSelect, p => Assert.False(p.ActiveSelf));
+        Assert.True(ep.treasure.treasureDialog.Root.ActiveSelf);
+        Assert.All(ep.treasure.treasureSelect, p => Assert.False(p.ActiveSelf));
         Assert.False(ep.nextFinal);
         a.Seconds(0.8);
-        ep.treasureSpin();
-        ep.treasureSpin();
+        ep.treasure.treasureSpin();
+        ep.treasure.treasureSpin();
         // 28 pictures a tenth of a second each, then the prize stays
         a.Seconds(2.75);
-        Assert.Equal(0, ep.treasureGold);
+        Assert.Equal(0, ep.treasure.Gold);
         a.Seconds(0.2);
-        var prize = Assert.Single(Enumerable.Range(0, 5), k => ep.treasureSelect[k].ActiveSelf);
-        Assert.Equal(System.Numerics.Vector3.Zero, ep.treasureSelect[prize].Transform.LocalPosition);
-        Assert.Equal(ResultRules.TreasureGold(prize), ep.treasureGold);
+        var prize = Assert.Single(Enumerable.Range(0, 5), k => ep.treasure.treasureSelect[k].ActiveSelf);
+        Assert.Equal(System.Numerics.Vector3.Zero, ep.treasure.treasureSelect[prize].Transform.LocalPosition);
+        Assert.Equal(ResultRules.TreasureGold(prize), ep.treasure.Gold);
         a.Seconds(1.2);
-        Assert.True(ep.treasureDialog.ActiveSelf);
+        Assert.True(ep.treasure.treasureDialog.Root.ActiveSelf);
         a.Seconds(0.5);
-        Assert.False(ep.treasureDialog.ActiveSelf);
-        Assert.InRange(ep.treasureGold, 100, 300);
-        Assert.Equal(0, ep.treasureGold % 50);
-        Assert.False(ep.treasureDialog.ActiveSelf);
+        Assert.False(ep.treasure.treasureDialog.Root.ActiveSelf);
+        Assert.InRange(ep.treasure.Gold, 100, 300);
+        Assert.Equal(0, ep.treasure.Gold % 50);
+        Assert.False(ep.treasure.treasureDialog.Root.ActiveSelf);
         a.Seconds(1);
-        Assert.Equal("GET " + ep.treasureGold + "G" + TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
+        Assert.Equal("GET " + ep.treasure.Gold + "G" + TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
 
         ep.nextStepWon();
         a.Seconds(0.35);
         var c = a.Chara;
-        Assert.Equal((500 + ep.treasureGold, 2, 2), (c.gold, c.star, c.Levels[37]));
+        Assert.Equal((500 + ep.treasure.Gold, 2, 2), (c.gold, c.star, c.Levels[37]));
         Assert.Equal(0, c.states[36]);
         Assert.False(c.nextOpen);
         Assert.Equal(1, c.winNum);
@@ -109,7 +109,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => c.lastHeart = 0);
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         Assert.True(ep.isDead);
         a.Seconds(8);
@@ -126,7 +126,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => { c.lastHeart = 2; c.gold = 700; });
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         // the frame is open at 2.6 s; LOSE takes 0.4 s, then 0.4 s and the (empty) text, 0.4 s more
         a.Seconds(3.9);
@@ -153,7 +153,7 @@ public class ResultTests
     {
         using var a = new AttackFixture(edit: c => { c.gold = 800; c.nextOpen = true; c.lastHeart = 0; });
         var ep = a.Ep;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(3);
         for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
         ep.nextStep();

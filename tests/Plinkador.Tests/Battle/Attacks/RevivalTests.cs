@@ -14,9 +14,9 @@ public class RevivalTests
     {
         var a = new AttackFixture(edit: c => c.medicine = medicine, seed: seed);
         a.Ep.receiveDamage(3);
-        a.Ep.openRecoverDialog();
+        a.Ep.revival.Open();
         a.Seconds(2.5);
-        Assert.True(a.Ep.recoveryNext.ActiveSelf);
+        Assert.True(a.Ep.revival.recoveryNext.ActiveSelf);
         return a;
     }
 
@@ -27,12 +27,12 @@ public class RevivalTests
     {
         using var a = Offered(medicine: 2);
         var ep = a.Ep;
-        Assert.True(ep.recoverIconMedicine.ActiveSelf);
-        Assert.False(ep.recoverIconPlay.ActiveSelf);
-        Assert.Equal("2", ep.recoverMedicineText.Value);
+        Assert.True(ep.revival.recoverIconMedicine.ActiveSelf);
+        Assert.False(ep.revival.recoverIconPlay.ActiveSelf);
+        Assert.Equal("2", ep.revival.recoverMedicineText.Value);
 
-        ep.startReward(1);
-        ep.startReward(1); // a quick second press spends nothing more
+        ep.revival.revive();
+        ep.revival.revive(); // a quick second press spends nothing more
         Assert.Equal(1, a.Chara.medicine);
         Assert.Equal(1, a.SavedInt("medicine"));
         Assert.True(ep.chara.ActiveSelf);
@@ -44,7 +44,7 @@ public class RevivalTests
         Assert.True(ep.generalDialog.ActiveSelf);
         Assert.Equal("RECOVERY", ep.generalTTL.Value);
         a.Seconds(0.4);
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
 
         // the countdown stopped: nothing declines the offer later
         a.Seconds(12);
@@ -54,9 +54,9 @@ public class RevivalTests
         ep.closeGeneral();
         a.Seconds(0.5);
         Assert.True(ep.cinema_magic.ActiveSelf);
-        Assert.True(ep.isDying && ep.recoverFlag);
+        Assert.True(ep.isDying && ep.revival.Available);
         a.Seconds(0.25); // the card closes 0.4 s late, in 0.3 s
-        Assert.False(ep.isDying || ep.recoverFlag);
+        Assert.False(ep.isDying || ep.revival.Available);
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.35);
         Assert.False(ep.cinema_magic.ActiveSelf);
@@ -74,22 +74,22 @@ public class RevivalTests
             a.B.Engine.Input.QueueKey(Key.Escape);
             a.Frames(1);
         }
-        a.B.Rig.Until(() => focus.CanTap(ep.recoveryCloseBtn), 5, "the offer's no thanks");
+        a.B.Rig.Until(() => focus.CanTap(ep.revival.recoveryCloseBtn), 5, "the offer's no thanks");
         a.Seconds(0.6);
         Escape();
         a.Seconds(1);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
         Assert.False(ep.settingBool); // nor the menu over it
         Assert.Equal(1, a.Chara.medicine);
 
-        ep.startReward(1);
+        ep.revival.revive();
         a.B.Rig.Until(() => focus.CanTap(ep.generalCloseBtn), 5, "the notice's OK");
         Assert.Equal("RECOVERY", ep.generalTTL.Value);
         a.Seconds(0.6);
         Escape();
         a.Seconds(1.2);
         Assert.False(ep.generalDialog.ActiveSelf);
-        Assert.False(ep.isDying || ep.recoverFlag); // as after its OK
+        Assert.False(ep.isDying || ep.revival.Available); // as after its OK
         Assert.True(ep.camera.Enabled);
     }
 
@@ -98,10 +98,10 @@ public class RevivalTests
     {
         using var a = Offered(medicine: 0);
         var ep = a.Ep;
-        Assert.True(ep.recoverIconPlay.ActiveSelf);
-        Assert.False(ep.recoverIconMedicine.ActiveSelf);
-        ep.startReward(1);
-        ep.startReward(1);
+        Assert.True(ep.revival.recoverIconPlay.ActiveSelf);
+        Assert.False(ep.revival.recoverIconMedicine.ActiveSelf);
+        ep.revival.revive();
+        ep.revival.revive();
         var ad = Assert.Single(a.Ads.Made);
         Assert.Equal(1, ad.Requests);
         Assert.Equal(AdSettings.BattleRewardedUnit, ad.AdUnitId);
@@ -117,16 +117,16 @@ public class RevivalTests
         var ep = a.Ep;
         ep.receiveDamage(3);
         double openedAt = a.B.Engine.Time.Time;
-        ep.openRecoverDialog();
+        ep.revival.Open();
         // however long the text types, the ten seconds start when REVIVE can be pressed
-        a.B.Rig.Until(() => ep.recoveryNext.ActiveSelf, 20, "the revive button");
+        a.B.Rig.Until(() => ep.revival.recoveryNext.ActiveSelf, 20, "the revive button");
         double shownAt = a.B.Engine.Time.Time;
         Assert.True(shownAt - openedAt > 5, "the text types before the buttons show");
         var marks = new List<(double, string)>();
         for (int i = 0; i < 12 * 60; i++)
         {
-            if (marks.Count == 0 || marks[^1].Item2 != ep.recoveryCountDown.Value)
-                marks.Add((a.B.Engine.Time.Time, ep.recoveryCountDown.Value));
+            if (marks.Count == 0 || marks[^1].Item2 != ep.revival.recoveryCountDown.Value)
+                marks.Add((a.B.Engine.Time.Time, ep.revival.recoveryCountDown.Value));
             a.Frames(1);
         }
         var shown = marks.Select(m => m.Item2).ToList();
@@ -134,9 +134,9 @@ public class RevivalTests
         Assert.Equal(1.0, marks[1].Item1 - shownAt, 1);
         for (int i = 2; i < marks.Count; i++) Assert.Equal(1.0, marks[i].Item1 - marks[i - 1].Item1, 1);
         // the mark turned red
-        Assert.True(ep.recoveryMark.Color.G < 0.05f && ep.recoveryMark.Color.R > 0.95f);
+        Assert.True(ep.revival.recoveryMark.Color.G < 0.05f && ep.revival.recoveryMark.Color.R > 0.95f);
         Assert.True(ep.isDead);
-        Assert.False(ep.recoverDialog.ActiveSelf);
+        Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         a.Seconds(4);
         Assert.Equal("GAME OVER", a.SubTitle);
         Assert.Equal("LOSE", ep.gamefinTtl.Value);
@@ -148,8 +148,8 @@ public class RevivalTests
         using var a = Offered(medicine: 0);
         var ep = a.Ep;
         var gm = a.B.Gm;
-        var count = ep.recoveryCountDown.Value;
-        ep.startReward(1);
+        var count = ep.revival.recoveryCountDown.Value;
+        ep.revival.revive();
         a.Seconds(6.5);
         Assert.Equal("LOADING", gm.loadText.Value);
         a.Seconds(0.2); // the seventh check, 6 s after the first
@@ -163,14 +163,14 @@ public class RevivalTests
         Assert.Equal("AD error", ep.generalText.Value);
 
         // nothing spent, nothing revived, the countdown stopped, the offer still open
-        Assert.Equal(count, ep.recoveryCountDown.Value);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.Equal(count, ep.revival.recoveryCountDown.Value);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
         Assert.True(ep.isDying);
         Assert.Equal(0, ep.currentHP);
         Assert.False(ep.isDead);
         ep.closeGeneral();
         a.Seconds(1);
-        ep.closeRecoverDialog();
+        ep.revival.closeRecoverDialog();
         a.Seconds(1);
         Assert.True(ep.isDead);
     }
@@ -181,7 +181,7 @@ public class RevivalTests
         using var a = Offered(medicine: 0);
         var ep = a.Ep;
         var gm = a.B.Gm;
-        ep.startReward(1);
+        ep.revival.revive();
         a.Seconds(1);
         var ad = a.Ads.Last;
         ad.Loads();
@@ -194,7 +194,7 @@ public class RevivalTests
         Assert.Contains("HandleRewardedAdClosed event received", a.Lines);
         Assert.Equal("audio/anime/bgm1", gm.soundBGM.Clip?.Name);
         a.Seconds(12);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
         Assert.False(ep.isDead);
         Assert.Equal(0, ep.currentHP);
         // the player hears why nothing happened
@@ -205,7 +205,7 @@ public class RevivalTests
         // another try is possible
         ep.closeGeneral();
         a.Seconds(1);
-        ep.startReward(1);
+        ep.revival.revive();
         Assert.Equal(2, a.Ads.Made.Count);
     }
 
@@ -214,7 +214,7 @@ public class RevivalTests
     {
         using var a = Offered(medicine: 0);
         var ep = a.Ep;
-        ep.startReward(1);
+        ep.revival.revive();
         a.Seconds(0.1);
         a.Ads.Last.Loads();
         a.Seconds(1.5);
@@ -223,7 +223,7 @@ public class RevivalTests
         a.Ads.Last.Closes();
         a.Seconds(0.35);
         Assert.Equal((3, 3), (ep.currentHP, HeartsShown(ep)));
-        Assert.False(ep.recoverIcon.ActiveSelf);
+        Assert.False(ep.revival.recoverIcon.ActiveSelf);
         Assert.Equal("RECOVERY", ep.generalTTL.Value);
         Assert.Equal(0, a.Chara.medicine);
         a.Seconds(0.4);
@@ -232,7 +232,7 @@ public class RevivalTests
         a.Ads.Last.Closes();
         ep.closeGeneral();
         a.Seconds(1);
-        Assert.False(ep.isDying || ep.recoverFlag);
+        Assert.False(ep.isDying || ep.revival.Available);
     }
 
     [Fact]
@@ -240,7 +240,7 @@ public class RevivalTests
     {
         using var a = Offered(medicine: 0);
         var ep = a.Ep;
-        ep.startReward(1);
+        ep.revival.revive();
         var ad = a.Ads.Last;
         ad.FailShow = true;
         a.Seconds(0.1);
@@ -253,7 +253,7 @@ public class RevivalTests
         Assert.Equal("ERROR", ep.generalTTL.Value);
         a.Seconds(1);
         Assert.False(a.B.Gm.loading.ActiveSelf);
-        Assert.True(ep.recoverDialog.ActiveSelf);
+        Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
     }
 
     [Theory]
@@ -270,7 +270,7 @@ public class RevivalTests
         // the attack sequence's wait: the close-up is still on when the offer freezes the field
         a.Seconds(1.6);
         Assert.True(ep.cinema_magic.ActiveSelf);
-        ep.openRecoverDialog();
+        ep.revival.Open();
         a.Frames(1);
         Assert.False(ep.camera.Enabled);
 

@@ -14,28 +14,28 @@ public class SupportAndBlastTests
     public void ACardCallsTheSupportHeroOnceAndIsSavedSpent()
     {
         using var a = new AttackFixture(4, 1, c => c.card = 3);
-        a.Ep.openSupportDialog();
+        a.Ep.support.Open();
         a.Seconds(1);
-        Assert.True(a.Ep.supportDialogIconCard.ActiveSelf);
-        Assert.False(a.Ep.supportDialogIconPlay.ActiveSelf);
-        Assert.Equal("×3", a.Ep.supportCardNum.Value);
+        Assert.True(a.Ep.support.supportDialogIconCard.ActiveSelf);
+        Assert.False(a.Ep.support.supportDialogIconPlay.ActiveSelf);
+        Assert.Equal("×3", a.Ep.support.supportCardNum.Value);
         a.Seconds(8);
-        Assert.Equal("SUPER", a.Ep.supportTTL.Value);
-        a.Ep.callSupport();
-        a.Ep.callSupport(); // a second press while the card folds
+        Assert.Equal("SUPER", a.Ep.support.supportDialog.Title!.Value);
+        a.Ep.support.callSupport();
+        a.Ep.support.callSupport(); // a second press while the card folds
         Assert.Equal(2, a.SavedInt("card"));
         a.Seconds(1);
         Assert.Equal(1, a.Ep.hero);
-        Assert.True(a.Ep.supportDoneDialog.ActiveSelf);
-        Assert.False(a.Ep.supportDialog.ActiveSelf);
+        Assert.True(a.Ep.support.supportDoneDialog.Root.ActiveSelf);
+        Assert.False(a.Ep.support.supportDialog.Root.ActiveSelf);
         Assert.False(a.Ep.prepare);
         a.Seconds(8);
-        Assert.Equal("GREAT", a.Ep.supportDoneTTL.Value);
-        a.Ep.closeSupportDoneDialog();
+        Assert.Equal("GREAT", a.Ep.support.supportDoneDialog.Title!.Value);
+        a.Ep.support.closeSupportDoneDialog();
         a.Seconds(1);
         Assert.True(a.Ep.prepare);
         Assert.True(a.Ep.camera.Enabled);
-        Assert.False(a.Ep.supportDoneDialog.ActiveSelf);
+        Assert.False(a.Ep.support.supportDoneDialog.Root.ActiveSelf);
         Assert.Equal(1 + a.Ep.shotNum + a.Chara.ShotCounts[8], a.Ep.VolleySize);
     }
 
@@ -46,10 +46,10 @@ public class SupportAndBlastTests
     public void WithoutCardsAnAdCallsTheHeroOnlyWhenItPays(bool loads, bool pays)
     {
         using var a = new AttackFixture(4, 1, c => c.card = 0);
-        a.Ep.openSupportDialog();
+        a.Ep.support.Open();
         a.Seconds(9);
-        Assert.True(a.Ep.supportDialogIconPlay.ActiveSelf);
-        a.Ep.callSupport();
+        Assert.True(a.Ep.support.supportDialogIconPlay.ActiveSelf);
+        a.Ep.support.callSupport();
         a.Seconds(0.1);
         var ad = a.Ads.Last;
         if (loads) ad.Loads(); else ad.FailsToLoad("No fill");
@@ -62,7 +62,7 @@ public class SupportAndBlastTests
         a.Seconds(1);
         Assert.Equal(pays ? 1 : 0, a.Ep.hero);
         Assert.Equal(0, a.SavedInt("card") is int.MinValue ? 0 : a.SavedInt("card"));
-        Assert.Equal(!pays, a.Ep.supportDialog.ActiveSelf);
+        Assert.Equal(!pays, a.Ep.support.supportDialog.Root.ActiveSelf);
         Assert.False(a.Ep.rewardFlag);
         if (pays) return;
         // no ad, or one closed early: the player is told which
@@ -71,10 +71,10 @@ public class SupportAndBlastTests
         // the player can still decline and fight alone
         a.Ep.closeGeneral();
         a.Seconds(1);
-        a.Ep.closeSupportDialog();
+        a.Ep.support.closeSupportDialog();
         a.Seconds(1);
         Assert.True(a.Ep.prepare);
-        Assert.False(a.Ep.supportDialog.ActiveSelf);
+        Assert.False(a.Ep.support.supportDialog.Root.ActiveSelf);
     }
 
     [Theory]
@@ -84,9 +84,9 @@ public class SupportAndBlastTests
     {
         using var a = new AttackFixture(4, 1, c => c.card = 0);
         var rig = a.B.Rig;
-        a.Ep.openSupportDialog();
+        a.Ep.support.Open();
         a.Seconds(9);
-        a.Ep.callSupport();
+        a.Ep.support.callSupport();
         a.Seconds(0.1);
         a.Ads.Last.FailsToLoad("No fill");
         rig.UntilShown("generalCloseBtn", budget: 15);
@@ -104,7 +104,7 @@ public class SupportAndBlastTests
         }
         a.Seconds(1.5);
         Assert.Equal(!declined, a.Ep.generalDialog.ActiveSelf);
-        Assert.Equal(!declined, a.Ep.supportDialog.ActiveSelf);
+        Assert.Equal(!declined, a.Ep.support.supportDialog.Root.ActiveSelf);
         Assert.Equal(declined, a.Ep.prepare);
     }
 

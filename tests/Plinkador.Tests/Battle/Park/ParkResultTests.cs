@@ -16,7 +16,7 @@ public class ParkResultTests
     static void FallAt(AttackFixture a, int waves)
     {
         a.Ep.turnNum = waves;
-        a.Ep.recoverFlag = false;
+        a.Ep.revival.UseUp();
         a.Ep.receiveDamage(a.Ep.currentHP);
         a.Seconds(4.5);
     }
@@ -127,7 +127,7 @@ public class ParkResultTests
         using var a = Park(1);
         var ep = a.Ep;
         ep.turnNum = 4;
-        ep.recoverFlag = false;
+        ep.revival.UseUp();
         ep.receiveDamage(ep.currentHP);
         Assert.True(ep.parkDialog.ActiveSelf);
         Assert.Equal(0f, ep.parkDialogFrame.Transform.LocalScale.Y);
