@@ -33,7 +33,10 @@ public sealed partial class StageScript
     /// <summary>The server's time now, or none while it is unknown.</summary>
     DateTime? ServerNow => Clock.HasServerTime ? Clock.Date : null;
 
-    void RefreshGiftable() => giftable = RouletteRules.Ready(HubClock.Gift(Chara), ServerNow, RouletteRules.GiftHours);
+    /// <summary>The gift's countdown has run out (the timers keep it).</summary>
+    bool giftable => timers.Giftable;
+
+    void RefreshGiftable() => timers.RecheckGift(ServerNow);
 
     public void openGiftDialog()
     {
@@ -73,7 +76,7 @@ public sealed partial class StageScript
         seg.Pay(Chara);
         Gm.gamedata.SaveData();
         showHeader();
-        giftable = false;
+        timers.GiftTaken();
         showGeneral2("GIFT", seg.Text, seg.Picture, true);
         RefreshPrizable();
     }

@@ -31,11 +31,7 @@ public sealed partial class StageScript
     DialogParts ItemParts => Parts(itemDialog, itemDialogBg, itemDialogFrame);
     DialogParts SpinItemParts => Parts(spinItemDialog, spinItemDialogBg, spinItemDialogFrame);
 
-    void RefreshItemable()
-    {
-        // a lost server time leaves the last answer standing
-        if (ServerNow is { } now) itemable = RouletteRules.Ready(HubClock.Item(Chara), now, RouletteRules.ItemHours);
-    }
+    void RefreshItemable() => timers.RecheckItem(ServerNow);
 
     public void openItemDialog()
     {
@@ -59,7 +55,7 @@ public sealed partial class StageScript
     public void getItemSet()
     {
         RefreshItemable();
-        if (!itemable)
+        if (!timers.Itemable)
         {
             Gm!.playSoundTap();
             showGeneral("ITEM", ServerNow is null ? "No connection to the server.\nThe item set needs the server's time." : "The next item set is not ready yet.\nCome back a little later!", false);
@@ -72,7 +68,7 @@ public sealed partial class StageScript
     public void itemReward()
     {
         if (ServerNow is { } now) HubClock.WriteItem(Chara, now);
-        itemable = false;
+        timers.ItemTaken();
         Gm!.gamedata.SaveData();
         DialogPopIn.Close(ItemParts, () =>
         {
