@@ -17,7 +17,7 @@ public class BackKeyTests
         ["levelup"] = s => s.openLevelupDialog(),
         ["level"] = s => s.openLevelDialog(),
         ["life"] = s => s.openLifeDialog(),
-        ["mission"] = s => s.openMissionDialog(),
+        ["mission"] = s => s.missions.openMissionDialog(),
         ["win"] = s => s.openWinDialog(),
         ["gift"] = s => s.openGiftDialog(),
         ["item"] = s => s.openItemDialog(),

@@ -24,7 +24,7 @@ public class MessageOverDialogTests
 
     static readonly Dictionary<string, Case> Cases = new()
     {
-        ["the mission video with no ad"] = new(null, s => s.openMissionDialog(), "closeMissionDialog", h => h.Tap("missionList4"), "generalDialog", "generalCloseBtn"),
+        ["the mission video with no ad"] = new(null, s => s.missions.openMissionDialog(), "closeMissionDialog", h => h.Tap("missionList4"), "generalDialog", "generalCloseBtn"),
         ["the item set's ad with no ad"] = new(null, s => s.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
         ["the one more spin's ad with no ad"] = new(null, s => s.openChanceDialog(), "chanceCloseBtn", h => h.Tap("chanceNextBtn"), "generalDialog", "generalCloseBtn"),
         ["the stamina video with no ad"] = new(null, s => s.openLifeDialog(), "closeLifeDialog", h => h.Tap("lifeAdBtn"), "generalDialog", "generalCloseBtn"),
