@@ -61,7 +61,7 @@ public sealed class HubTimers(IHubTimersHost host)
         ItemStep(now);
     }
 
-    /// <summary>The hearts as the record holds them, before the refresh has run.</summary>
+    /// <summary>The hearts as the record holds them now, without waiting for the next second of the refresh.</summary>
     public void ShowHearts()
     {
         var c = host.Record;
