@@ -17,11 +17,11 @@ public class BackKeyTests
         ["levelup"] = s => s.openLevelupDialog(),
         ["level"] = s => s.openLevelDialog(),
         ["life"] = s => s.openLifeDialog(),
-        ["mission"] = s => s.openMissionDialog(),
+        ["mission"] = s => s.missions.openMissionDialog(),
         ["win"] = s => s.openWinDialog(),
-        ["gift"] = s => s.openGiftDialog(),
-        ["item"] = s => s.openItemDialog(),
-        ["chance"] = s => s.openChanceDialog(),
+        ["gift"] = s => s.gift.openGiftDialog(),
+        ["item"] = s => s.items.openItemDialog(),
+        ["chance"] = s => s.gift.OpenChance(),
         ["lock"] = s => s.openLockDialog(),
         ["peace"] = s => s.openPeaceDialog(),
         ["battle"] = s => s.openBattleDialog(3, 1),
@@ -123,11 +123,11 @@ public class BackKeyTests
     {
         var h = new HubFixture(c => (c.level0, c.star) = (1, 25));
         h.SkipEntry();
-        h.Stage.SpinStart();
+        h.Stage.prize.SpinStart(null);
         h.Seconds(1);
         h.Rig.Run("key escape");
         h.Seconds(1);
-        Assert.True(h.Stage.slotDialog.ActiveSelf);
+        Assert.True(h.Stage.prize.slotDialog.Root.ActiveSelf);
         Assert.False(h.Rig.Find<AndroidEscape>("QuitCanvas").IsExistAlert);
         h.Tap("testSpin"); // still answerable
         h.Seconds(6);

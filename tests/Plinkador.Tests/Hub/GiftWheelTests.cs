@@ -19,16 +19,16 @@ public class GiftWheelTests
         var c0 = h.Chara;
         var expected = new Plinkador.Core.CharaData { item1 = c0.item1, item2 = c0.item2, item3 = c0.item3, star = c0.star, card = c0.card, medicine = c0.medicine };
         h.Tap("giftRoulette");
-        h.Stage.giftRoulette(); // a second press while it turns
+        h.Stage.gift.giftRoulette(); // a second press while it turns
         h.Tap("closeGiftDialog"); // closing during the spin does nothing
         h.Seconds(1);
-        Assert.True(h.Stage.spinDialog.ActiveSelf);
+        Assert.True(h.Stage.gift.spinDialog.Root.ActiveSelf);
         h.Seconds(3.5);
-        int s = h.Stage.lastGiftSegment;
+        int s = h.Stage.gift.LastSegment;
         var seg = RouletteRules.Gift[s];
-        float z = h.Stage.SpinCircle.Transform.LocalEulerAngles.Z;
+        float z = h.Stage.gift.SpinCircle.Transform.LocalEulerAngles.Z;
         Assert.Equal(RouletteRules.EndAngle(s), z);
-        Assert.False(h.Stage.spinDialog.ActiveSelf);
+        Assert.False(h.Stage.gift.spinDialog.Root.ActiveSelf);
         Assert.True(h.Stage.general2Dialog.ActiveSelf);
         Assert.Equal("GIFT", h.Stage.general2TTL.Value);
         Assert.True(h.Stage.generalItems[seg.Picture - 1].ActiveSelf);
@@ -42,7 +42,7 @@ public class GiftWheelTests
         h.Stage.chanceSpin = false;
         h.Tap("openGiftDialog");
         h.Seconds(1);
-        Assert.False(h.Stage.spinDialog.ActiveSelf);
+        Assert.False(h.Stage.gift.spinDialog.Root.ActiveSelf);
     }
 
     [Fact]
@@ -56,18 +56,18 @@ public class GiftWheelTests
         h.Rig.UntilShown("general2CloseBtn");
         h.Tap("general2CloseBtn");
         h.Seconds(1);
-        Assert.True(h.Stage.chanceDialog.ActiveSelf);
-        h.Stage.chanceReward(); // what the chance ad's reward does
+        Assert.True(h.Stage.gift.chanceDialog.Root.ActiveSelf);
+        h.Stage.gift.ChanceReward(); // what the chance ad's reward does
         h.Seconds(1.5);
-        Assert.True(h.Stage.spinDialog.ActiveSelf);
-        Assert.False(h.Stage.m_spinning);
+        Assert.True(h.Stage.gift.spinDialog.Root.ActiveSelf);
+        Assert.False(h.Stage.gift.Spinning);
         h.Tap("giftRoulette");
         h.Seconds(4.5);
         Assert.True(h.Stage.general2Dialog.ActiveSelf);
         h.Rig.UntilShown("general2CloseBtn");
         h.Tap("general2CloseBtn");
         h.Seconds(1);
-        Assert.False(h.Stage.chanceDialog.ActiveSelf);
+        Assert.False(h.Stage.gift.chanceDialog.Root.ActiveSelf);
         Assert.False(h.Stage.chanceSpin);
     }
 
@@ -78,7 +78,7 @@ public class GiftWheelTests
         h.SkipEntry();
         h.Tap("openGiftDialog");
         h.Seconds(1);
-        Assert.False(h.Stage.spinDialog.ActiveSelf);
+        Assert.False(h.Stage.gift.spinDialog.Root.ActiveSelf);
         Assert.True(h.Stage.generalDialog.ActiveSelf);
     }
 }

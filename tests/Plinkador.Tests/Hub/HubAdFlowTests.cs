@@ -13,7 +13,7 @@ public class HubAdFlowTests
         var ads = new ScriptedAds();
         h.Engine.Services.Set<IRewardedAdService>(ads);
         h.SkipEntry();
-        h.Stage.openMissionDialog();
+        h.Stage.missions.openMissionDialog();
         h.Seconds(1);
         return (h, ads);
     }
@@ -23,8 +23,8 @@ public class HubAdFlowTests
     {
         var (h, ads) = Hub();
         int gold = h.Chara.gold;
-        h.Stage.getMission4();
-        h.Stage.getMission4(); // a second tap while the ad loads starts nothing
+        h.Stage.missions.getMission4();
+        h.Stage.missions.getMission4(); // a second tap while the ad loads starts nothing
         Assert.Single(ads.Made);
         Assert.True(h.Stage.adRunning);
         ads.Last.Loads();
@@ -36,9 +36,9 @@ public class HubAdFlowTests
         Assert.False(h.Stage.adRunning);
         h.Seconds(1.5);
         Assert.True(h.Chara.MissionsDone[4]);
-        Assert.True(h.Stage.slotMissionDialog.ActiveSelf);
-        h.Stage.missionSpin();
-        h.Stage.missionSpin();
+        Assert.True(h.Stage.missionSlot.slotMissionDialog.Root.ActiveSelf);
+        h.Stage.missionSlot.missionSpin();
+        h.Stage.missionSlot.missionSpin();
         h.Seconds(6);
         int paid = h.Chara.gold - gold;
         Assert.Contains(paid, new[] { 200, 400, 600, 800, 1000 });
@@ -50,15 +50,15 @@ public class HubAdFlowTests
     public void A_video_closed_early_pays_nothing_and_the_mission_stays_open()
     {
         var (h, ads) = Hub();
-        h.Stage.getMission4();
+        h.Stage.missions.getMission4();
         ads.Last.Loads();
         h.Seconds(1.2);
         ads.Last.Closes();
         h.Seconds(2);
         Assert.False(h.Chara.MissionsDone[4]);
         Assert.False(h.Stage.adRunning);
-        Assert.False(h.Stage.slotMissionDialog.ActiveSelf);
-        Assert.True(h.Stage.missionDone4);
+        Assert.False(h.Stage.missionSlot.slotMissionDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.missions.IsClaimable(4));
         h.Seconds(5); // the message types itself out
         Assert.Equal(("AD", RewardedAdFlow.ClosedEarlyText), (h.Stage.generalTTL.Value, h.Stage.generalText.Value));
     }

@@ -29,10 +29,10 @@ public class HubTimerTests
     {
         var h = new HubFixture(c => c.level0 = 1);
         h.Seconds(1.1);
-        Assert.Equal(("3", "FULL"), (h.Stage.lifeNum.Value, h.Stage.lifeTime.Value));
-        Assert.Equal("GIFT", h.Stage.giftInfo.Value);
-        Assert.True(h.Stage.giftable && h.Stage.itemable && h.Stage.itemBadge.ActiveSelf);
-        Assert.Equal("", h.Stage.itemText.Value);
+        Assert.Equal(("3", "FULL"), (h.Stage.timers.lifeNum.Value, h.Stage.timers.lifeTime.Value));
+        Assert.Equal("GIFT", h.Stage.timers.giftInfo.Value);
+        Assert.True(h.Stage.timers.Giftable && h.Stage.timers.Itemable && h.Stage.timers.itemBadge.ActiveSelf);
+        Assert.Equal("", h.Stage.timers.itemText.Value);
         Assert.False(h.Chara.dayFirst);
         Assert.False(h.Stage.dayDialog.ActiveSelf);
         Assert.Equal((2026, 12, 23), (h.Chara.MissionYear, h.Chara.MissionMonth, h.Chara.MissionDay));
@@ -43,10 +43,10 @@ public class HubTimerTests
     {
         var h = Returning(c => { c.lastHeart = 1; HeartClock(c, Now.AddMinutes(-45)); });
         h.Seconds(1.5);
-        Assert.Equal(("2", "15:0", 2), (h.Stage.lifeNum.Value, h.Stage.lifeTime.Value, h.Chara.lastHeart));
+        Assert.Equal(("2", "15:0", 2), (h.Stage.timers.lifeNum.Value, h.Stage.timers.lifeTime.Value, h.Chara.lastHeart));
         Assert.Equal(Now.AddMinutes(-15), HubClock.Heart(h.Chara));
         h.Seconds(1);
-        Assert.Equal("14:59", h.Stage.lifeTime.Value);
+        Assert.Equal("14:59", h.Stage.timers.lifeTime.Value);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class HubTimerTests
     {
         var h = Returning(c => { c.lastHeart = 0; HeartClock(c, Now.AddHours(-2)); });
         h.Seconds(1.5);
-        Assert.Equal(("3", "FULL", 3), (h.Stage.lifeNum.Value, h.Stage.lifeTime.Value, h.Chara.lastHeart));
+        Assert.Equal(("3", "FULL", 3), (h.Stage.timers.lifeNum.Value, h.Stage.timers.lifeTime.Value, h.Chara.lastHeart));
     }
 
     [Fact]
@@ -62,9 +62,9 @@ public class HubTimerTests
     {
         var h = Returning(c => { c.SkillLevels[14] = 3; c.lastHeart = 0; HeartClock(c, Now.AddMinutes(-95)); });
         h.Seconds(1.5);
-        Assert.Equal(("3", 1), (h.Stage.lifeNum.Value, h.Chara.lastHeart));
+        Assert.Equal(("3", 1), (h.Stage.timers.lifeNum.Value, h.Chara.lastHeart));
         h.Seconds(2);
-        Assert.Equal(("3", 3, "24:58"), (h.Stage.lifeNum.Value, h.Chara.lastHeart, h.Stage.lifeTime.Value));
+        Assert.Equal(("3", 3, "24:58"), (h.Stage.timers.lifeNum.Value, h.Chara.lastHeart, h.Stage.timers.lifeTime.Value));
     }
 
     [Fact]
@@ -73,15 +73,15 @@ public class HubTimerTests
         var h = Returning(c => Clock((y, mo, d, hh, mi, s) => (c.lastGiftYear, c.lastGiftMonth, c.lastGiftDay, c.lastGiftHour, c.lastGiftMinute, c.lastGiftSecond) = (y, mo, d, hh, mi, s),
             Now.AddSeconds(-(3 * 3600 - 30))));
         h.Seconds(1.5);
-        Assert.Equal("0:30", h.Stage.giftInfo.Value);
-        Assert.False(h.Stage.giftable);
-        Assert.Equal(h.Stage.blue, h.Stage.giftImage.Color);
-        Assert.Equal("6:0:0", h.Stage.itemText.Value);
-        Assert.False(h.Stage.itemBadge.ActiveSelf);
-        Assert.Equal(h.Stage.disable, h.Stage.itemBnr.Color);
+        Assert.Equal("0:30", h.Stage.timers.giftInfo.Value);
+        Assert.False(h.Stage.timers.Giftable);
+        Assert.Equal(h.Stage.timers.blue, h.Stage.timers.giftImage.Color);
+        Assert.Equal("6:0:0", h.Stage.timers.itemText.Value);
+        Assert.False(h.Stage.timers.itemBadge.ActiveSelf);
+        Assert.Equal(h.Stage.timers.disable, h.Stage.timers.itemBnr.Color);
         h.Seconds(31);
-        Assert.Equal("GIFT", h.Stage.giftInfo.Value);
-        Assert.Equal(h.Stage.red, h.Stage.giftImage.Color);
+        Assert.Equal("GIFT", h.Stage.timers.giftInfo.Value);
+        Assert.Equal(h.Stage.timers.red, h.Stage.timers.giftImage.Color);
     }
 
     [Theory]
@@ -123,14 +123,14 @@ public class HubTimerTests
     {
         var h = Returning(c => c.lastHeart = 1, noServer: true);
         h.Seconds(2.5);
-        Assert.Equal(("-", false), (h.Stage.giftInfo.Value, h.Stage.networkError.ActiveSelf));
+        Assert.Equal(("-", false), (h.Stage.timers.giftInfo.Value, h.Stage.timers.networkError.ActiveSelf));
         h.Seconds(1);
-        Assert.True(h.Stage.networkError.ActiveSelf);
+        Assert.True(h.Stage.timers.networkError.ActiveSelf);
         Assert.Equal(1, h.Chara.lastHeart);
         h.Rig.AnswerTime(Now);
         h.Stage.reConnect();
         h.Seconds(1.1);
-        Assert.False(h.Stage.networkError.ActiveSelf);
+        Assert.False(h.Stage.timers.networkError.ActiveSelf);
     }
 
     [Theory]
@@ -151,9 +151,9 @@ public class HubTimerTests
             (c.MissionYear, c.MissionMonth, c.MissionDay) = (y, mo, d);
         });
         h.Seconds(2.5);
-        Assert.Equal(("1", "29:59"), (h.Stage.lifeNum.Value, h.Stage.lifeTime.Value));
-        Assert.Equal("179:59", h.Stage.giftInfo.Value);
-        Assert.Equal("5:59:59", h.Stage.itemText.Value);
+        Assert.Equal(("1", "29:59"), (h.Stage.timers.lifeNum.Value, h.Stage.timers.lifeTime.Value));
+        Assert.Equal("179:59", h.Stage.timers.giftInfo.Value);
+        Assert.Equal("5:59:59", h.Stage.timers.itemText.Value);
         Assert.Equal((2026, 12, 23), (h.Chara.MissionYear, h.Chara.MissionMonth, h.Chara.MissionDay));
         Assert.Contains(log, l => l.Contains("heart refill clock"));
     }
@@ -177,6 +177,6 @@ public class HubTimerTests
     {
         var h = Returning(c => { c.lastHeart = -3; HeartClock(c, Now.AddMinutes(-10)); });
         h.Seconds(1.5);
-        Assert.Equal((0, "0", "20:0"), (h.Chara.lastHeart, h.Stage.lifeNum.Value, h.Stage.lifeTime.Value));
+        Assert.Equal((0, "0", "20:0"), (h.Chara.lastHeart, h.Stage.timers.lifeNum.Value, h.Stage.timers.lifeTime.Value));
     }
 }

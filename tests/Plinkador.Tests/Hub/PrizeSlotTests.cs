@@ -7,17 +7,17 @@ public class PrizeSlotTests
     {
         var h = new HubFixture(c => (c.level0, c.star) = (1, 25));
         h.SkipEntry();
-        h.Stage.SpinStart();
+        h.Stage.prize.SpinStart(null);
         h.Seconds(1);
-        Assert.True(h.Stage.slotDialog.ActiveSelf);
-        Assert.True(h.Stage.slotIdle.ActiveInHierarchy); // the window asks before it rolls
+        Assert.True(h.Stage.prize.slotDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.prize.slotIdle.ActiveInHierarchy); // the window asks before it rolls
         h.Tap("testSpin");
-        Assert.False(h.Stage.slotIdle.ActiveSelf);
-        h.Stage.testSpin(); // a second start pays nothing more
+        Assert.False(h.Stage.prize.slotIdle.ActiveSelf);
+        h.Stage.prize.testSpin(); // a second start pays nothing more
         h.Seconds(6);
         Assert.Equal(15, h.Chara.star);
         Assert.True(h.Stage.prizable);
-        int id = h.Stage.lastPrizeSkill;
+        int id = h.Stage.prize.LastSkill;
         Assert.InRange(id, 0, 15);
         h.Seconds(3);
         Assert.Contains("LEVEL UP", h.Stage.general2Text.Value);
@@ -30,9 +30,9 @@ public class PrizeSlotTests
     {
         var h = new HubFixture(c => (c.level0, c.star) = (1, 9));
         h.SkipEntry();
-        h.Stage.SpinStart();
+        h.Stage.prize.SpinStart(null);
         h.Seconds(1);
-        Assert.False(h.Stage.slotDialog.ActiveSelf);
+        Assert.False(h.Stage.prize.slotDialog.Root.ActiveSelf);
         Assert.True(h.Stage.generalDialog.ActiveSelf);
         Assert.Equal(9, h.Chara.star);
         Assert.False(h.Stage.prizable);
@@ -49,7 +49,7 @@ public class SkillBadgeTests
         var h = new HubFixture(c => (c.level0, c.star) = (1, stars));
         h.SkipEntry();
         Assert.True(h.Stage.kingBadge.ActiveSelf);
-        h.Stage.SpinStart();
+        h.Stage.prize.SpinStart(null);
         h.Seconds(1);
         h.Tap("testSpin");
         h.Seconds(6);
@@ -70,7 +70,7 @@ public class SkillBadgeTests
         h.Seconds(1);
         h.Tap("giftRoulette");
         h.Seconds(4.5);
-        Assert.Contains(h.Stage.lastGiftSegment, new[] { 2, 6 }); // a star segment
+        Assert.Contains(h.Stage.gift.LastSegment, new[] { 2, 6 }); // a star segment
         Assert.True(h.Stage.kingBadge.ActiveSelf);
         Assert.Equal("1", h.Stage.kingBadgeNum.Value);
         Assert.True(h.Stage.prizable);

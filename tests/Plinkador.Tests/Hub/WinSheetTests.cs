@@ -33,10 +33,10 @@ public class WinSheetTests
         h.Tap("winAllButton");
         h.Seconds(1);
         Assert.True(h.Chara.WinRewards[2]);
-        Assert.True(h.Stage.spinItemDialog.ActiveSelf); // panel 2 pays an item roulette
+        Assert.True(h.Stage.items.spinItemDialog.Root.ActiveSelf); // panel 2 pays an item roulette
         h.Tap("itemRoulette");
         h.Seconds(5);
-        var (a, b, c) = (h.Stage.lastItemSegments![0], h.Stage.lastItemSegments[1], h.Stage.lastItemSegments[2]);
+        var (a, b, c) = (h.Stage.items.LastSegments![0], h.Stage.items.LastSegments[1], h.Stage.items.LastSegments[2]);
         Assert.Equal((2 + RouletteRules.ItemValues[a], 2 + RouletteRules.ItemValues[b], 2 + RouletteRules.ItemValues[c]), (h.Chara.item1, h.Chara.item2, h.Chara.item3));
         Assert.Equal("GET", h.Stage.general2TTL.Value);
         h.Stage.general2Dialog.SetActive(false);
@@ -83,7 +83,7 @@ public class WinSheetTests
         h.Tap("winPanel10");
         h.Seconds(1);
         Assert.Equal(7, h.Chara.monster);
-        Assert.True(h.Stage.spinItemDialog.ActiveSelf);
+        Assert.True(h.Stage.items.spinItemDialog.Root.ActiveSelf);
     }
 
     [Fact]

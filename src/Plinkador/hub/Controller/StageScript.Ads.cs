@@ -57,10 +57,5 @@ public sealed partial class StageScript
         public void Tell(string title, string text) => hub.showGeneral(title, text, light: false);
     }
 
-    void PayMissionAd()
-    {
-        missionDone4 = false;
-        if (MissionRules.Claimed(Chara, 4) || _claiming) return;
-        FoldIntoSlot(4);
-    }
+    void PayMissionAd() => missions.PayAd();
 }

@@ -1,10 +1,35 @@
 using Plinkador.Core;
+using Plinkador.Platform;
 
 namespace Plinkador.Hub;
 
-// What the roulettes share: the level-up badge that follows the star count and the start of their ads.
-public sealed partial class StageScript
+// The roulettes (GiftWheel, ItemRoulette, PrizeSlot) and what they share: the server clock, the
+// level-up badge that follows the star count, the casino tune and the start of their ads.
+public sealed partial class StageScript : IRouletteHost
 {
+    public const int PrizeCost = PrizeSlot.Cost;
+    public GiftWheel gift = null!;
+    public ItemRoulette items = null!;
+    public PrizeSlot prize = null!;
+
+    TimeScript? _clock;
+    /// <summary>The server clock of the hub; the timers share it.</summary>
+    TimeScript Clock => _clock ??= GameObject.GetComponentInChildren<TimeScript>() ?? GameObject.AddComponent<TimeScript>();
+
+    /// <summary>The server's time now, or none while it is unknown.</summary>
+    DateTime? ServerNow => Clock.HasServerTime ? Clock.Date : null;
+
+    /// <summary>The gift's countdown has run out (the timers keep it).</summary>
+    bool giftable => timers.Giftable;
+
+    /// <summary>The reel's skill faces, which the level-up dialog hides as it opens.</summary>
+    List<GameObject> kingSelect => prize.kingSelect;
+
+    void openGiftDialog() => gift.openGiftDialog();
+    void openChanceDialog() => gift.OpenChance();
+    void openItemSpinDialog() => items.OpenSpin();
+    void SpinStart(DialogParts? levelupDialog) => prize.SpinStart(levelupDialog);
+
     /// <summary>At the hub's start: the server clock starts fetching, the win sheet and the badges show.</summary>
     void SetUpChances()
     {
@@ -26,4 +51,14 @@ public sealed partial class StageScript
         Gm!.playSoundTap();
         showGeneral("AD", "Another video is still running.\nPlease try again in a moment.", false);
     }
+
+    void PlayCasino() => Gm!.setBGMBySet("audio/anime/casino", "audio/bit/casino");
+
+    DateTime? IRouletteHost.ServerNow => ServerNow;
+    void IRouletteHost.Tell(string title, string text) => showGeneral(title, text, false);
+    void IRouletteHost.TellPrize(string title, string text, int picture) => showGeneral2(title, text, picture, true);
+    void IRouletteHost.PlayMusic(bool casino) { if (casino) PlayCasino(); else PlayHubMusic(); }
+    void IRouletteHost.StartAd(int mode, Action reward) => StartHubAd(mode, reward);
+    void IRouletteHost.ShowHeader() => showHeader();
+    void IRouletteHost.RefreshPrizable() => RefreshPrizable();
 }

@@ -4,14 +4,13 @@ namespace Plinkador.Hub;
 // map shows them at once so a new visit never starts with empty counters.
 public sealed partial class StageScript
 {
-    public Platform.UI.Text goldInfo = null!, starlInfo = null!, lifeNum = null!, lifeTime = null!;
+    public Platform.UI.Text goldInfo = null!, starlInfo = null!;
 
     public void showHeader()
     {
         var c = Chara;
         goldInfo.Value = c.gold + "G";
         starlInfo.Value = "★" + c.star;
-        lifeNum.Value = c.lastHeart.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (c.lastHeart >= c.SkillLevels[14] + 2) lifeTime.Value = "FULL";
+        timers.ShowHearts();
     }
 }

@@ -1,26 +1,15 @@
 using System.Collections;
 using Plinkador.Core;
 using Plinkador.Platform;
-using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
 
-// The per-second refresh against the server time: the header, the hearts (Stamina), the gift and
-// item countdowns, the day change (NextDay) and the network-error panel while no time is known.
-public sealed partial class StageScript
+// The per-second refresh against the server time: the header, the hearts and countdowns (HubTimers),
+// the day change (NextDay) and the mission list; the time service the hub's concerns share.
+public sealed partial class StageScript : IHubTimersHost
 {
     public TimeScript timeScript = null!;
-    public Text giftInfo = null!;
-    public Image giftImage = null!;
-    public bool giftable;
-    public GameObject itemBadge = null!, itemPlay = null!;
-    public Image itemBnr = null!;
-    public Text itemText = null!;
-    public bool itemable;
-    public Color red, blue, disable;
-    public GameObject networkError = null!;
-    /// <summary>Seconds seen without a server time since the scene started; never reset, so a later loss shows the panel at once.</summary>
-    public int networkerror;
+    public HubTimers timers = null!;
 
     /// <summary>Starts the per-second refresh; it runs while the scene lives.</summary>
     void StartRefresh() => StartCoroutine(ShowSyncDate());
@@ -42,18 +31,10 @@ public sealed partial class StageScript
         var now = timeScript.Date;
         if (TimeScriptState.IsMissing(now))
         {
-            giftImage.Color = blue;
-            giftable = false;
-            giftInfo.Value = "-";
-            if (c.lastHeart < StaminaRules.Max(c.SkillLevels[14])) lifeTime.Value = "-";
-            networkerror++;
-            if (networkerror >= 4) networkError.SetActive(true);
+            timers.ShowNoTime();
             return;
         }
-        networkError.SetActive(false);
-        StaminaStep(now);
-        GiftStep(now);
-        ItemStep(now);
+        timers.Show(now);
         checkMission(now);
         checkShotBadge();
     }
@@ -65,37 +46,8 @@ public sealed partial class StageScript
         refreshMissionList();
     }
 
-    void GiftStep(DateTime now)
-    {
-        var c = Chara;
-        var clock = ClockOrNow("gift", HubClock.Gift(c),
-            now, t => HubClock.WriteGift(c, t));
-        if (HubClock.Remaining(clock, HubClock.GiftSeconds, now) is not { } s)
-        {
-            giftInfo.Value = "GIFT";
-            giftImage.Color = red;
-            giftable = true;
-            return;
-        }
-        giftImage.Color = blue;
-        giftable = false;
-        giftInfo.Value = StaminaRules.MinutesSeconds(s);
-    }
-
-    void ItemStep(DateTime now)
-    {
-        var c = Chara;
-        var clock = ClockOrNow("item", HubClock.Item(c),
-            now, t => HubClock.WriteItem(c, t));
-        var left = HubClock.Remaining(clock, HubClock.ItemSeconds, now);
-        bool ready = left is null;
-        itemBadge.SetActive(ready);
-        itemPlay.SetActive(ready);
-        itemBnr.Color = ready ? red : disable;
-        itemable = ready;
-        itemText.Value = left is { } s ? StaminaRules.HoursMinutesSeconds(s) : "";
-        itemText.Transform.Parent?.GameObject.SetActive(!ready); // the countdown's plate goes with it
-    }
+    /// <summary>Spends one heart for a battle or park start.</summary>
+    public void SpendHeart() => timers.SpendHeart(timeScript.Date);
 
     /// <summary>A stored clock, or now (written back and logged) when it is unreadable, too old or ahead of the server.</summary>
     DateTime ClockOrNow(string what, DateTime? stored, DateTime now, Action<DateTime> write)
@@ -113,4 +65,8 @@ public sealed partial class StageScript
         Gm?.playSoundTap();
         timeScript.LoadFromServer();
     }
+
+    CharaData IHubTimersHost.Record => Chara;
+    void IHubTimersHost.Save() => Gm!.gamedata.SaveData();
+    DateTime IHubTimersHost.ClockOrNow(string what, DateTime? stored, DateTime now, Action<DateTime> write) => ClockOrNow(what, stored, now, write);
 }

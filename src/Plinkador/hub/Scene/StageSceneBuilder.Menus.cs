@@ -23,8 +23,8 @@ public static partial class StageSceneBuilder
         Picture("headerBar", m1, new Vector3(540, 1840, 0), new Vector2(1100, 170), Color.White, "panel", fill: ImageFill.Sliced);
         var hearts = Picture("lifeBox", m1, new Vector3(190, 1840, 0), new Vector2(320, 110), Color.White, "panel_pink", fill: ImageFill.Sliced);
         Picture("lifeIcon", hearts.Transform, new Vector3(-112, 4, 0), new Vector2(100, 100), Color.White, "heart");
-        s.lifeNum = Label("lifeNum", hearts.Transform, new Vector3(-112, 0, 0), new Vector2(80, 60), 46, Color.White, "", outline: 4, outlineColor: Palette.Pink.Darken(0.4f));
-        s.lifeTime = Label("lifeTime", hearts.Transform, new Vector3(50, 0, 0), new Vector2(190, 70), 44, Palette.Ink, "", fit: true);
+        s.timers.lifeNum = Label("lifeNum", hearts.Transform, new Vector3(-112, 0, 0), new Vector2(80, 60), 46, Color.White, "", outline: 4, outlineColor: Palette.Pink.Darken(0.4f));
+        s.timers.lifeTime = Label("lifeTime", hearts.Transform, new Vector3(50, 0, 0), new Vector2(190, 70), 44, Palette.Ink, "", fit: true);
         var gold = Picture("goldBox", m1, new Vector3(520, 1840, 0), new Vector2(300, 110), Color.White, "panel_orange", fill: ImageFill.Sliced);
         Picture("goldIcon", gold.Transform, new Vector3(-112, 4, 0), new Vector2(92, 92), Color.White, "coin_gold");
         s.goldInfo = Label("goldInfo", gold.Transform, new Vector3(36, 0, 0), new Vector2(200, 70), 46, Palette.Ink, "", fit: true);

@@ -13,10 +13,12 @@ public static partial class StageSceneBuilder
 
     static void BuildRoulettes(StageScript s, Transform c)
     {
-        s.menu3.Transform.Find("openGiftDialog")!.GameObject.GetComponent<Button>()!.AddListener(s.openGiftDialog);
-        s.menu3.Transform.Find("openItemDialog")!.GameObject.GetComponent<Button>()!.AddListener(s.openItemDialog);
+        var g = s.gift = new GiftWheel(s, s, s.timers, on => s.chanceSpin = on);
+        var it = s.items = new ItemRoulette(s, s, s.timers);
+        s.menu3.Transform.Find("openGiftDialog")!.GameObject.GetComponent<Button>()!.AddListener(g.openGiftDialog);
+        s.menu3.Transform.Find("openItemDialog")!.GameObject.GetComponent<Button>()!.AddListener(it.openItemDialog);
         var gift = Shell(c, "spin", new Vector2(940, 1180), title: "giftTitle", titleText: "GIFT", close: "closeGiftDialog");
-        gift.CloseButton.AddListener(s.closeGiftDialog);
+        gift.CloseButton.AddListener(g.closeGiftDialog);
         var gf = gift.Frame.Transform;
         Light("spinLight", gf, 1100, Palette.Gold.WithAlpha(0.35f), 10f, new Vector3(0, 90, 0)).SetActive(true);
         var icons = new string[RouletteRules.Segments];
@@ -27,20 +29,19 @@ public static partial class StageSceneBuilder
             icons[k] = General2Pictures[seg.Picture - 1];
             captions[k] = "×" + seg.Text[^1];
         }
-        s.SpinCircle = Wheel("SpinCircle", gf, new Vector3(0, 90, 0), 760, "wheel_gift", icons, captions, s.SpinCover);
-        Button("giftRoulette", gf, new Vector3(0, -440, 0), new Vector2(460, 150), "button_orange", "SPIN", 72).AddListener(s.giftRoulette);
-        (s.spinDialog, s.spinDialogBg, s.spinDialogFrame) = (gift.Root, gift.Background, gift.Frame);
+        g.SpinCircle = Wheel("SpinCircle", gf, new Vector3(0, 90, 0), 760, "wheel_gift", icons, captions, g.SpinCover);
+        Button("giftRoulette", gf, new Vector3(0, -440, 0), new Vector2(460, 150), "button_orange", "SPIN", 72).AddListener(g.giftRoulette);
+        g.spinDialog = gift;
 
         var chance = Shell(c, "chance", new Vector2(860, 760), "chanceText", "chanceCloseBtn", "chanceTitle", titleText: "GIFT",
             textAt: new Vector3(0, 60, 0), textSize: new Vector2(720, 300));
-        chance.CloseButton.AddListener(s.closeChanceDialog);
+        chance.CloseButton.AddListener(g.closeChanceDialog);
         var next = Button("chanceNextBtn", chance.Frame.Transform, new Vector3(0, -230, 0), new Vector2(480, 150), "button_green", "WATCH AD", 60);
-        next.AddListener(s.playChanceDialog);
-        (s.chanceDialog, s.chanceDialogBg, s.chanceDialogFrame, s.chanceText, s.chanceNextBtn, s.chanceCloseBtn) =
-            (chance.Root, chance.Background, chance.Frame, chance.Text!, next.GameObject, chance.Close!);
+        next.AddListener(g.playChanceDialog);
+        (g.chanceDialog, g.chanceNextBtn) = (chance, next.GameObject);
 
         var item = Shell(c, "item", new Vector2(920, 1040), title: "itemTitle", titleText: "ITEM", close: "closeItemDialog");
-        item.CloseButton.AddListener(s.closeItemDialog);
+        item.CloseButton.AddListener(it.closeItemDialog);
         var itf = item.Frame.Transform;
         var nums = new Text[3];
         var texts = new Text[3];
@@ -53,15 +54,15 @@ public static partial class StageSceneBuilder
             // one size for the three rows, small enough that each English line fits unwrapped
             texts[k] = Label("itemText" + (k + 1), row.Transform, new Vector3(140, 0, 0), new Vector2(480, 160), 30, Palette.Ink, align: TextAnchor.MiddleLeft);
         }
-        (s.itemNum1, s.itemNum2, s.itemNum3) = (nums[0], nums[1], nums[2]);
-        (s.itemText1, s.itemText2, s.itemText3) = (texts[0], texts[1], texts[2]);
-        Button("getItemSet", itf, new Vector3(0, -380, 0), new Vector2(520, 150), "button_green", "GET ITEMS", 60).AddListener(s.getItemSet);
-        (s.itemDialog, s.itemDialogBg, s.itemDialogFrame) = (item.Root, item.Background, item.Frame);
+        (it.itemNum1, it.itemNum2, it.itemNum3) = (nums[0], nums[1], nums[2]);
+        (it.itemText1, it.itemText2, it.itemText3) = (texts[0], texts[1], texts[2]);
+        Button("getItemSet", itf, new Vector3(0, -380, 0), new Vector2(520, 150), "button_green", "GET ITEMS", 60).AddListener(it.getItemSet);
+        it.itemDialog = item;
 
         var spinItem = Shell(c, "spinItem", new Vector2(1020, 900), title: "spinItemTitle", titleText: "ITEM ROULETTE");
         var sf = spinItem.Frame.Transform;
         var values = RouletteRules.ItemValues.Select(v => "×" + v).ToArray();
-        var covers = new[] { s.SpinItem1Cover, s.SpinItem2Cover, s.SpinItem3Cover };
+        var covers = new[] { it.SpinItem1Cover, it.SpinItem2Cover, it.SpinItem3Cover };
         var wheels = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
@@ -69,9 +70,9 @@ public static partial class StageSceneBuilder
             Picture("spinItemIcon" + (k + 1), sf, new Vector3(x, 270, 0), new Vector2(120, 120), Color.White, ItemIcons[k]);
             wheels[k] = Wheel("SpinItemCircle" + (k + 1), sf, new Vector3(x, 20, 0), 300, "wheel_item", null, values, covers[k]);
         }
-        (s.SpinItemCircle1, s.SpinItemCircle2, s.SpinItemCircle3) = (wheels[0], wheels[1], wheels[2]);
-        Button("itemRoulette", sf, new Vector3(0, -300, 0), new Vector2(460, 150), "button_orange", "SPIN", 72).AddListener(s.itemRoulette);
-        (s.spinItemDialog, s.spinItemDialogBg, s.spinItemDialogFrame) = (spinItem.Root, spinItem.Background, spinItem.Frame);
+        (it.SpinItemCircle1, it.SpinItemCircle2, it.SpinItemCircle3) = (wheels[0], wheels[1], wheels[2]);
+        Button("itemRoulette", sf, new Vector3(0, -300, 0), new Vector2(460, 150), "button_orange", "SPIN", 72).AddListener(it.itemRoulette);
+        it.spinItemDialog = spinItem;
     }
 
     /// <summary>

@@ -23,6 +23,7 @@ public static partial class StageSceneBuilder
         canvasGo.AddComponent<Canvas>();
         var dialogs = canvasGo.AddComponent<DialogStack>();
         var s = canvasGo.AddComponent<StageScript>();
+        s.timers = new HubTimers(s);
         var c = canvasGo.Transform;
 
         BuildMap(s, c);

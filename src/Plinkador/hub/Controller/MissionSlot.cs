@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
@@ -8,51 +9,64 @@ using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
 
-// The mission slot: a short reel of multiplier faces that settles on the factor a claim pays.
-public sealed partial class StageScript
+/// <summary>What the mission slot needs of the hub: the header to update and the dialog that tells the prize.</summary>
+public interface IMissionSlotHost
 {
-    public GameObject slotMissionDialog = null!, slotMissionDialogFrame = null!;
-    public Image slotMissionDialogBg = null!;
+    void ShowHeader();
+    /// <summary>The second general dialog, lit, with a picture.</summary>
+    void TellPrize(string title, string text, int picture);
+}
+
+/// <summary>
+/// The mission slot: a short reel of multiplier faces that settles on the factor a claim pays.
+/// Its sequence runs on <paramref name="owner"/>.
+/// </summary>
+public sealed class MissionSlot(Component owner, IMissionSlotHost host)
+{
+    public DialogShell slotMissionDialog = null!;
     public GameObject slotMissionContainer = null!, slotMissionShine = null!, slotMissionGold = null!, slotMissionCard = null!;
     public Text slotMissionText = null!;
     /// <summary>The reel's faces; face j shows ×(j + 1).</summary>
     public List<GameObject> missionRateSelect = new();
-    public bool slotMissioning = true;
-    public int baseGold, baseType;
-    public string baseText = "";
 
     static readonly Vector3 FaceIn = new(0, 240, 0), FaceOut = new(0, -240, 0);
 
-    DialogParts SlotParts => Parts(slotMissionDialog, slotMissionDialogBg, slotMissionDialogFrame);
+    /// <summary>The slot may be started (once per opening).</summary>
+    bool _ready = true;
+    int _baseAmount, _baseType;
+    string _baseText = "";
 
-    public void openSlotMissionDialog(int gold, int type, string text)
+    static GameManager Gm => GameManager.Instance!;
+
+    /// <summary>Opens the slot on a claim's base reward: <paramref name="type"/> 1 pays cards, any other gold.</summary>
+    public void Open(int amount, int type, string text)
     {
-        baseGold = gold;
-        baseType = type;
-        baseText = text;
+        _baseAmount = amount;
+        _baseType = type;
+        _baseText = text;
         slotMissionCard.SetActive(type == 1);
         slotMissionGold.SetActive(type != 1);
         slotMissionContainer.Transform.LocalScale = new Vector3(1, 1, 0);
-        slotMissionText.Value = gold.ToString(CultureInfo.InvariantCulture);
-        DialogPopIn.Open(SlotParts, BG_OPACITY, DialogSound.Hone);
+        slotMissionText.Value = amount.ToString(CultureInfo.InvariantCulture);
+        DialogPopIn.Open(slotMissionDialog.Parts, DialogPopIn.HubOpacity, DialogSound.Hone);
         foreach (var f in missionRateSelect) f.SetActive(false);
         slotMissionShine.SetActive(false);
-        slotMissioning = true;
+        _ready = true;
     }
 
     /// <summary>The slot's start button: once per opening.</summary>
     public void missionSpin()
     {
-        if (!slotMissioning) return;
-        slotMissioning = false;
-        Gm?.playSoundSpin();
-        StartCoroutine(MissionSpinSequence());
+        if (!_ready) return;
+        _ready = false;
+        GameManager.Instance?.playSoundSpin();
+        owner.StartCoroutine(Spin());
     }
 
-    IEnumerator MissionSpinSequence()
+    IEnumerator Spin()
     {
-        var kind = baseType == 1 ? SlotKind.Card : SlotKind.Gold;
-        var random = Gm!.Engine.Random;
+        var kind = _baseType == 1 ? SlotKind.Card : SlotKind.Gold;
+        var random = Gm.Engine.Random;
         int target = 0, before = -1;
         for (int i = 0; i < SlotFaces.Spins; i++)
         {
@@ -73,25 +87,24 @@ public sealed partial class StageScript
         slotMissionShine.SetActive(true);
         yield return new WaitForSeconds(1.2f);
 
-        Gm!.playSoundLevelup();
+        Gm.playSoundLevelup();
         int face = target;
-        slotMissionDialogFrame.Transform.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
+        slotMissionDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            slotMissionDialogBg.Fade(0f, DialogPopIn.FadeSeconds).OnComplete(() => slotMissionDialog.SetActive(false));
-            PaySlot(kind, face);
+            slotMissionDialog.Background.Fade(0f, DialogPopIn.FadeSeconds).OnComplete(() => slotMissionDialog.Root.SetActive(false));
+            Pay(kind, face);
         });
     }
 
-    void PaySlot(SlotKind kind, int face)
+    void Pay(SlotKind kind, int face)
     {
-        var gm = Gm!;
-        var c = Chara;
-        int amount = SlotFaces.Amount(baseGold, face);
+        var c = Gm.gamedata.charaData;
+        int amount = SlotFaces.Amount(_baseAmount, face);
         if (kind == SlotKind.Card) c.card += amount;
         else c.gold += amount;
-        gm.gamedata.SaveData();
-        showHeader();
-        showGeneral2("MISSION", SlotFaces.Message(baseText, kind, amount), SlotFaces.Picture(kind), light: true);
+        Gm.gamedata.SaveData();
+        host.ShowHeader();
+        host.TellPrize("MISSION", SlotFaces.Message(_baseText, kind, amount), SlotFaces.Picture(kind));
     }
 
     void ShowFace(int face)
