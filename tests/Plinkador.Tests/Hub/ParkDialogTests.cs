@@ -89,8 +89,8 @@ public class ParkDialogTests
         h.Tap(button);
         h.Seconds(1.5);
         Assert.False(h.Stage.parkDialog.ActiveSelf);
-        Assert.True(h.Stage.guideDialog.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lack"), h.Stage.guideText.Value);
+        Assert.True(h.Stage.guideDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("lack"), h.Stage.guideDialog.Text!.Value);
         Assert.Empty(ads.Made);
         Assert.False(h.Gm.parkMode);
         Assert.Equal(0, h.Chara.lastHeart);
@@ -141,10 +141,10 @@ public class ParkDialogTests
         OpenGate(h, 3);
         h.Tap("parkLoadBtn");
         h.Seconds(7.5);
-        Assert.False(h.Stage.generalDialog.ActiveSelf);
+        Assert.False(h.Stage.generalDialog.Root.ActiveSelf);
         h.Seconds(1.5);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
-        Assert.Equal("ERROR", h.Stage.generalTTL.Value);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
+        Assert.Equal("ERROR", h.Stage.generalDialog.Title!.Value);
         Assert.True(h.Stage.parkDialog.ActiveSelf);
         Assert.False(h.Stage.adRunning);
         Assert.Equal(3, h.Chara.lastHeart);

@@ -20,8 +20,8 @@ public class PrizeSlotTests
         int id = h.Stage.lastPrizeSkill;
         Assert.InRange(id, 0, 15);
         h.Seconds(3);
-        Assert.Contains("LEVEL UP", h.Stage.general2Text.Value);
-        Assert.Equal("PRIZE", h.Stage.general2TTL.Value);
+        Assert.Contains("LEVEL UP", h.Stage.general2Dialog.Text!.Value);
+        Assert.Equal("PRIZE", h.Stage.general2Dialog.Title!.Value);
         Assert.Equal(2, Plinkador.Core.SkillTable.Level(h.Chara, id));
     }
 
@@ -33,7 +33,7 @@ public class PrizeSlotTests
         h.Stage.SpinStart();
         h.Seconds(1);
         Assert.False(h.Stage.slotDialog.ActiveSelf);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
         Assert.Equal(9, h.Chara.star);
         Assert.False(h.Stage.prizable);
     }

@@ -23,8 +23,8 @@ public class ShopDialogTests
         h.Seconds(3);
         Assert.Equal((3700, 10, 4), (h.Chara.gold, h.Chara.star, h.Chara.buyCounter));
         Assert.False(h.Stage.levelDialog.ActiveSelf);
-        Assert.True(h.Stage.general2Dialog.ActiveSelf);
-        Assert.Equal("BUY", h.Stage.general2TTL.Value);
+        Assert.True(h.Stage.general2Dialog.Root.ActiveSelf);
+        Assert.Equal("BUY", h.Stage.general2Dialog.Title!.Value);
         Assert.True(h.Stage.generalItems[15].ActiveSelf);
         Assert.True(h.Stage.kingBadge.ActiveSelf);
         Assert.Equal("1", h.Stage.kingBadgeNum.Value);
@@ -39,9 +39,9 @@ public class ShopDialogTests
         h.Tap("buyLife");
         h.Seconds(2);
         Assert.Equal((999, 5), (h.Chara.gold, h.Chara.lastHeart));
-        Assert.True(h.Stage.guideDialog.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guideText.Value);
-        Assert.False(h.Stage.general2Dialog.ActiveSelf);
+        Assert.True(h.Stage.guideDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guideDialog.Text!.Value);
+        Assert.False(h.Stage.general2Dialog.Root.ActiveSelf);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class ShopDialogTests
         h.Tap("shotGradeUpBtn1");
         h.Seconds(3);
         Assert.Equal((0, 0, 1), (h.Chara.gold, h.Chara.Coins[1], h.Chara.ShotCounts[1]));
-        Assert.Equal("ORANGE SHOT", h.Stage.general2Text.Value);
+        Assert.Equal("ORANGE SHOT", h.Stage.general2Dialog.Text!.Value);
         Assert.True(h.Stage.generalItems[0].ActiveSelf);
         Assert.False(h.Stage.shotBadge.ActiveSelf);
     }
@@ -73,7 +73,7 @@ public class ShopDialogTests
         h.Tap("shotGradeUpBtn7");
         h.Seconds(2);
         Assert.Equal((4000, 30, 2), (h.Chara.gold, h.Chara.Coins[7], h.Chara.ShotCounts[7]));
-        Assert.True(h.Stage.guideDialog.ActiveSelf);
+        Assert.True(h.Stage.guideDialog.Root.ActiveSelf);
         Assert.Equal("1", h.Stage.shotBadgeNum.Value);
     }
 
@@ -88,7 +88,7 @@ public class ShopDialogTests
         h.Tap("shotGradeUpBtn0");
         h.Seconds(3);
         Assert.Equal(1, h.Chara.ShotCounts[0]);
-        Assert.Equal("DRAGON SHOT", h.Stage.general2Text.Value);
+        Assert.Equal("DRAGON SHOT", h.Stage.general2Dialog.Text!.Value);
         Assert.False(h.Stage.shotBadge.ActiveSelf);
     }
 
@@ -106,7 +106,7 @@ public class ShopDialogTests
         Assert.Equal("2", h.Stage.kingBadgeNum.Value);
         h.Tap("prizeSelect8");
         h.Seconds(2);
-        Assert.Equal("SKILL", h.Stage.general2TTL.Value);
-        Assert.StartsWith("DRAGON SHOT", h.Stage.general2Text.Value);
+        Assert.Equal("SKILL", h.Stage.general2Dialog.Title!.Value);
+        Assert.StartsWith("DRAGON SHOT", h.Stage.general2Dialog.Text!.Value);
     }
 }

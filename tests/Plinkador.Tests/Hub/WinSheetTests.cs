@@ -26,7 +26,7 @@ public class WinSheetTests
         Assert.False(h.Chara.WinRewards[2]);
         Assert.Equal("ACQUIRED", h.Stage.winPanelTexts[0].Value);
         Assert.Equal("2", h.Stage.winBadgeNum.Value);
-        h.Stage.general2Dialog.SetActive(false);
+        h.Stage.general2Dialog.Root.SetActive(false);
 
         h.Tap("openWinDialog");
         h.Seconds(1);
@@ -38,8 +38,8 @@ public class WinSheetTests
         h.Seconds(5);
         var (a, b, c) = (h.Stage.lastItemSegments![0], h.Stage.lastItemSegments[1], h.Stage.lastItemSegments[2]);
         Assert.Equal((2 + RouletteRules.ItemValues[a], 2 + RouletteRules.ItemValues[b], 2 + RouletteRules.ItemValues[c]), (h.Chara.item1, h.Chara.item2, h.Chara.item3));
-        Assert.Equal("GET", h.Stage.general2TTL.Value);
-        h.Stage.general2Dialog.SetActive(false);
+        Assert.Equal("GET", h.Stage.general2Dialog.Title!.Value);
+        h.Stage.general2Dialog.Root.SetActive(false);
 
         h.Tap("openWinDialog");
         h.Seconds(1);
@@ -66,7 +66,7 @@ public class WinSheetTests
         Assert.Equal(1, h.Chara.monster);
         Assert.Equal(100, h.Chara.winSheet);
         Assert.False(h.Chara.WinRewards[10]);
-        Assert.True(h.Stage.infoDialog.ActiveSelf);
+        Assert.True(h.Stage.infoDialog.Root.ActiveSelf);
         Assert.True(h.Stage.infoContent1.ActiveSelf);
         Assert.Equal("2", h.Stage.winBadgeNum.Value);
         Assert.Equal("WIN 110", h.Stage.winPanelTexts[0].Value);

@@ -13,11 +13,11 @@ public sealed partial class StageScript
     {
         var gm = Gm!;
         gm.hideLoading();
-        startDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
+        startDialog.Frame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
         cover.Fade(BG_OPACITY, 0.4f).OnComplete(() => gm.playSoundTap());
         Chara.ShotCounts[0] = 0;
         gm.gamedata.SaveData();
-        startDialogText.Value = gm.getText("first");
+        startDialog.Text!.Value = gm.getText("first");
     }
 
     public void startClick()
@@ -25,9 +25,9 @@ public sealed partial class StageScript
         if (_welcomed) return;
         _welcomed = true;
         Gm?.playSoundTap();
-        startDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
+        startDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            startDialog.SetActive(false);
+            startDialog.Root.SetActive(false);
             Chara.level0 = 1;
             Gm!.gamedata.SaveData();
             cover.RaycastTarget = false;

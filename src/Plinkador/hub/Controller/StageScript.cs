@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
@@ -18,8 +19,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     public List<GameObject> levelList = new();
     public List<BgScript> stageList = new();
     public Image cover = null!;
-    public GameObject startDialog = null!, startDialogFrame = null!;
-    public Text startDialogText = null!;
+    public DialogShell startDialog = null!;
     public Transform scrl = null!;
     public Transform content = null!;
     public ScrollView scrollView = null!;
@@ -61,7 +61,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         StartRefresh();
         if (Chara.level0 != 0)
         {
-            startDialog.SetActive(false);
+            startDialog.Root.SetActive(false);
             finInter();
         }
         else
@@ -82,11 +82,11 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     void SetFixedLabels()
     {
         var gm = Gm!;
-        battleDialogText.Value = gm.getText("battle");
-        bossDialogText.Value = gm.getText("battle");
-        lockedText.Value = gm.getText("unlock");
-        peaceText.Value = gm.getText("peace");
-        loveText.Value = gm.getText("enjoy");
+        battleDialog.Text!.Value = gm.getText("battle");
+        bossDialog.Text!.Value = gm.getText("battle");
+        lockDialog.Text!.Value = gm.getText("unlock");
+        peaceDialog.Text!.Value = gm.getText("peace");
+        loveDialog.Text!.Value = gm.getText("enjoy");
         SetUpMissions();
     }
 }
