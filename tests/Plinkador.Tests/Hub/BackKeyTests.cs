@@ -18,7 +18,7 @@ public class BackKeyTests
         ["level"] = s => s.openLevelDialog(),
         ["life"] = s => s.openLifeDialog(),
         ["mission"] = s => s.openMissionDialog(),
-        ["win"] = s => s.openWinDialog(),
+        ["win"] = s => s.winSheet.openWinDialog(),
         ["gift"] = s => s.openGiftDialog(),
         ["item"] = s => s.openItemDialog(),
         ["chance"] = s => s.openChanceDialog(),

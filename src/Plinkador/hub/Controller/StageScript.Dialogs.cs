@@ -120,7 +120,7 @@ public sealed partial class StageScript
             case 3: openLevelupDialog(); break;
             case 4: openMissionDialog(); break;
             case 5: if (giftable) openGiftDialog(); break;
-            case 6: openWinDialog(); break;
+            case 6: winSheet.openWinDialog(); break;
         }
     }
 
