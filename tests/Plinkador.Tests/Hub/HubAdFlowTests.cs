@@ -93,7 +93,7 @@ public class HubAdFlowTests
         var ads = new ScriptedAds();
         h.Engine.Services.Set<IRewardedAdService>(ads);
         h.SkipEntry();
-        h.Stage.openLifeDialog();
+        h.Stage.shop.openLifeDialog();
         h.Seconds(1);
         int hearts = h.Chara.lastHeart;
         h.Tap("lifeAdBtn");
@@ -103,7 +103,7 @@ public class HubAdFlowTests
         ads.Last.Closes();
         h.Seconds(1);
         Assert.Equal(hearts + 1, h.Chara.lastHeart);
-        Assert.False(h.Stage.lifeDialog.ActiveSelf);
+        Assert.False(h.Stage.shop.lifeDialog.Root.ActiveSelf);
         Assert.True(h.Stage.general2Dialog.Root.ActiveSelf);
         Assert.Equal("STAMINA", h.Stage.general2Dialog.Title!.Value);
     }

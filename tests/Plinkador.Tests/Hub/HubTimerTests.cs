@@ -163,13 +163,13 @@ public class HubTimerTests
     {
         var h = Returning(c => (c.ShotCounts[0], c.ShotCounts[1], c.Coins[1], c.ShotCounts[2], c.Coins[2], c.gold) = (1, 0, 3, 0, 0, 0));
         h.SkipEntry();
-        Assert.Equal("1", h.Stage.shotBadgeNum.Value);
+        Assert.Equal("1", h.Stage.shots.shotBadgeNum.Value);
         Assert.False(h.Stage.shotable); // orange is ready, but its 1000G are not there
         h.Chara.gold += 1000; // a coin picked up on the map, a mission paid
         h.Chara.Coins[2] = 3;
         h.Seconds(1.1);
         Assert.True(h.Stage.shotable);
-        Assert.Equal("2", h.Stage.shotBadgeNum.Value);
+        Assert.Equal("2", h.Stage.shots.shotBadgeNum.Value);
     }
 
     [Fact]

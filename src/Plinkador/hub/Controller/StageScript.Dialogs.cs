@@ -116,8 +116,8 @@ public sealed partial class StageScript
     {
         switch (mode)
         {
-            case 1: openLifeDialog(); break;
-            case 3: openLevelupDialog(); break;
+            case 1: shop.openLifeDialog(); break;
+            case 3: levelUp.openLevelupDialog(); break;
             case 4: openMissionDialog(); break;
             case 5: if (giftable) openGiftDialog(); break;
             case 6: winSheet.openWinDialog(); break;
@@ -133,7 +133,7 @@ public sealed partial class StageScript
     public void closeCheckDialog() => DialogPopIn.Close(checkDialog.Parts);
 
     /// <summary>The check dialog's next button: flattens without a sound, then opens the shot dialog.</summary>
-    public void closeCheckOpenShotDialog() => DialogPopIn.Close(checkDialog.Parts, openShotDialog, DialogSound.None);
+    public void closeCheckOpenShotDialog() => DialogPopIn.Close(checkDialog.Parts, shots.openShotDialog, DialogSound.None);
 
     public void openHintDialog()
     {
