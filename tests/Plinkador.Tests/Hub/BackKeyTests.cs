@@ -26,7 +26,7 @@ public class BackKeyTests
         ["peace"] = s => s.openPeaceDialog(),
         ["battle"] = s => s.openBattleDialog(3, 1),
         ["boss"] = s => s.openBossDialog(12, 1),
-        ["park"] = s => s.openParkDialog(1),
+        ["park"] = s => s.parks.openParkDialog(1),
         ["info"] = s => s.showInfo("news", true, 2),
         ["general"] = s => s.showGeneral("T", "text", true),
         ["general then love"] = s => { s.prepareReview = true; s.showGeneral("T", "text", true); },

@@ -28,7 +28,7 @@ public class MessageOverDialogTests
         ["the item set's ad with no ad"] = new(null, s => s.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
         ["the one more spin's ad with no ad"] = new(null, s => s.openChanceDialog(), "chanceCloseBtn", h => h.Tap("chanceNextBtn"), "generalDialog", "generalCloseBtn"),
         ["the stamina video with no ad"] = new(null, s => s.shop.openLifeDialog(), "closeLifeDialog", h => h.Tap("lifeAdBtn"), "generalDialog", "generalCloseBtn"),
-        ["the park resume video with no ad"] = new(c => c.ParkBest[1] = 40, s => s.openParkDialog(1), "closeParkDialog", h => h.Tap("parkLoadBtn"), "generalDialog", "generalCloseBtn"),
+        ["the park resume video with no ad"] = new(c => c.ParkBest[1] = 40, s => s.parks.openParkDialog(1), "closeParkDialog", h => h.Tap("parkLoadBtn"), "generalDialog", "generalCloseBtn"),
         ["the item set not ready yet"] = new(c => HubClock.WriteItem(c, Server.AddHours(-1)), s => s.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
         ["the day banner over the gift"] = new(null, s => s.openGiftDialog(), "giftRoulette", h => h.Stage.showNextDay(), "dayDialog", null),
         ["the day banner over the item dialog"] = new(null, s => s.openItemDialog(), "getItemSet", h => h.Stage.showNextDay(), "dayDialog", null),

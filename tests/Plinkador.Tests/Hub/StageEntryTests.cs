@@ -10,7 +10,7 @@ public class StageEntryTests
         var h = new HubFixture();
         Assert.True(h.Stage.startDialog.Root.ActiveSelf);
         Assert.Equal(h.Gm.getText("first"), h.Stage.startDialog.Text!.Value);
-        Assert.False(h.Stage.park1.ActiveSelf || h.Stage.park2.ActiveSelf || h.Stage.park3.ActiveSelf);
+        Assert.False(h.Stage.parks.park1.ActiveSelf || h.Stage.parks.park2.ActiveSelf || h.Stage.parks.park3.ActiveSelf);
         Assert.Equal(0, h.Chara.ShotCounts[0]);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
         h.Seconds(1.2);

@@ -23,7 +23,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     public Transform scrl = null!;
     public Transform content = null!;
     public ScrollView scrollView = null!;
-    public GameObject park1 = null!, park2 = null!, park3 = null!;
     public GameObject collectBtn = null!;
     public int sumCollect;
     public GameObject coinIcon = null!;
@@ -51,9 +50,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         var table = gm.gamedata.GetStageData();
         collectBtn.SetActive(false);
         SetUpNodes(table);
-        park1.SetActive(StateOf(table, 112) > 0);
-        park2.SetActive(StateOf(table, 224) > 0);
-        park3.SetActive(StateOf(table, 336) > 0);
+        parks.ShowGates(table);
         content.Size = content.Size with { Y = MapLayout.ContentHeight(Chara.stageLong) };
         Focus(MapLayout.FocusIndex(table, levelList.Count, Chara.currentGameLevel, Chara.currentGameID));
         SetSettingLabels();

@@ -24,6 +24,7 @@ public static partial class StageSceneBuilder
         var dialogs = canvasGo.AddComponent<DialogStack>();
         var s = canvasGo.AddComponent<StageScript>();
         var c = canvasGo.Transform;
+        s.parks = new ParkGates(s); // the map places its gates
 
         BuildMap(s, c);
         BuildMenus(s, c);
@@ -61,7 +62,7 @@ public static partial class StageSceneBuilder
         for (int area = 1; area <= MapLayout.Areas; area++)
         {
             var gate = Gate(content.Transform, area);
-            if (area == 1) s.park1 = gate; else if (area == 2) s.park2 = gate; else s.park3 = gate;
+            if (area == 1) s.parks.park1 = gate; else if (area == 2) s.parks.park2 = gate; else s.parks.park3 = gate;
         }
 
         var levels = Node("levels", content.Transform, new Vector3(0, MapLayout.LevelLayerY, 0));
