@@ -23,7 +23,7 @@ public sealed partial class GameRig
     {
         Seconds(1.7);
         var stage = Stage;
-        foreach (var d in new[] { stage.infoDialog.Root, stage.generalDialog.Root, stage.general2Dialog.Root, stage.hintDialog.Root, stage.hint2Dialog.Root, stage.checkDialog.Root, stage.guideDialog.Root })
+        foreach (var d in new[] { stage.infoDialog.Root, stage.generalDialog.Root, stage.general2Dialog.Root, stage.guides.hintDialog.Root, stage.guides.hint2Dialog.Root, stage.guides.checkDialog.Root, stage.guides.guideDialog.Root })
             d.SetActive(false);
     }
 

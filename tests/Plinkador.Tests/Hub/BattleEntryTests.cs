@@ -42,11 +42,11 @@ public class BattleEntryTests
         Assert.Equal("stage", h.Engine.Scenes.ActiveScene?.Name);
         Assert.Equal(hearts, h.Chara.lastHeart);
         Assert.False((boss ? h.Stage.bossDialog.Root : h.Stage.battleDialog.Root).ActiveSelf);
-        var shown = h.Stage.checkDialog.Root.ActiveSelf ? "check"
+        var shown = h.Stage.guides.checkDialog.Root.ActiveSelf ? "check"
             : h.Stage.generalDialog.Root.ActiveSelf ? "general:" + h.Stage.generalDialog.Title!.Value
-            : h.Stage.guideDialog.Root.ActiveSelf ? "guide:" + h.Stage.guideDialog.Title!.Value : "none";
+            : h.Stage.guides.guideDialog.Root.ActiveSelf ? "guide:" + h.Stage.guides.guideDialog.Title!.Value : "none";
         Assert.Equal(expected, shown);
-        if (expected.StartsWith("guide", StringComparison.Ordinal)) Assert.Equal(1, h.Stage.guideID);
+        if (expected.StartsWith("guide", StringComparison.Ordinal)) Assert.Equal(1, h.Stage.guides.GuideMode);
     }
 
     [Theory]

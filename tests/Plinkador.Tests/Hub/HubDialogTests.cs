@@ -110,12 +110,12 @@ public class HubDialogTests
     {
         var h = new HubFixture(c => c.level0 = 1);
         h.SkipEntry();
-        h.Stage.openGuideDialog("CHECK", "no gold", 2);
+        h.Stage.guides.OpenGuide("CHECK", "no gold", 2);
         h.Seconds(0.7);
-        Assert.Equal("GOLD", h.Stage.guideBtnText.Value);
+        Assert.Equal("GOLD", h.Stage.guides.guideBtnText.Value);
         h.Tap("nextGuideDialog");
         h.Seconds(0.7);
-        Assert.False(h.Stage.guideDialog.Root.ActiveSelf);
+        Assert.False(h.Stage.guides.guideDialog.Root.ActiveSelf);
 
         h.Stage.openSoundDialog();
         Assert.True(h.Stage.soundButton1.ActiveSelf);
@@ -136,12 +136,12 @@ public class HubDialogTests
     {
         var h = HubFixture.PastEntry(); // the gift is ready
         h.Seconds(1);
-        h.Stage.openGuideDialog("CHECK", "text", mode);
+        h.Stage.guides.OpenGuide("CHECK", "text", mode);
         h.Seconds(0.7);
-        Assert.Equal(caption, h.Stage.guideBtnText.Value);
+        Assert.Equal(caption, h.Stage.guides.guideBtnText.Value);
         h.Tap("nextGuideDialog");
         h.Seconds(1);
-        Assert.False(h.Stage.guideDialog.Root.ActiveSelf);
+        Assert.False(h.Stage.guides.guideDialog.Root.ActiveSelf);
         Assert.True(h.Rig.Shown(dialog));
     }
 }

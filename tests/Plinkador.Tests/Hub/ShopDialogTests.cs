@@ -39,8 +39,8 @@ public class ShopDialogTests
         h.Tap("buyLife");
         h.Seconds(2);
         Assert.Equal((999, 5), (h.Chara.gold, h.Chara.lastHeart));
-        Assert.True(h.Stage.guideDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guideDialog.Text!.Value);
+        Assert.True(h.Stage.guides.guideDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guides.guideDialog.Text!.Value);
         Assert.False(h.Stage.general2Dialog.Root.ActiveSelf);
     }
 
@@ -73,7 +73,7 @@ public class ShopDialogTests
         h.Tap("shotGradeUpBtn7");
         h.Seconds(2);
         Assert.Equal((4000, 30, 2), (h.Chara.gold, h.Chara.Coins[7], h.Chara.ShotCounts[7]));
-        Assert.True(h.Stage.guideDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.guides.guideDialog.Root.ActiveSelf);
         Assert.Equal("1", h.Stage.shots.shotBadgeNum.Value);
     }
 

@@ -8,17 +8,17 @@ public class StageEntryTests
     public void ANewPlayerIsWelcomedOnNodeOneAndTheStartButtonOpensTheMap()
     {
         var h = new HubFixture();
-        Assert.True(h.Stage.startDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("first"), h.Stage.startDialog.Text!.Value);
+        Assert.True(h.Stage.entry.startDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("first"), h.Stage.entry.startDialog.Text!.Value);
         Assert.False(h.Stage.parks.park1.ActiveSelf || h.Stage.parks.park2.ActiveSelf || h.Stage.parks.park3.ActiveSelf);
         Assert.Equal(0, h.Chara.ShotCounts[0]);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
         h.Seconds(1.2);
         h.Tap("startClick");
         h.Seconds(0.7);
-        Assert.False(h.Stage.startDialog.Root.ActiveSelf);
+        Assert.False(h.Stage.entry.startDialog.Root.ActiveSelf);
         Assert.Equal(1, h.Chara.level0);
-        Assert.False(h.Stage.cover.RaycastTarget);
+        Assert.False(h.Stage.entry.cover.RaycastTarget);
     }
 
     [Fact]

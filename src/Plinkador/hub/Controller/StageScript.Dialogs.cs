@@ -6,8 +6,7 @@ using Plinkador.Platform.UI;
 namespace Plinkador.Hub;
 
 // The hub's general-purpose dialogs: announcements with a picture (info), titled messages (general,
-// general2 with one of 21 pictures), the guide that leads to the dialog that fixes a problem, the
-// check dialog, two hints and the update notice.
+// general2 with one of 21 pictures) and the update notice; the guides are a concern of their own (Guides).
 public sealed partial class StageScript
 {
     public DialogShell infoDialog = null!;
@@ -19,15 +18,6 @@ public sealed partial class StageScript
     public DialogShell general2Dialog = null!;
     /// <summary>generalItem1 to generalItem21, in order.</summary>
     public List<GameObject> generalItems = new();
-
-    public DialogShell guideDialog = null!;
-    public Text guideBtnText = null!;
-    public int guideID = -1;
-
-    public DialogShell checkDialog = null!;
-    public GameObject checkNext = null!;
-
-    public DialogShell hintDialog = null!, hint2Dialog = null!;
 
     public DialogShell updateDialog = null!;
 
@@ -45,7 +35,7 @@ public sealed partial class StageScript
         DialogPopIn.Open(infoDialog.Parts, BG_OPACITY, dialogSound: false, onGrowStart: () => Lights(light, infoDialog));
     }
 
-    public void closeInfo() => CloseLit(infoDialog, AfterInfo);
+    public void closeInfo() => CloseLit(infoDialog, entry.AfterInfo);
 
     public void showGeneral(string ttl, string text, bool light)
     {
@@ -89,69 +79,6 @@ public sealed partial class StageScript
             d.Effect!.SetActive(false);
             followUp();
         });
-
-    public void openGuideDialog(string ttl, string text, int mode)
-    {
-        guideID = mode;
-        switch (mode)
-        {
-            case 1: guideBtnText.Value = "STAMINA"; break;
-            case 2: guideBtnText.Value = "GOLD"; break;
-            case 3: guideBtnText.Value = "PRIZE"; break;
-            case 4: guideBtnText.Value = "MISSION"; break;
-            case 5: guideBtnText.Value = "GIFT"; break;
-            case 6: guideBtnText.Value = "WIN BONUS"; break;
-        }
-        guideDialog.Title!.Value = ttl;
-        guideDialog.Text!.Value = text;
-        DialogPopIn.Open(guideDialog.Parts, BG_OPACITY);
-    }
-
-    public void closeGuideDialog() => DialogPopIn.Close(guideDialog.Parts);
-
-    public void nextGuideDialog() => DialogPopIn.Close(guideDialog.Parts, () => GuideNext(guideID), DialogSound.None);
-
-    /// <summary>Opens the dialog a guide leads to: 1 stamina, 3 level-up, 4 missions, 5 gift (when ready), 6 win sheet; 2 none.</summary>
-    void GuideNext(int mode)
-    {
-        switch (mode)
-        {
-            case 1: shop.openLifeDialog(); break;
-            case 3: levelUp.openLevelupDialog(); break;
-            case 4: openMissionDialog(); break;
-            case 5: if (giftable) openGiftDialog(); break;
-            case 6: winSheet.openWinDialog(); break;
-        }
-    }
-
-    public void openCheckDialog(string str)
-    {
-        StartCoroutine(Typewriter.Type(checkDialog.Text!, str, checkDialog.Close!, checkNext));
-        DialogPopIn.Open(checkDialog.Parts, BG_OPACITY, DialogSound.None);
-    }
-
-    public void closeCheckDialog() => DialogPopIn.Close(checkDialog.Parts);
-
-    /// <summary>The check dialog's next button: flattens without a sound, then opens the shot dialog.</summary>
-    public void closeCheckOpenShotDialog() => DialogPopIn.Close(checkDialog.Parts, shots.openShotDialog, DialogSound.None);
-
-    public void openHintDialog()
-    {
-        Gm?.playSoundTap();
-        StartCoroutine(Typewriter.Type(hintDialog.Text!, Gm!.getText("hinta"), hintDialog.Close!));
-        DialogPopIn.Open(hintDialog.Parts, BG_OPACITY, DialogSound.None);
-    }
-
-    public void closeHintDialog() => DialogPopIn.Close(hintDialog.Parts);
-
-    public void openHint2Dialog()
-    {
-        Gm?.playSoundTap();
-        StartCoroutine(Typewriter.Type(hint2Dialog.Text!, Gm!.getText("hintb"), hint2Dialog.Close!));
-        DialogPopIn.Open(hint2Dialog.Parts, BG_OPACITY, DialogSound.None);
-    }
-
-    public void closeHint2Dialog() => DialogPopIn.Close(hint2Dialog.Parts);
 
     public void openUpdateDialog()
     {

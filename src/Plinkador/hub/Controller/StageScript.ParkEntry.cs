@@ -13,5 +13,5 @@ public sealed partial class StageScript : IParkHost
     void IParkHost.SpendHeart() => SpendHeart();
     void IParkHost.WatchResumeAd(Action paid) => startReward(AdParkResume, paid);
     void IParkHost.ShowGeneral(string ttl, string text, bool light) => showGeneral(ttl, text, light);
-    void IParkHost.OpenGuideDialog(string ttl, string text, int mode) => openGuideDialog(ttl, text, mode);
+    void IParkHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
 }

@@ -17,7 +17,7 @@ public sealed partial class StageScript : IShopHost, ILevelUpHost
 
     void IShopHost.ShowHeader() => showHeader();
     void IShopHost.ShowGeneral2(string ttl, string text, int mode, bool light) => showGeneral2(ttl, text, mode, light);
-    void IShopHost.OpenGuideDialog(string ttl, string text, int mode) => openGuideDialog(ttl, text, mode);
+    void IShopHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
     void IShopHost.StartHeartAd(Action reward) => startReward(AdHeart, reward);
     void IShopHost.StarsBought()
     {

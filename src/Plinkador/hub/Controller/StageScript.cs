@@ -18,8 +18,6 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     // map
     public List<GameObject> levelList = new();
     public List<BgScript> stageList = new();
-    public Image cover = null!;
-    public DialogShell startDialog = null!;
     public Transform scrl = null!;
     public Transform content = null!;
     public ScrollView scrollView = null!;
@@ -58,12 +56,12 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         StartRefresh();
         if (Chara.level0 != 0)
         {
-            startDialog.Root.SetActive(false);
-            finInter();
+            adRunning = false;
+            entry.Arrive();
         }
         else
         {
-            OpenWelcome();
+            entry.Welcome();
         }
         setLevelText();
         checkShotBadge();

@@ -48,32 +48,7 @@ public static partial class StageSceneBuilder
         gen2.CloseButton.AddListener(s.closeGeneral2);
         s.general2Dialog = gen2;
 
-        var guide = Shell(c, "guide", new Vector2(880, 760), "guideText", "closeGuideDialog", "guideTtl",
-            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
-        var next = Button("nextGuideDialog", guide.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "", 60);
-        next.AddListener(s.nextGuideDialog);
-        s.guideBtnText = next.Transform.Find("nextGuideDialogText")!.GameObject.GetComponent<Text>()!;
-        guide.CloseButton.AddListener(s.closeGuideDialog);
-        s.guideDialog = guide;
-
-        var check = Shell(c, "check", new Vector2(880, 760), "checkText", "checkCloseBtn", "checkTitle", titleText: "CHECK",
-            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
-        var checkNext = Button("checkNext", check.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "SHOT", 60);
-        check.CloseButton.AddListener(s.closeCheckDialog);
-        (s.checkDialog, s.checkNext) = (check, checkNext.GameObject);
-        checkNext.AddListener(s.closeCheckOpenShotDialog);
-
-        var hint = Shell(c, "hint", new Vector2(880, 860), "hintDialogText", "hintCloseBtn", "hintTitle", titleText: "HINT",
-            textAt: TextBelow, textSize: TextBelowSize);
-        Picture("hintPicture", hint.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "finger_hint");
-        hint.CloseButton.AddListener(s.closeHintDialog);
-        s.hintDialog = hint;
-
-        var hint2 = Shell(c, "hint2", new Vector2(880, 860), "hint2DialogText", "hint2CloseBtn", "hint2Title", titleText: "HINT",
-            textAt: TextBelow, textSize: TextBelowSize);
-        Picture("hint2Picture", hint2.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "item_catwall");
-        hint2.CloseButton.AddListener(s.closeHint2Dialog);
-        s.hint2Dialog = hint2;
+        BuildGuides(s.guides, c);
 
         var love = Shell(c, "love", new Vector2(880, 820), "loveText", "closeLoveDialog", "loveTitle", titleText: "THANK YOU",
             textAt: new Vector3(0, -40, 0), textSize: new Vector2(740, 260));
@@ -100,6 +75,36 @@ public static partial class StageSceneBuilder
         Button("openNewRelease", update.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "UPDATE", 60).AddListener(s.openNewRelease);
         update.CloseButton.AddListener(s.closeUpdateDialog);
         s.updateDialog = update;
+    }
+
+    static void BuildGuides(Guides s, Transform c)
+    {
+        var guide = Shell(c, "guide", new Vector2(880, 760), "guideText", "closeGuideDialog", "guideTtl",
+            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
+        var next = Button("nextGuideDialog", guide.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "", 60);
+        next.AddListener(s.nextGuideDialog);
+        s.guideBtnText = next.Transform.Find("nextGuideDialogText")!.GameObject.GetComponent<Text>()!;
+        guide.CloseButton.AddListener(s.closeGuideDialog);
+        s.guideDialog = guide;
+
+        var check = Shell(c, "check", new Vector2(880, 760), "checkText", "checkCloseBtn", "checkTitle", titleText: "CHECK",
+            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
+        var checkNext = Button("checkNext", check.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "SHOT", 60);
+        check.CloseButton.AddListener(s.closeCheckDialog);
+        (s.checkDialog, s.checkNext) = (check, checkNext.GameObject);
+        checkNext.AddListener(s.closeCheckOpenShotDialog);
+
+        var hint = Shell(c, "hint", new Vector2(880, 860), "hintDialogText", "hintCloseBtn", "hintTitle", titleText: "HINT",
+            textAt: TextBelow, textSize: TextBelowSize);
+        Picture("hintPicture", hint.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "finger_hint");
+        hint.CloseButton.AddListener(s.closeHintDialog);
+        s.hintDialog = hint;
+
+        var hint2 = Shell(c, "hint2", new Vector2(880, 860), "hint2DialogText", "hint2CloseBtn", "hint2Title", titleText: "HINT",
+            textAt: TextBelow, textSize: TextBelowSize);
+        Picture("hint2Picture", hint2.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "item_catwall");
+        hint2.CloseButton.AddListener(s.closeHint2Dialog);
+        s.hint2Dialog = hint2;
     }
 
     static void BuildSoundAndSettings(StageScript s, Transform c)

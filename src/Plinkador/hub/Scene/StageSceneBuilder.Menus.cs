@@ -73,8 +73,9 @@ public static partial class StageSceneBuilder
         }
     }
 
-    static void BuildCoverAndWelcome(StageScript s, Transform c)
+    static void BuildCoverAndWelcome(StageScript hub, Transform c)
     {
+        var s = hub.entry;
         s.cover = Picture("cover", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Palette.Dim, raycast: true, keepTint: true);
 
         // the welcome dims the map with the cover, so its own backdrop stays clear; it stands open at the start

@@ -25,6 +25,8 @@ public static partial class StageSceneBuilder
         var s = canvasGo.AddComponent<StageScript>();
         var c = canvasGo.Transform;
         s.parks = new ParkGates(s); // the map places its gates
+        s.guides = new Guides(s, s.StartCoroutine);
+        s.entry = new HubEntry(s, s.guides);
 
         BuildMap(s, c);
         BuildMenus(s, c);
