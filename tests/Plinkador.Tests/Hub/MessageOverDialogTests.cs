@@ -30,9 +30,9 @@ public class MessageOverDialogTests
         ["the stamina video with no ad"] = new(null, s => s.shop.openLifeDialog(), "closeLifeDialog", h => h.Tap("lifeAdBtn"), "generalDialog", "generalCloseBtn"),
         ["the park resume video with no ad"] = new(c => c.ParkBest[1] = 40, s => s.parks.openParkDialog(1), "closeParkDialog", h => h.Tap("parkLoadBtn"), "generalDialog", "generalCloseBtn"),
         ["the item set not ready yet"] = new(c => HubClock.WriteItem(c, Server.AddHours(-1)), s => s.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
-        ["the day banner over the gift"] = new(null, s => s.openGiftDialog(), "giftRoulette", h => h.Stage.showNextDay(), "dayDialog", null),
-        ["the day banner over the item dialog"] = new(null, s => s.openItemDialog(), "getItemSet", h => h.Stage.showNextDay(), "dayDialog", null),
-        ["the day banner over the prize slot"] = new(c => c.star = 10, s => s.openSlotDialog(), "testSpin", h => h.Stage.showNextDay(), "dayDialog", null),
+        ["the day banner over the gift"] = new(null, s => s.openGiftDialog(), "giftRoulette", h => h.Stage.dayBanner.Show(), "dayDialog", null),
+        ["the day banner over the item dialog"] = new(null, s => s.openItemDialog(), "getItemSet", h => h.Stage.dayBanner.Show(), "dayDialog", null),
+        ["the day banner over the prize slot"] = new(c => c.star = 10, s => s.openSlotDialog(), "testSpin", h => h.Stage.dayBanner.Show(), "dayDialog", null),
     };
 
     public static TheoryData<string> Names => new(Cases.Keys);

@@ -42,7 +42,7 @@ public static partial class StageSceneBuilder
         BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
         // whatever the order above, a dialog opened later draws over the open ones; the day banner over all
-        dialogs.Pin(s.dayDialog);
+        dialogs.Pin(s.dayBanner.dayDialog);
         // the back key with no dialog over the map: the quit question, as at the start
         Plinkador.Scenes.QuitQuestionBuilder.Build(Plinkador.Scenes.StartSceneBuilder.QuitSortOrder, s.scrollView.GameObject);
     }
