@@ -7,9 +7,11 @@ namespace Plinkador.Hub;
 
 /// <summary>
 /// The hub "stage": the player's home between battles. One controller split by concern: the map and
-/// its culling (Map), coins (Coins), the entry sequence (Entry), node dialogs (Nodes), the general
-/// dialogs (Dialogs), sound and settings (Settings), and the header (Header); stamina, shop,
-/// missions, roulettes, win sheet and parks have partial files of their own.
+/// its culling (Map), coins (Coins), node dialogs (Nodes), the general dialogs (Dialogs), sound and
+/// settings (Settings), and the header (Header); stamina, missions and roulettes have partial files
+/// of their own. The arrival (HubEntry), the guides (Guides), the shop (Shop, ShotShop, LevelUp), the
+/// win sheet (WinSheet), the park gates (ParkGates) and the day banner (DayBanner) are objects of
+/// their own that the controller holds and lends what they ask for.
 /// </summary>
 public sealed partial class StageScript : SceneSingleton<StageScript>
 {
