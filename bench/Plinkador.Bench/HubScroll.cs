@@ -40,7 +40,7 @@ static class HubScroll
             // stop this thread too: that is not the step's own cost, so it is waited out
             if (!window) Plinkador.Sound.SoundLibrary.Prewarm(engine.Clips).Wait();
             var stage = StageScript.Instance ?? throw new InvalidOperationException("the hub did not load");
-            foreach (var d in new[] { stage.infoDialog, stage.generalDialog, stage.general2Dialog, stage.hintDialog, stage.hint2Dialog, stage.checkDialog, stage.guideDialog })
+            foreach (var d in new[] { stage.infoDialog.Root, stage.generalDialog.Root, stage.general2Dialog.Root, stage.guides.hintDialog.Root, stage.guides.hint2Dialog.Root, stage.guides.checkDialog.Root, stage.guides.guideDialog.Root })
                 d.SetActive(false);
 
             var parts = new Dictionary<string, List<double>>();

@@ -23,7 +23,7 @@ public sealed partial class GameRig
     {
         Seconds(1.7);
         var stage = Stage;
-        foreach (var d in new[] { stage.infoDialog, stage.generalDialog, stage.general2Dialog, stage.hintDialog, stage.hint2Dialog, stage.checkDialog, stage.guideDialog })
+        foreach (var d in new[] { stage.infoDialog.Root, stage.generalDialog.Root, stage.general2Dialog.Root, stage.guides.hintDialog.Root, stage.guides.hint2Dialog.Root, stage.guides.checkDialog.Root, stage.guides.guideDialog.Root })
             d.SetActive(false);
     }
 

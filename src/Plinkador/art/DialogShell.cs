@@ -34,6 +34,9 @@ public sealed record DialogLook
     public string? Light1Name { get; init; }
     public string? Light2Name { get; init; }
     public string? EffectName { get; init; }
+    /// <summary>The rays' sizes where a dialog keeps its own; by default they follow the panel's width.</summary>
+    public float? Light1Size { get; init; }
+    public float? Light2Size { get; init; }
     public Color Dim { get; init; } = Palette.Dim;
 }
 
@@ -65,8 +68,8 @@ public sealed class DialogShell
         Frame = Node(look.FrameName ?? look.Name + "DialogFrame", Root.Transform, look.At);
         Frame.Transform.LocalScale = new Vector3(1, 0, 0);
         var f = Frame.Transform;
-        if (look.Light1Name != null) Light1 = Light(look.Light1Name, f, size.X * 1.35f, Palette.Gold.WithAlpha(0.55f), 14f);
-        if (look.Light2Name != null) Light2 = Light(look.Light2Name, f, size.X * 1.05f, Color.White.WithAlpha(0.5f), -20f);
+        if (look.Light1Name != null) Light1 = Light(look.Light1Name, f, look.Light1Size ?? size.X * 1.35f, Palette.Gold.WithAlpha(0.55f), 14f);
+        if (look.Light2Name != null) Light2 = Light(look.Light2Name, f, look.Light2Size ?? size.X * 1.05f, Color.White.WithAlpha(0.5f), -20f);
         Panel = Picture(look.Name + "Panel", f, Vector3.Zero, size, Color.White, look.FrameSprite, raycast: true, fill: ImageFill.Sliced);
         if (look.TitleName != null)
         {

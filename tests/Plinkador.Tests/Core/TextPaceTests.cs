@@ -45,6 +45,6 @@ public class TextPaceTests
         const string text = "Twenty-four letters here";
         h.Stage.showGeneral("HINT", text, false);
         h.Seconds(seconds);
-        Assert.Equal(whole, h.Stage.generalText.Value == text);
+        Assert.Equal(whole, h.Stage.generalDialog.Text!.Value == text);
     }
 }

@@ -41,12 +41,12 @@ public class BattleEntryTests
         Start(h, boss);
         Assert.Equal("stage", h.Engine.Scenes.ActiveScene?.Name);
         Assert.Equal(hearts, h.Chara.lastHeart);
-        Assert.False((boss ? h.Stage.bossDialog : h.Stage.battleDialog).ActiveSelf);
-        var shown = h.Stage.checkDialog.ActiveSelf ? "check"
-            : h.Stage.generalDialog.ActiveSelf ? "general:" + h.Stage.generalTTL.Value
-            : h.Stage.guideDialog.ActiveSelf ? "guide:" + h.Stage.guideTtl.Value : "none";
+        Assert.False((boss ? h.Stage.bossDialog.Root : h.Stage.battleDialog.Root).ActiveSelf);
+        var shown = h.Stage.guides.checkDialog.Root.ActiveSelf ? "check"
+            : h.Stage.generalDialog.Root.ActiveSelf ? "general:" + h.Stage.generalDialog.Title!.Value
+            : h.Stage.guides.guideDialog.Root.ActiveSelf ? "guide:" + h.Stage.guides.guideDialog.Title!.Value : "none";
         Assert.Equal(expected, shown);
-        if (expected.StartsWith("guide", StringComparison.Ordinal)) Assert.Equal(1, h.Stage.guideID);
+        if (expected.StartsWith("guide", StringComparison.Ordinal)) Assert.Equal(1, h.Stage.guides.GuideMode);
     }
 
     [Theory]

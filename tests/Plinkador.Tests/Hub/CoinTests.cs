@@ -33,8 +33,8 @@ public class CoinTests
         Assert.Equal(gold + 30, h.Chara.gold);
         Assert.False(h.Stage.collectBtn.ActiveSelf);
         h.Seconds(6);
-        Assert.Equal("Collected 30G", h.Stage.general2Text.Value);
-        Assert.Equal("GOLD", h.Stage.general2TTL.Value);
+        Assert.Equal("Collected 30G", h.Stage.general2Dialog.Text!.Value);
+        Assert.Equal("GOLD", h.Stage.general2Dialog.Title!.Value);
         Assert.True(h.Stage.generalItems[18].ActiveSelf);
         Assert.Single(h.Stage.generalItems, g => g.ActiveSelf);
     }
@@ -45,6 +45,6 @@ public class CoinTests
         var h = new HubFixture(c => c.level0 = 1);
         h.Stage.getAllCoin();
         h.Seconds(3);
-        Assert.Equal("Collected 0G", h.Stage.general2Text.Value);
+        Assert.Equal("Collected 0G", h.Stage.general2Dialog.Text!.Value);
     }
 }

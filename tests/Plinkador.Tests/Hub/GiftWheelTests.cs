@@ -29,8 +29,8 @@ public class GiftWheelTests
         float z = h.Stage.gift.SpinCircle.Transform.LocalEulerAngles.Z;
         Assert.Equal(RouletteRules.EndAngle(s), z);
         Assert.False(h.Stage.gift.spinDialog.Root.ActiveSelf);
-        Assert.True(h.Stage.general2Dialog.ActiveSelf);
-        Assert.Equal("GIFT", h.Stage.general2TTL.Value);
+        Assert.True(h.Stage.general2Dialog.Root.ActiveSelf);
+        Assert.Equal("GIFT", h.Stage.general2Dialog.Title!.Value);
         Assert.True(h.Stage.generalItems[seg.Picture - 1].ActiveSelf);
         seg.Pay(expected);
         Assert.Equal((expected.item1, expected.item2, expected.item3, expected.star, expected.card, expected.medicine),
@@ -38,7 +38,7 @@ public class GiftWheelTests
         Assert.Equal(h.Chara.star > 9, h.Stage.prizable);
         Assert.Equal((HubFixture.DefaultServerTime.Year, HubFixture.DefaultServerTime.Month), (h.Chara.lastGiftYear, h.Chara.lastGiftMonth));
         // the clock now runs: the gift button only explains
-        h.Stage.general2Dialog.SetActive(false);
+        h.Stage.general2Dialog.Root.SetActive(false);
         h.Stage.chanceSpin = false;
         h.Tap("openGiftDialog");
         h.Seconds(1);
@@ -63,7 +63,7 @@ public class GiftWheelTests
         Assert.False(h.Stage.gift.Spinning);
         h.Tap("giftRoulette");
         h.Seconds(4.5);
-        Assert.True(h.Stage.general2Dialog.ActiveSelf);
+        Assert.True(h.Stage.general2Dialog.Root.ActiveSelf);
         h.Rig.UntilShown("general2CloseBtn");
         h.Tap("general2CloseBtn");
         h.Seconds(1);
@@ -79,6 +79,6 @@ public class GiftWheelTests
         h.Tap("openGiftDialog");
         h.Seconds(1);
         Assert.False(h.Stage.gift.spinDialog.Root.ActiveSelf);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
     }
 }

@@ -43,7 +43,7 @@ public class HubAdFlowTests
         int paid = h.Chara.gold - gold;
         Assert.Contains(paid, new[] { 200, 400, 600, 800, 1000 });
         h.Seconds(5); // the message types itself out
-        Assert.EndsWith(" CLEAR!\n" + paid + "G", h.Stage.general2Text.Value);
+        Assert.EndsWith(" CLEAR!\n" + paid + "G", h.Stage.general2Dialog.Text!.Value);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class HubAdFlowTests
         Assert.False(h.Stage.missionSlot.slotMissionDialog.Root.ActiveSelf);
         Assert.True(h.Stage.missions.IsClaimable(4));
         h.Seconds(5); // the message types itself out
-        Assert.Equal(("AD", RewardedAdFlow.ClosedEarlyText), (h.Stage.generalTTL.Value, h.Stage.generalText.Value));
+        Assert.Equal(("AD", RewardedAdFlow.ClosedEarlyText), (h.Stage.generalDialog.Title!.Value, h.Stage.generalDialog.Text!.Value));
     }
 
     [Fact]
@@ -74,8 +74,8 @@ public class HubAdFlowTests
         Assert.True(h.Stage.adRunning); // the seventh check has failed, the error is on its way
         h.Seconds(1.5);
         Assert.False(h.Stage.adRunning);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
-        Assert.Equal("ERROR", h.Stage.generalTTL.Value);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
+        Assert.Equal("ERROR", h.Stage.generalDialog.Title!.Value);
         ads.Made[0].Pays(); ads.Made[0].Closes(); // the dead ad's notifications are ignored
         Assert.False(paid);
         Assert.True(h.Stage.startReward(StageScript.AdHeart, () => paid = true));
@@ -93,7 +93,7 @@ public class HubAdFlowTests
         var ads = new ScriptedAds();
         h.Engine.Services.Set<IRewardedAdService>(ads);
         h.SkipEntry();
-        h.Stage.openLifeDialog();
+        h.Stage.shop.openLifeDialog();
         h.Seconds(1);
         int hearts = h.Chara.lastHeart;
         h.Tap("lifeAdBtn");
@@ -103,8 +103,8 @@ public class HubAdFlowTests
         ads.Last.Closes();
         h.Seconds(1);
         Assert.Equal(hearts + 1, h.Chara.lastHeart);
-        Assert.False(h.Stage.lifeDialog.ActiveSelf);
-        Assert.True(h.Stage.general2Dialog.ActiveSelf);
-        Assert.Equal("STAMINA", h.Stage.general2TTL.Value);
+        Assert.False(h.Stage.shop.lifeDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.general2Dialog.Root.ActiveSelf);
+        Assert.Equal("STAMINA", h.Stage.general2Dialog.Title!.Value);
     }
 }

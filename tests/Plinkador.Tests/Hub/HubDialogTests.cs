@@ -17,24 +17,24 @@ public class HubDialogTests
             (c.currentGameID, c.currentGameLevel, c.nextOpen) = (28, 1, true);
         });
         h.Seconds(1.7);
-        Assert.True(h.Stage.infoDialog.ActiveSelf);
+        Assert.True(h.Stage.infoDialog.Root.ActiveSelf);
         Assert.True(h.Stage.infoContent1.ActiveSelf);
         Assert.False(h.Chara.nextOpen);
         h.Rig.UntilShown("infoCloseBtn");
-        Assert.True(h.Stage.infoLight1.ActiveSelf);
+        Assert.True(h.Stage.infoDialog.Light1!.ActiveSelf);
         h.Tap("infoCloseBtn");
         h.Seconds(1);
-        Assert.False(h.Stage.infoDialog.ActiveSelf);
-        Assert.False(h.Stage.infoLight1.ActiveSelf);
-        Assert.True(h.Stage.loveDialog.ActiveSelf);
-        Assert.Equal(h.Gm.getText("enjoy"), h.Stage.loveText.Value);
+        Assert.False(h.Stage.infoDialog.Root.ActiveSelf);
+        Assert.False(h.Stage.infoDialog.Light1!.ActiveSelf);
+        Assert.True(h.Stage.loveDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("enjoy"), h.Stage.loveDialog.Text!.Value);
         int stars = h.Chara.star;
         h.Tap("nextLoveDialog");
         h.Stage.nextLoveDialog(); // a second press while the frame flattens pays nothing more
         h.Seconds(1);
         Assert.Equal(stars + 5, h.Chara.star);
-        Assert.True(h.Stage.reviewDialog.ActiveSelf);
-        Assert.True(h.Stage.reviewLight1.ActiveSelf);
+        Assert.True(h.Stage.reviewDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.reviewDialog.Light1!.ActiveSelf);
     }
 
     [Theory]
@@ -79,7 +79,7 @@ public class HubDialogTests
         h.Seconds(0.8);
         h.Tap("selectSong2"); // a tap would fail on a covered button
         Assert.Equal(2, h.Chara.soundType);
-        Assert.True(h.Stage.settingObject.ActiveSelf);
+        Assert.True(h.Stage.settingObject.Root.ActiveSelf);
     }
 
     public static TheoryData<string> Switches() => new(SettingSwitch.All.Select(s => s.Name));
@@ -110,12 +110,12 @@ public class HubDialogTests
     {
         var h = new HubFixture(c => c.level0 = 1);
         h.SkipEntry();
-        h.Stage.openGuideDialog("CHECK", "no gold", 2);
+        h.Stage.guides.OpenGuide("CHECK", "no gold", 2);
         h.Seconds(0.7);
-        Assert.Equal("GOLD", h.Stage.guideBtnText.Value);
+        Assert.Equal("GOLD", h.Stage.guides.guideBtnText.Value);
         h.Tap("nextGuideDialog");
         h.Seconds(0.7);
-        Assert.False(h.Stage.guideDialog.ActiveSelf);
+        Assert.False(h.Stage.guides.guideDialog.Root.ActiveSelf);
 
         h.Stage.openSoundDialog();
         Assert.True(h.Stage.soundButton1.ActiveSelf);
@@ -136,12 +136,12 @@ public class HubDialogTests
     {
         var h = HubFixture.PastEntry(); // the gift is ready
         h.Seconds(1);
-        h.Stage.openGuideDialog("CHECK", "text", mode);
+        h.Stage.guides.OpenGuide("CHECK", "text", mode);
         h.Seconds(0.7);
-        Assert.Equal(caption, h.Stage.guideBtnText.Value);
+        Assert.Equal(caption, h.Stage.guides.guideBtnText.Value);
         h.Tap("nextGuideDialog");
         h.Seconds(1);
-        Assert.False(h.Stage.guideDialog.ActiveSelf);
+        Assert.False(h.Stage.guides.guideDialog.Root.ActiveSelf);
         Assert.True(h.Rig.Shown(dialog));
     }
 }

@@ -34,7 +34,7 @@ public class HubTimerTests
         Assert.True(h.Stage.timers.Giftable && h.Stage.timers.Itemable && h.Stage.timers.itemBadge.ActiveSelf);
         Assert.Equal("", h.Stage.timers.itemText.Value);
         Assert.False(h.Chara.dayFirst);
-        Assert.False(h.Stage.dayDialog.ActiveSelf);
+        Assert.False(h.Stage.dayBanner.dayDialog.ActiveSelf);
         Assert.Equal((2026, 12, 23), (h.Chara.MissionYear, h.Chara.MissionMonth, h.Chara.MissionDay));
     }
 
@@ -102,7 +102,7 @@ public class HubTimerTests
         if (adRunning)
         {
             Assert.Equal((23, 0, 4), (h.Chara.MissionDay, h.Chara.states[0], h.Chara.MissionBattle));
-            Assert.False(h.Stage.dayDialog.ActiveSelf);
+            Assert.False(h.Stage.dayBanner.dayDialog.ActiveSelf);
             h.Stage.adRunning = false;
             h.Seconds(1);
         }
@@ -111,11 +111,11 @@ public class HubTimerTests
         Assert.Equal(h.Chara.states.Take(2).Contains(MarkerRules.Coin), h.Stage.collectBtn.ActiveSelf);
         for (int n = 1; n <= 2; n++) Assert.Equal(h.Chara.states[n - 1] == MarkerRules.Monster, h.Node(n).monster.ActiveSelf);
         Assert.Equal(0, h.Chara.states[2]);
-        Assert.True(h.Stage.dayDialog.ActiveSelf);
+        Assert.True(h.Stage.dayBanner.dayDialog.ActiveSelf);
         h.Seconds(2.8);
-        Assert.Equal("NEXT DAY", h.Stage.dayText.Value);
+        Assert.Equal("NEXT DAY", h.Stage.dayBanner.dayText.Value);
         h.Seconds(3);
-        Assert.False(h.Stage.dayDialog.ActiveSelf);
+        Assert.False(h.Stage.dayBanner.dayDialog.ActiveSelf);
     }
 
     [Fact]
@@ -163,13 +163,13 @@ public class HubTimerTests
     {
         var h = Returning(c => (c.ShotCounts[0], c.ShotCounts[1], c.Coins[1], c.ShotCounts[2], c.Coins[2], c.gold) = (1, 0, 3, 0, 0, 0));
         h.SkipEntry();
-        Assert.Equal("1", h.Stage.shotBadgeNum.Value);
+        Assert.Equal("1", h.Stage.shots.shotBadgeNum.Value);
         Assert.False(h.Stage.shotable); // orange is ready, but its 1000G are not there
         h.Chara.gold += 1000; // a coin picked up on the map, a mission paid
         h.Chara.Coins[2] = 3;
         h.Seconds(1.1);
         Assert.True(h.Stage.shotable);
-        Assert.Equal("2", h.Stage.shotBadgeNum.Value);
+        Assert.Equal("2", h.Stage.shots.shotBadgeNum.Value);
     }
 
     [Fact]

@@ -27,12 +27,12 @@ public class MessageOverDialogTests
         ["the mission video with no ad"] = new(null, s => s.missions.openMissionDialog(), "closeMissionDialog", h => h.Tap("missionList4"), "generalDialog", "generalCloseBtn"),
         ["the item set's ad with no ad"] = new(null, s => s.items.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
         ["the one more spin's ad with no ad"] = new(null, s => s.gift.OpenChance(), "chanceCloseBtn", h => h.Tap("chanceNextBtn"), "generalDialog", "generalCloseBtn"),
-        ["the stamina video with no ad"] = new(null, s => s.openLifeDialog(), "closeLifeDialog", h => h.Tap("lifeAdBtn"), "generalDialog", "generalCloseBtn"),
-        ["the park resume video with no ad"] = new(c => c.ParkBest[1] = 40, s => s.openParkDialog(1), "closeParkDialog", h => h.Tap("parkLoadBtn"), "generalDialog", "generalCloseBtn"),
+        ["the stamina video with no ad"] = new(null, s => s.shop.openLifeDialog(), "closeLifeDialog", h => h.Tap("lifeAdBtn"), "generalDialog", "generalCloseBtn"),
+        ["the park resume video with no ad"] = new(c => c.ParkBest[1] = 40, s => s.parks.openParkDialog(1), "closeParkDialog", h => h.Tap("parkLoadBtn"), "generalDialog", "generalCloseBtn"),
         ["the item set not ready yet"] = new(c => HubClock.WriteItem(c, Server.AddHours(-1)), s => s.items.openItemDialog(), "closeItemDialog", h => h.Tap("getItemSet"), "generalDialog", "generalCloseBtn"),
-        ["the day banner over the gift"] = new(null, s => s.gift.openGiftDialog(), "giftRoulette", h => h.Stage.showNextDay(), "dayDialog", null),
-        ["the day banner over the item dialog"] = new(null, s => s.items.openItemDialog(), "getItemSet", h => h.Stage.showNextDay(), "dayDialog", null),
-        ["the day banner over the prize slot"] = new(c => c.star = 10, s => s.prize.Open(), "testSpin", h => h.Stage.showNextDay(), "dayDialog", null),
+        ["the day banner over the gift"] = new(null, s => s.gift.openGiftDialog(), "giftRoulette", h => h.Stage.dayBanner.Show(), "dayDialog", null),
+        ["the day banner over the item dialog"] = new(null, s => s.items.openItemDialog(), "getItemSet", h => h.Stage.dayBanner.Show(), "dayDialog", null),
+        ["the day banner over the prize slot"] = new(c => c.star = 10, s => s.prize.Open(), "testSpin", h => h.Stage.dayBanner.Show(), "dayDialog", null),
     };
 
     public static TheoryData<string> Names => new(Cases.Keys);

@@ -38,20 +38,20 @@ public class ParkDialogTests
     {
         var h = Parks(12, 55);
         OpenGate(h, 1);
-        var s = h.Stage;
-        Assert.True(s.parkDialog.ActiveSelf);
-        Assert.Equal("PARK.1", s.parkTtl.Value);
-        Assert.Contains(">12</size>", s.parkText.Value);
+        var s = h.Stage.parks;
+        Assert.True(s.parkDialog.Root.ActiveSelf);
+        Assert.Equal("PARK.1", s.parkDialog.Title!.Value);
+        Assert.Contains(">12</size>", s.parkDialog.Text!.Value);
         Assert.False(s.parkLoadBtn.ActiveSelf);
         Assert.True(s.parkDesc1.ActiveSelf);
         h.Tap("closeParkDialog");
         h.Seconds(1);
-        Assert.False(s.parkDialog.ActiveSelf);
+        Assert.False(s.parkDialog.Root.ActiveSelf);
         // the choice stays written after a close without a start
         Assert.Equal((1, 112), (h.Chara.parkLevel, h.Chara.currentGameID));
 
         OpenGate(h, 2);
-        Assert.Equal("PARK.2", s.parkTtl.Value);
+        Assert.Equal("PARK.2", s.parkDialog.Title!.Value);
         Assert.True(s.parkLoadBtn.ActiveSelf);
         Assert.Equal("LOAD <size=\"30 %\">WAVE40-</size>", s.parkLoadBtnText.Value);
         Assert.False(s.parkDesc1.ActiveSelf);
@@ -67,7 +67,7 @@ public class ParkDialogTests
         OpenGate(h, 2);
         h.Tap("parkStart");
         h.Seconds(0.1);
-        h.Stage.parkBattle(); // a second press while the frame flattens starts nothing more
+        h.Stage.parks.parkBattle(); // a second press while the frame flattens starts nothing more
         h.Rig.Until(() => h.Engine.Scenes.ActiveScene?.Name == "episode001", what: "the battle scene");
         Assert.Equal(2, h.Chara.lastHeart);
         Assert.True(h.Gm.parkMode);
@@ -88,9 +88,9 @@ public class ParkDialogTests
         OpenGate(h, 1);
         h.Tap(button);
         h.Seconds(1.5);
-        Assert.False(h.Stage.parkDialog.ActiveSelf);
-        Assert.True(h.Stage.guideDialog.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lack"), h.Stage.guideText.Value);
+        Assert.False(h.Stage.parks.parkDialog.Root.ActiveSelf);
+        Assert.True(h.Stage.guides.guideDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("lack"), h.Stage.guides.guideDialog.Text!.Value);
         Assert.Empty(ads.Made);
         Assert.False(h.Gm.parkMode);
         Assert.Equal(0, h.Chara.lastHeart);
@@ -113,7 +113,7 @@ public class ParkDialogTests
         ads.Last.Closes();
         h.Seconds(1);
         Assert.False(h.Stage.adRunning);
-        Assert.True(h.Stage.parkDialog.ActiveSelf);
+        Assert.True(h.Stage.parks.parkDialog.Root.ActiveSelf);
         Assert.Equal(3, h.Chara.lastHeart);
         Assert.False(h.Gm.parkLoadMode);
         h.Rig.UntilShown("generalCloseBtn", budget: 10); // the hub says why nothing was paid
@@ -141,11 +141,11 @@ public class ParkDialogTests
         OpenGate(h, 3);
         h.Tap("parkLoadBtn");
         h.Seconds(7.5);
-        Assert.False(h.Stage.generalDialog.ActiveSelf);
+        Assert.False(h.Stage.generalDialog.Root.ActiveSelf);
         h.Seconds(1.5);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
-        Assert.Equal("ERROR", h.Stage.generalTTL.Value);
-        Assert.True(h.Stage.parkDialog.ActiveSelf);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
+        Assert.Equal("ERROR", h.Stage.generalDialog.Title!.Value);
+        Assert.True(h.Stage.parks.parkDialog.Root.ActiveSelf);
         Assert.False(h.Stage.adRunning);
         Assert.Equal(3, h.Chara.lastHeart);
         ads.Last.Loads(); // too late: this flow is over

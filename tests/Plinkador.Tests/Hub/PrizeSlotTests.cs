@@ -20,8 +20,8 @@ public class PrizeSlotTests
         int id = h.Stage.prize.LastSkill;
         Assert.InRange(id, 0, 15);
         h.Seconds(3);
-        Assert.Contains("LEVEL UP", h.Stage.general2Text.Value);
-        Assert.Equal("PRIZE", h.Stage.general2TTL.Value);
+        Assert.Contains("LEVEL UP", h.Stage.general2Dialog.Text!.Value);
+        Assert.Equal("PRIZE", h.Stage.general2Dialog.Title!.Value);
         Assert.Equal(2, Plinkador.Core.SkillTable.Level(h.Chara, id));
     }
 
@@ -33,7 +33,7 @@ public class PrizeSlotTests
         h.Stage.prize.SpinStart(null);
         h.Seconds(1);
         Assert.False(h.Stage.prize.slotDialog.Root.ActiveSelf);
-        Assert.True(h.Stage.generalDialog.ActiveSelf);
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf);
         Assert.Equal(9, h.Chara.star);
         Assert.False(h.Stage.prizable);
     }
@@ -48,14 +48,14 @@ public class SkillBadgeTests
     {
         var h = new HubFixture(c => (c.level0, c.star) = (1, stars));
         h.SkipEntry();
-        Assert.True(h.Stage.kingBadge.ActiveSelf);
+        Assert.True(h.Stage.levelUp.kingBadge.ActiveSelf);
         h.Stage.prize.SpinStart(null);
         h.Seconds(1);
         h.Tap("testSpin");
         h.Seconds(6);
         Assert.Equal(left, h.Chara.star);
-        Assert.Equal(badge != null, h.Stage.kingBadge.ActiveSelf);
-        if (badge != null) Assert.Equal(badge, h.Stage.kingBadgeNum.Value);
+        Assert.Equal(badge != null, h.Stage.levelUp.kingBadge.ActiveSelf);
+        if (badge != null) Assert.Equal(badge, h.Stage.levelUp.kingBadgeNum.Value);
         Assert.Equal(badge != null, h.Stage.prizable);
     }
 
@@ -65,14 +65,14 @@ public class SkillBadgeTests
     public void AGiftThatLiftsTheStarsToTenShowsTheBadge(int seed)
     {
         var h = HubFixture.PastEntry(c => c.star = 9, seed);
-        Assert.False(h.Stage.kingBadge.ActiveSelf);
+        Assert.False(h.Stage.levelUp.kingBadge.ActiveSelf);
         h.Tap("openGiftDialog");
         h.Seconds(1);
         h.Tap("giftRoulette");
         h.Seconds(4.5);
         Assert.Contains(h.Stage.gift.LastSegment, new[] { 2, 6 }); // a star segment
-        Assert.True(h.Stage.kingBadge.ActiveSelf);
-        Assert.Equal("1", h.Stage.kingBadgeNum.Value);
+        Assert.True(h.Stage.levelUp.kingBadge.ActiveSelf);
+        Assert.Equal("1", h.Stage.levelUp.kingBadgeNum.Value);
         Assert.True(h.Stage.prizable);
     }
 }

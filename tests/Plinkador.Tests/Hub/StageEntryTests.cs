@@ -8,17 +8,17 @@ public class StageEntryTests
     public void ANewPlayerIsWelcomedOnNodeOneAndTheStartButtonOpensTheMap()
     {
         var h = new HubFixture();
-        Assert.True(h.Stage.startDialog.ActiveSelf);
-        Assert.Equal(h.Gm.getText("first"), h.Stage.startDialogText.Value);
-        Assert.False(h.Stage.park1.ActiveSelf || h.Stage.park2.ActiveSelf || h.Stage.park3.ActiveSelf);
+        Assert.True(h.Stage.entry.startDialog.Root.ActiveSelf);
+        Assert.Equal(h.Gm.getText("first"), h.Stage.entry.startDialog.Text!.Value);
+        Assert.False(h.Stage.parks.park1.ActiveSelf || h.Stage.parks.park2.ActiveSelf || h.Stage.parks.park3.ActiveSelf);
         Assert.Equal(0, h.Chara.ShotCounts[0]);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");
         h.Seconds(1.2);
         h.Tap("startClick");
         h.Seconds(0.7);
-        Assert.False(h.Stage.startDialog.ActiveSelf);
+        Assert.False(h.Stage.entry.startDialog.Root.ActiveSelf);
         Assert.Equal(1, h.Chara.level0);
-        Assert.False(h.Stage.cover.RaycastTarget);
+        Assert.False(h.Stage.entry.cover.RaycastTarget);
     }
 
     [Fact]
@@ -28,8 +28,8 @@ public class StageEntryTests
         h.SkipEntry();
         h.Tap("level1");
         h.Seconds(0.7);
-        Assert.True(h.Stage.battleDialog.ActiveSelf);
-        Assert.Equal("Place1", h.Stage.battleDialogNo.Value);
+        Assert.True(h.Stage.battleDialog.Root.ActiveSelf);
+        Assert.Equal("Place1", h.Stage.battleDialog.Title!.Value);
         Assert.Equal((1, 1), (h.Chara.currentGameID, h.Chara.currentGameLevel));
         int hearts = h.Chara.lastHeart;
         h.Tap("startBattle");
@@ -80,7 +80,7 @@ public class MapScrollTests
         Assert.True(h.Stage.levelList[56].ActiveSelf);
         h.Tap("level57");
         h.Seconds(0.7);
-        Assert.Equal("Place57", h.Stage.battleDialogNo.Value);
+        Assert.Equal("Place57", h.Stage.battleDialog.Title!.Value);
         Assert.Equal(2, h.Chara.currentGameLevel);
     }
 

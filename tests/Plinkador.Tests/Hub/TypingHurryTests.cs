@@ -26,19 +26,19 @@ public class TypingHurryTests
         var quit = h.Rig.Find<AndroidEscape>("QuitCanvas");
         h.Stage.showGeneral("HINT", Long, false);
         h.Seconds(1.2);
-        Assert.NotEqual(Long, h.Stage.generalText.Value);
+        Assert.NotEqual(Long, h.Stage.generalDialog.Text!.Value);
 
         h.Rig.Run(press);
         h.Seconds(1f / 60);
-        Assert.Equal(Long, h.Stage.generalText.Value);
-        Assert.True(h.Stage.generalCloseBtn.ActiveSelf);
+        Assert.Equal(Long, h.Stage.generalDialog.Text!.Value);
+        Assert.True(h.Stage.generalDialog.Close!.ActiveSelf);
         h.Seconds(1);
-        Assert.True(h.Stage.generalDialog.ActiveSelf); // not carried past the text: still open
+        Assert.True(h.Stage.generalDialog.Root.ActiveSelf); // not carried past the text: still open
         Assert.False(quit.IsExistAlert);
 
         h.Rig.Run("key escape");
         h.Seconds(1);
-        Assert.False(h.Stage.generalDialog.ActiveSelf);
+        Assert.False(h.Stage.generalDialog.Root.ActiveSelf);
         Assert.False(quit.IsExistAlert);
     }
 
@@ -50,7 +50,7 @@ public class TypingHurryTests
         h.Seconds(4);
         h.Rig.Run("key escape");
         h.Seconds(1);
-        Assert.False(h.Stage.generalDialog.ActiveSelf);
+        Assert.False(h.Stage.generalDialog.Root.ActiveSelf);
         h.Rig.Run("key escape");
         Assert.True(h.Rig.Find<AndroidEscape>("QuitCanvas").IsExistAlert);
     }

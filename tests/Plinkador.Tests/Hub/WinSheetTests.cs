@@ -8,25 +8,25 @@ public class WinSheetTests
     public void ThirtyFiveWinsShowThreeReadyAndThreePressesCollectThemInOrder()
     {
         var h = HubFixture.PastEntry(c => (c.winNum, c.star) = (35, 0));
-        Assert.True(h.Stage.winBadge.ActiveSelf);
-        Assert.Equal("3", h.Stage.winBadgeNum.Value);
-        Assert.Equal("WIN 40", h.Stage.winPanelTexts[3].Value);
-        Assert.Equal("WIN : 35", h.Stage.winNum.Value);
+        Assert.True(h.Stage.winSheet.winBadge.ActiveSelf);
+        Assert.Equal("3", h.Stage.winSheet.winBadgeNum.Value);
+        Assert.Equal("WIN 40", h.Stage.winSheet.winPanelTexts[3].Value);
+        Assert.Equal("WIN : 35", h.Stage.winSheet.winNum.Value);
 
         h.Tap("openWinDialog");
         h.Seconds(1);
         h.Tap("winPanel4"); // not ready: nothing
         h.Seconds(1);
-        Assert.True(h.Stage.winDialog.ActiveSelf);
+        Assert.True(h.Stage.winSheet.winDialog.Root.ActiveSelf);
         h.Tap("winAllButton");
-        h.Stage.winRewards(); // a second press while the frame flattens
+        h.Stage.winSheet.winRewards(); // a second press while the frame flattens
         h.Seconds(1);
         Assert.Equal(2, h.Chara.star);
         Assert.True(h.Chara.WinRewards[1]);
         Assert.False(h.Chara.WinRewards[2]);
-        Assert.Equal("ACQUIRED", h.Stage.winPanelTexts[0].Value);
-        Assert.Equal("2", h.Stage.winBadgeNum.Value);
-        h.Stage.general2Dialog.SetActive(false);
+        Assert.Equal("ACQUIRED", h.Stage.winSheet.winPanelTexts[0].Value);
+        Assert.Equal("2", h.Stage.winSheet.winBadgeNum.Value);
+        h.Stage.general2Dialog.Root.SetActive(false);
 
         h.Tap("openWinDialog");
         h.Seconds(1);
@@ -38,8 +38,8 @@ public class WinSheetTests
         h.Seconds(5);
         var (a, b, c) = (h.Stage.items.LastSegments![0], h.Stage.items.LastSegments[1], h.Stage.items.LastSegments[2]);
         Assert.Equal((2 + RouletteRules.ItemValues[a], 2 + RouletteRules.ItemValues[b], 2 + RouletteRules.ItemValues[c]), (h.Chara.item1, h.Chara.item2, h.Chara.item3));
-        Assert.Equal("GET", h.Stage.general2TTL.Value);
-        h.Stage.general2Dialog.SetActive(false);
+        Assert.Equal("GET", h.Stage.general2Dialog.Title!.Value);
+        h.Stage.general2Dialog.Root.SetActive(false);
 
         h.Tap("openWinDialog");
         h.Seconds(1);
@@ -47,7 +47,7 @@ public class WinSheetTests
         h.Seconds(1);
         Assert.True(h.Chara.WinRewards[3]);
         Assert.Equal(4, h.Chara.star);
-        Assert.False(h.Stage.winBadge.ActiveSelf);
+        Assert.False(h.Stage.winSheet.winBadge.ActiveSelf);
     }
 
     [Fact]
@@ -66,18 +66,18 @@ public class WinSheetTests
         Assert.Equal(1, h.Chara.monster);
         Assert.Equal(100, h.Chara.winSheet);
         Assert.False(h.Chara.WinRewards[10]);
-        Assert.True(h.Stage.infoDialog.ActiveSelf);
+        Assert.True(h.Stage.infoDialog.Root.ActiveSelf);
         Assert.True(h.Stage.infoContent1.ActiveSelf);
-        Assert.Equal("2", h.Stage.winBadgeNum.Value);
-        Assert.Equal("WIN 110", h.Stage.winPanelTexts[0].Value);
+        Assert.Equal("2", h.Stage.winSheet.winBadgeNum.Value);
+        Assert.Equal("WIN 110", h.Stage.winSheet.winPanelTexts[0].Value);
     }
 
     [Fact]
     public void FromSheet700TheTenthPanelShowsAndPaysAnItemRoulette()
     {
         var h = HubFixture.PastEntry(c => { (c.winNum, c.winSheet, c.monster) = (800, 700, 7); c.WinRewards[1] = true; });
-        Assert.True(h.Stage.winIconItem.ActiveSelf);
-        Assert.False(h.Stage.winIconMon.ActiveSelf);
+        Assert.True(h.Stage.winSheet.winIconItem.ActiveSelf);
+        Assert.False(h.Stage.winSheet.winIconMon.ActiveSelf);
         h.Tap("openWinDialog");
         h.Seconds(1);
         h.Tap("winPanel10");
@@ -92,6 +92,6 @@ public class WinSheetTests
         var h = HubFixture.PastEntry(c => (c.winNum, c.winSheet) = (130, 250));
         Assert.Equal(100, h.Chara.winSheet);
         Assert.Contains("\"winSheet\":100", h.Rig.Store.Get(Plinkador.Core.GameData.CharaKey));
-        Assert.Equal("3", h.Stage.winBadgeNum.Value);
+        Assert.Equal("3", h.Stage.winSheet.winBadgeNum.Value);
     }
 }

@@ -18,11 +18,11 @@ public sealed partial class StageScript
         gm.playSoundTap();
         Action? followUp = null;
         if (Chara.ShotCounts[0] == 0)
-            followUp = boss ? () => showGeneral("CHECK", gm.getText("firstalert"), false) : () => openCheckDialog(gm.getText("check"));
+            followUp = boss ? () => showGeneral("CHECK", gm.getText("firstalert"), false) : () => guides.OpenCheck(gm.getText("check"));
         else if (TimeScriptState.IsMissing(timeScript.Date))
             followUp = () => showGeneral("ERROR", gm.getText("networkerror"), false);
         else if (Chara.lastHeart <= 0)
-            followUp = () => openGuideDialog("CHECK", gm.getText("lack"), 1);
+            followUp = () => guides.OpenGuide("CHECK", gm.getText("lack"), 1);
 
         if (followUp is not null)
         {

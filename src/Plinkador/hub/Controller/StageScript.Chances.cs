@@ -20,28 +20,22 @@ public sealed partial class StageScript : IRouletteHost
     DateTime? ServerNow => Clock.HasServerTime ? Clock.Date : null;
 
     /// <summary>The gift's countdown has run out (the timers keep it).</summary>
-    bool giftable => timers.Giftable;
 
     /// <summary>The reel's skill faces, which the level-up dialog hides as it opens.</summary>
-    List<GameObject> kingSelect => prize.kingSelect;
 
-    void openGiftDialog() => gift.openGiftDialog();
-    void openChanceDialog() => gift.OpenChance();
-    void openItemSpinDialog() => items.OpenSpin();
-    void SpinStart(DialogParts? levelupDialog) => prize.SpinStart(levelupDialog);
 
     /// <summary>At the hub's start: the server clock starts fetching, the win sheet and the badges show.</summary>
     void SetUpChances()
     {
         _ = Clock;
-        setWinData();
+        winSheet.Refresh();
     }
 
     /// <summary>Stars of ten or more allow the prize slot; the level-up badge shows how many draws.</summary>
     void RefreshPrizable()
     {
         prizable = Chara.star > 9;
-        ShowKingBadge(prizable);
+        levelUp.ShowBadge(prizable);
     }
 
     /// <summary>Starts the hub's rewarded ad; while another ad runs the player hears why nothing happens.</summary>

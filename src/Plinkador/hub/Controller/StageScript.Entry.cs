@@ -1,93 +1,37 @@
-using System.Numerics;
-using Plinkador.Platform.Tweening;
-
 namespace Plinkador.Hub;
 
-// Arriving at the hub: the welcome dialog of a new player, and for everyone else the entry sequence
-// that announces what the last battle opened, or shows a hint.
-public sealed partial class StageScript
+// Arriving at the hub (HubEntry) and the guides it and the shops lead through (Guides) are concerns
+// of their own; the hub lends them its announcements, what can be bought now, the review owed and
+// the dialogs a guide opens.
+public sealed partial class StageScript : IEntryHost, IGuideHost
 {
-    bool _welcomed;
+    public HubEntry entry = null!;
+    public Guides guides = null!;
 
-    void OpenWelcome()
+    void IEntryHost.ShowInfo(string text, bool light, int type) => showInfo(text, light, type);
+    void IEntryHost.ShowGeneral(string ttl, string text, bool light) => showGeneral(ttl, text, light);
+    bool IEntryHost.Shotable => shotable;
+    bool IEntryHost.Prizable => prizable;
+    void IEntryHost.OweReview() => prepareReview = true;
+    bool IEntryHost.OpenOwedReview()
     {
-        var gm = Gm!;
-        gm.hideLoading();
-        startDialogFrame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
-        cover.Fade(BG_OPACITY, 0.4f).OnComplete(() => gm.playSoundTap());
-        Chara.ShotCounts[0] = 0;
-        gm.gamedata.SaveData();
-        startDialogText.Value = gm.getText("first");
+        if (!prepareReview) return false;
+        prepareReview = false;
+        openLoveDialog();
+        return true;
     }
 
-    public void startClick()
+    void IGuideHost.OpenGuided(int mode)
     {
-        if (_welcomed) return;
-        _welcomed = true;
-        Gm?.playSoundTap();
-        startDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
+        switch (mode)
         {
-            startDialog.SetActive(false);
-            Chara.level0 = 1;
-            Gm!.gamedata.SaveData();
-            cover.RaycastTarget = false;
-            cover.Fade(0f, 0.3f);
-        });
-    }
-
-    public void finInter()
-    {
-        var gm = Gm!;
-        adRunning = false;
-        gm.hideLoading();
-        gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
-        cover.Fade(0f, 0.6f).SetDelay(1f).OnComplete(() =>
-        {
-            cover.RaycastTarget = false;
-            Announce();
-        });
-    }
-
-    /// <summary>Exactly one announcement per entry, in this order: a secret area, a park, a new node, else a hint.</summary>
-    void Announce()
-    {
-        var gm = Gm!;
-        var c = Chara;
-        if (gm.showSecretStage)
-        {
-            gm.playSoundLevelup();
-            gm.showSecretStage = false;
-            showInfo(gm.getText("release"), true, 1);
-        }
-        else if (c.parkOpen)
-        {
-            gm.playSoundLevelup();
-            c.parkOpen = false;
-            showInfo(gm.getText("parkrelease"), true, 10);
-        }
-        else if (!c.nextOpen)
-        {
-            int b = gm.Engine.Random.Range(1, 8);
-            if (shotable) openCheckDialog(gm.getText("check2"));
-            else if (prizable) openGuideDialog("CHECK", gm.getText("guideprize"), 3);
-            else if (b <= 5) showGeneral("HINT", gm.getText("hint" + b), false);
-            else if (b == 6) openHintDialog();
-            else openHint2Dialog();
-        }
-        else
-        {
-            gm.playSoundLevelup();
-            c.nextOpen = false;
-            if (c.currentGameID == 28) prepareReview = true;
-            showInfo(gm.getText("release"), true, MapLayout.OpenedPicture(c.currentGameID));
+            case 1: shop.openLifeDialog(); break;
+            case 3: levelUp.openLevelupDialog(); break;
+            case 4: missions.openMissionDialog(); break;
+            case 5: if (timers.Giftable) gift.openGiftDialog(); break;
+            case 6: winSheet.openWinDialog(); break;
         }
     }
 
-    /// <summary>After an announcement: the love dialog once level 28 is first won, else a nudge to upgrade.</summary>
-    void AfterInfo()
-    {
-        if (prepareReview) { prepareReview = false; openLoveDialog(); }
-        else if (shotable) openCheckDialog(Gm!.getText("check2"));
-        else if (prizable) openGuideDialog("CHECK", Gm!.getText("guideprize"), 3);
-    }
+    void IGuideHost.OpenShotDialog() => shots.openShotDialog();
 }

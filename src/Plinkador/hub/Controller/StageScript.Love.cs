@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
@@ -8,26 +9,20 @@ namespace Plinkador.Hub;
 // that opens the store page.
 public sealed partial class StageScript
 {
-    public GameObject loveDialog = null!, loveDialogFrame = null!;
-    public Image loveDialogBg = null!;
-    public Text loveText = null!;
-    public GameObject reviewDialog = null!, reviewDialogFrame = null!, reviewLight1 = null!, reviewLight2 = null!, reviewCloseBtn = null!, reviewNext = null!;
-    public Image reviewDialogBg = null!;
-    public Text reviewText = null!;
+    public DialogShell loveDialog = null!, reviewDialog = null!;
+    public GameObject reviewNext = null!;
 
     public const int LoveStars = 5;
 
-    DialogParts LoveParts => Parts(loveDialog, loveDialogBg, loveDialogFrame);
-    DialogParts ReviewParts => Parts(reviewDialog, reviewDialogBg, reviewDialogFrame);
     bool _loveTaken;
 
     public void openLoveDialog()
     {
         _loveTaken = false;
-        DialogPopIn.Open(LoveParts, BG_OPACITY);
+        DialogPopIn.Open(loveDialog.Parts, BG_OPACITY);
     }
 
-    public void closeLoveDialog() => DialogPopIn.Close(LoveParts);
+    public void closeLoveDialog() => DialogPopIn.Close(loveDialog.Parts);
 
     public void nextLoveDialog()
     {
@@ -37,22 +32,22 @@ public sealed partial class StageScript
         Chara.star += LoveStars;
         Gm!.gamedata.SaveData();
         showHeader();
-        DialogPopIn.Close(LoveParts, openReviewDialog, DialogSound.Levelup);
+        DialogPopIn.Close(loveDialog.Parts, openReviewDialog, DialogSound.Levelup);
     }
 
     public void openReviewDialog()
     {
-        StartCoroutine(Typewriter.Type(reviewText, Gm!.getText("review"), reviewCloseBtn, reviewNext));
-        DialogPopIn.Open(ReviewParts, BG_OPACITY, DialogSound.None, onGrowStart: () =>
+        StartCoroutine(Typewriter.Type(reviewDialog.Text!, Gm!.getText("review"), reviewDialog.Close!, reviewNext));
+        DialogPopIn.Open(reviewDialog.Parts, BG_OPACITY, DialogSound.None, onGrowStart: () =>
         {
-            reviewLight1.SetActive(true);
-            reviewLight2.SetActive(true);
+            reviewDialog.Light1!.SetActive(true);
+            reviewDialog.Light2!.SetActive(true);
         });
     }
 
-    public void closeReviewDialog() => DialogPopIn.Close(ReviewParts, ReviewLightsOff);
+    public void closeReviewDialog() => DialogPopIn.Close(reviewDialog.Parts, ReviewLightsOff);
 
-    public void setReview() => DialogPopIn.Close(ReviewParts, () =>
+    public void setReview() => DialogPopIn.Close(reviewDialog.Parts, () =>
     {
         ReviewLightsOff();
         OpenLink(ReviewPage);
@@ -60,8 +55,8 @@ public sealed partial class StageScript
 
     void ReviewLightsOff()
     {
-        reviewLight1.SetActive(false);
-        reviewLight2.SetActive(false);
+        reviewDialog.Light1!.SetActive(false);
+        reviewDialog.Light2!.SetActive(false);
     }
 
     public void openNewRelease() => OpenLink(GamePage);

@@ -10,8 +10,6 @@ public sealed partial class StageScript : IMissionsHost, IMissionSlotHost
     void SetUpMissions() => missions.SetUp();
     void refreshMissionList() => missions.Refresh();
     /// <summary>The new day's missions; the day change calls it.</summary>
-    void resetMissions() => missions.Reset();
-    void openMissionDialog() => missions.openMissionDialog();
 
     bool IMissionsHost.AdRunning => adRunning;
     void IMissionsHost.StartMissionAd() => startReward(AdMission, null);

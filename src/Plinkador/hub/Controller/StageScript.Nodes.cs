@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
@@ -8,32 +9,22 @@ namespace Plinkador.Hub;
 // dialog of a fully won node, and the boss dialog of a wandering monster.
 public sealed partial class StageScript
 {
-    public GameObject lockDialog = null!, lockDialogFrame = null!;
-    public Image lockDialogBg = null!;
-    public Text lockedText = null!;
-    public GameObject peaceDialog = null!, peaceDialogFrame = null!;
-    public Image peaceDialogBg = null!;
-    public Text peaceText = null!;
-    public GameObject battleDialog = null!, battleDialogFrame = null!;
-    public Image battleDialogBg = null!;
-    public Text battleDialogNo = null!, battleDialogText = null!, battleDialogLevel = null!;
+    public DialogShell lockDialog = null!, peaceDialog = null!;
+    public DialogShell battleDialog = null!;
+    public Text battleDialogLevel = null!;
     public Image battleDialogStar1 = null!, battleDialogStar2 = null!, battleDialogStar3 = null!;
     public Sprite? startOff, startOn;
-    public GameObject bossDialog = null!, bossDialogFrame = null!;
-    public Image bossDialogBg = null!;
-    public Text bossDialogTitle = null!, bossDialogText = null!;
+    public DialogShell bossDialog = null!;
 
-    static DialogParts Parts(GameObject root, Image bg, GameObject frame) => new(root, bg, frame.Transform);
-
-    public void openLockDialog() => DialogPopIn.Open(Parts(lockDialog, lockDialogBg, lockDialogFrame), BG_OPACITY);
-    public void closeLockDialog() => DialogPopIn.Close(Parts(lockDialog, lockDialogBg, lockDialogFrame));
-    public void openPeaceDialog() => DialogPopIn.Open(Parts(peaceDialog, peaceDialogBg, peaceDialogFrame), BG_OPACITY);
-    public void closePeaceDialog() => DialogPopIn.Close(Parts(peaceDialog, peaceDialogBg, peaceDialogFrame));
+    public void openLockDialog() => DialogPopIn.Open(lockDialog.Parts, BG_OPACITY);
+    public void closeLockDialog() => DialogPopIn.Close(lockDialog.Parts);
+    public void openPeaceDialog() => DialogPopIn.Open(peaceDialog.Parts, BG_OPACITY);
+    public void closePeaceDialog() => DialogPopIn.Close(peaceDialog.Parts);
 
     public void openBattleDialog(int no, int star)
     {
         Gm?.playSoundTap();
-        battleDialogNo.Value = "Place" + no;
+        battleDialog.Title!.Value = "Place" + no;
         if (star is >= 1 and <= 4)
         {
             battleDialogStar1.Sprite = star > 1 ? startOn : startOff;
@@ -43,21 +34,21 @@ public sealed partial class StageScript
         }
         Chara.currentGameID = no;
         Chara.currentGameLevel = star;
-        DialogPopIn.Open(Parts(battleDialog, battleDialogBg, battleDialogFrame), BG_OPACITY, DialogSound.None);
+        DialogPopIn.Open(battleDialog.Parts, BG_OPACITY, DialogSound.None);
     }
 
-    public void closeBattleDialog() => DialogPopIn.Close(Parts(battleDialog, battleDialogBg, battleDialogFrame));
+    public void closeBattleDialog() => DialogPopIn.Close(battleDialog.Parts);
 
     public void openBossDialog(int no, int star)
     {
         Gm?.playSoundTap();
         Chara.currentGameID = no;
         Chara.currentGameLevel = star;
-        DialogPopIn.Open(Parts(bossDialog, bossDialogBg, bossDialogFrame), BG_OPACITY, DialogSound.None);
+        DialogPopIn.Open(bossDialog.Parts, BG_OPACITY, DialogSound.None);
     }
 
-    public void closeBossDialog() => DialogPopIn.Close(Parts(bossDialog, bossDialogBg, bossDialogFrame));
+    public void closeBossDialog() => DialogPopIn.Close(bossDialog.Parts);
 
-    public void startBattle() => StartFrom(Parts(battleDialog, battleDialogBg, battleDialogFrame), boss: false);
-    public void startBoss() => StartFrom(Parts(bossDialog, bossDialogBg, bossDialogFrame), boss: true);
+    public void startBattle() => StartFrom(battleDialog.Parts, boss: false);
+    public void startBoss() => StartFrom(bossDialog.Parts, boss: true);
 }

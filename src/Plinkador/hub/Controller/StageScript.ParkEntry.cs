@@ -2,15 +2,16 @@ using Plinkador.Core;
 
 namespace Plinkador.Hub;
 
-// What a park start needs from the rest of the hub: a server time, a heart to spend (stamina) and
-// the rewarded ad that pays for a resumed run (the hub's ad flow).
-public sealed partial class StageScript
+// The park gates are a concern of their own (ParkGates); a start asks the hub for a server time, a
+// heart to spend (stamina), the rewarded ad that pays for a resumed run and the messages of a refusal.
+public sealed partial class StageScript : IParkHost
 {
-    bool ParkHasServerTime() => !TimeScriptState.IsMissing(timeScript.Date);
+    public ParkGates parks = null!;
 
-    /// <summary>One heart for the run; when the hearts were full the refill starts now.</summary>
-    void SpendParkHeart() => SpendHeart();
-
-    /// <summary>The run is paid for only when the ad closes after an earned reward.</summary>
-    void WatchParkResumeAd() => startReward(AdParkResume, OnParkResumePaid);
+    bool IParkHost.HasServerTime => !TimeScriptState.IsMissing(timeScript.Date);
+    bool IParkHost.AdRunning => adRunning;
+    void IParkHost.SpendHeart() => SpendHeart();
+    void IParkHost.WatchResumeAd(Action paid) => startReward(AdParkResume, paid);
+    void IParkHost.ShowGeneral(string ttl, string text, bool light) => showGeneral(ttl, text, light);
+    void IParkHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
 }

@@ -10,19 +10,16 @@ namespace Plinkador.Hub;
 // and the battle's on/off settings).
 public sealed partial class StageScript
 {
-    public GameObject soundDialog = null!, soundDialogFrame = null!, soundButton1 = null!, soundButton2 = null!;
-    public Image soundDialogBg = null!;
+    public DialogShell soundDialog = null!;
+    public GameObject soundButton1 = null!, soundButton2 = null!;
     public Text soundDialogSE = null!, soundDialogBGM = null!;
-    public GameObject settingObject = null!, settingObjectFrame = null!;
-    public Image settingObjectBackground = null!;
+    public DialogShell settingObject = null!;
     public Text settingSE = null!, settingBGM = null!;
     /// <summary>The on/off rows: colour cues, aim assist, reduced motion (the battle reads them).</summary>
     internal SwitchRows settingSwitches = null!;
 
     const int MaxVolume = 5;
 
-    DialogParts SoundParts => Parts(soundDialog, soundDialogBg, soundDialogFrame);
-    DialogParts SettingParts => Parts(settingObject, settingObjectBackground, settingObjectFrame);
     SoundData Sound => Gm!.gamedata.soundData;
 
     static string Volume(string label, float v) => label + ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
@@ -50,10 +47,10 @@ public sealed partial class StageScript
         soundDialogSE.Value = Volume("SE : ", Sound.SE);
         soundDialogBGM.Value = Volume("BGM : ", Sound.BGM);
         ShowSongButtons();
-        DialogPopIn.Open(SoundParts, BG_OPACITY);
+        DialogPopIn.Open(soundDialog.Parts, BG_OPACITY);
     }
 
-    public void closeSoundDialog() => DialogPopIn.Close(SoundParts);
+    public void closeSoundDialog() => DialogPopIn.Close(soundDialog.Parts);
 
     public void selectSong(int id)
     {
@@ -71,8 +68,8 @@ public sealed partial class StageScript
         soundButton2.SetActive(Chara.soundType == 2);
     }
 
-    public void openSettingDialog() => DialogPopIn.OpenSettings(SettingParts, BG_OPACITY);
-    public void closeSettingDialog() => DialogPopIn.CloseSettings(SettingParts);
+    public void openSettingDialog() => DialogPopIn.OpenSettings(settingObject.Parts, BG_OPACITY);
+    public void closeSettingDialog() => DialogPopIn.CloseSettings(settingObject.Parts);
 
     public void bgmPlus() { if (Sound.BGM < MaxVolume) SetBgm(Sound.BGM + 1); }
     public void bgmMinus() { if (Sound.BGM > 0) SetBgm(Sound.BGM - 1); }

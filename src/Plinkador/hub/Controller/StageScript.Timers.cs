@@ -36,7 +36,7 @@ public sealed partial class StageScript : IHubTimersHost
         }
         timers.Show(now);
         checkMission(now);
-        checkShotBadge();
+        shots.RefreshBadge();
     }
 
     /// <summary>The mission refresh: the day change first, then the mission list.</summary>

@@ -1,3 +1,4 @@
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
@@ -6,9 +7,11 @@ namespace Plinkador.Hub;
 
 /// <summary>
 /// The hub "stage": the player's home between battles. One controller split by concern: the map and
-/// its culling (Map), coins (Coins), the entry sequence (Entry), node dialogs (Nodes), the general
-/// dialogs (Dialogs), sound and settings (Settings), and the header (Header); stamina, shop,
-/// missions, roulettes, win sheet and parks have partial files of their own.
+/// its culling (Map), coins (Coins), node dialogs (Nodes), the general dialogs (Dialogs), sound and
+/// settings (Settings), and the header (Header); stamina, missions and roulettes have partial files
+/// of their own. The arrival (HubEntry), the guides (Guides), the shop (Shop, ShotShop, LevelUp), the
+/// win sheet (WinSheet), the park gates (ParkGates) and the day banner (DayBanner) are objects of
+/// their own that the controller holds and lends what they ask for.
 /// </summary>
 public sealed partial class StageScript : SceneSingleton<StageScript>
 {
@@ -17,13 +20,9 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     // map
     public List<GameObject> levelList = new();
     public List<BgScript> stageList = new();
-    public Image cover = null!;
-    public GameObject startDialog = null!, startDialogFrame = null!;
-    public Text startDialogText = null!;
     public Transform scrl = null!;
     public Transform content = null!;
     public ScrollView scrollView = null!;
-    public GameObject park1 = null!, park2 = null!, park3 = null!;
     public GameObject collectBtn = null!;
     public int sumCollect;
     public GameObject coinIcon = null!;
@@ -51,9 +50,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         var table = gm.gamedata.GetStageData();
         collectBtn.SetActive(false);
         SetUpNodes(table);
-        park1.SetActive(StateOf(table, 112) > 0);
-        park2.SetActive(StateOf(table, 224) > 0);
-        park3.SetActive(StateOf(table, 336) > 0);
+        parks.ShowGates(table);
         content.Size = content.Size with { Y = MapLayout.ContentHeight(Chara.stageLong) };
         Focus(MapLayout.FocusIndex(table, levelList.Count, Chara.currentGameLevel, Chara.currentGameID));
         SetSettingLabels();
@@ -61,15 +58,15 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         StartRefresh();
         if (Chara.level0 != 0)
         {
-            startDialog.SetActive(false);
-            finInter();
+            adRunning = false;
+            entry.Arrive();
         }
         else
         {
-            OpenWelcome();
+            entry.Welcome();
         }
-        setLevelText();
-        checkShotBadge();
+        levelUp.Refresh();
+        shots.RefreshBadge();
         SetUpChances();
         SetFixedLabels();
         StartVersionCheck();
@@ -82,11 +79,11 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     void SetFixedLabels()
     {
         var gm = Gm!;
-        battleDialogText.Value = gm.getText("battle");
-        bossDialogText.Value = gm.getText("battle");
-        lockedText.Value = gm.getText("unlock");
-        peaceText.Value = gm.getText("peace");
-        loveText.Value = gm.getText("enjoy");
+        battleDialog.Text!.Value = gm.getText("battle");
+        bossDialog.Text!.Value = gm.getText("battle");
+        lockDialog.Text!.Value = gm.getText("unlock");
+        peaceDialog.Text!.Value = gm.getText("peace");
+        loveDialog.Text!.Value = gm.getText("enjoy");
         SetUpMissions();
     }
 }

@@ -24,14 +24,14 @@ public static partial class StageSceneBuilder
             textAt: new Vector3(0, -60, 0), textSize: new Vector2(720, 300));
         Picture("lockIcon", lk.Frame.Transform, new Vector3(0, 170, 0), new Vector2(150, 150), Color.White, MapArt.Padlock);
         lk.CloseButton.AddListener(s.closeLockDialog);
-        (s.lockDialog, s.lockDialogBg, s.lockDialogFrame, s.lockedText) = (lk.Root, lk.Background, lk.Frame, lk.Text!);
+        s.lockDialog = lk;
 
         var pc = Shell(c, "peace", new Vector2(860, 720), "peaceText", "closePeaceDialog", "peaceTitle", titleText: "COMPLETE",
             textAt: new Vector3(0, -80, 0), textSize: new Vector2(720, 300));
         for (int k = 0; k < 3; k++)
             Picture("peaceStar" + (k + 1), pc.Frame.Transform, new Vector3(-150 + k * 150, k == 1 ? 190 : 160, 0), new Vector2(140, 140), Color.White, "star");
         pc.CloseButton.AddListener(s.closePeaceDialog);
-        (s.peaceDialog, s.peaceDialogBg, s.peaceDialogFrame, s.peaceText) = (pc.Root, pc.Background, pc.Frame, pc.Text!);
+        s.peaceDialog = pc;
 
         var bt = Shell(c, "battle", new Vector2(900, 980), "battleDialogText", "closeBattleDialog", "battleDialogNo",
             textAt: new Vector3(0, -110, 0), textSize: new Vector2(760, 200));
@@ -44,7 +44,7 @@ public static partial class StageSceneBuilder
         s.battleDialogLevel = Label("battleDialogLevel", bf, new Vector3(0, 100, 0), new Vector2(700, 80), 44, Palette.Pink);
         Button("startBattle", bf, new Vector3(0, -370, 0), new Vector2(480, 150), "button_orange", "START", 70).AddListener(s.startBattle);
         bt.CloseButton.AddListener(s.closeBattleDialog);
-        (s.battleDialog, s.battleDialogBg, s.battleDialogFrame, s.battleDialogNo, s.battleDialogText) = (bt.Root, bt.Background, bt.Frame, bt.Title!, bt.Text!);
+        s.battleDialog = bt;
 
         var bs = Shell(c, "boss", new Vector2(900, 980), "bossDialogText", "closeBossDialog", "bossDialogTitle", titleText: "MONSTER",
             textAt: new Vector3(0, -110, 0), textSize: new Vector2(760, 200), frame: "dialog_frame_blue");
@@ -53,6 +53,6 @@ public static partial class StageSceneBuilder
         Picture("bossPicture", bossFrame, new Vector3(0, 200, 0), new Vector2(260, 260), Color.White, Plinkador.Battle.BattleSprites.BossMonster(5));
         Button("startBoss", bossFrame, new Vector3(0, -370, 0), new Vector2(480, 150), "button_red", "BATTLE", 70).AddListener(s.startBoss);
         bs.CloseButton.AddListener(s.closeBossDialog);
-        (s.bossDialog, s.bossDialogBg, s.bossDialogFrame, s.bossDialogTitle, s.bossDialogText) = (bs.Root, bs.Background, bs.Frame, bs.Title!, bs.Text!);
+        s.bossDialog = bs;
     }
 }

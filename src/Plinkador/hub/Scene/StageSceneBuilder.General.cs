@@ -34,78 +34,77 @@ public static partial class StageSceneBuilder
             (contents[0], contents[1], contents[2], contents[3], contents[4], contents[5], contents[6]);
         s.infoContentPark = Picture("infoContentPark", info.Frame.Transform, PictureAt, new Vector2(320, 274), Color.White, MapArt.Gate(1)).GameObject.Hidden();
         info.CloseButton.AddListener(s.closeInfo);
-        (s.infoDialog, s.infoDialogBg, s.infoDialogFrame, s.infoText, s.infoCloseBtn) = (info.Root, info.Background, info.Frame, info.Text!, info.Close!);
-        (s.infoLight1, s.infoLight2, s.infoEffect) = (info.Light1!, info.Light2!, info.Effect!);
+        s.infoDialog = info;
 
         var gen = Shell(c, "general", new Vector2(880, 720), "generalText", "generalCloseBtn", "generalTTL", lights: true,
             textAt: new Vector3(0, -20, 0), textSize: new Vector2(740, 380));
         gen.CloseButton.AddListener(s.closeGeneral);
-        (s.generalDialog, s.generalDialogBg, s.generalDialogFrame, s.generalTTL, s.generalText, s.generalCloseBtn) =
-            (gen.Root, gen.Background, gen.Frame, gen.Title!, gen.Text!, gen.Close!);
-        (s.generalLight1, s.generalLight2, s.generalEffect) = (gen.Light1!, gen.Light2!, gen.Effect!);
+        s.generalDialog = gen;
 
         var gen2 = Shell(c, "general2", new Vector2(880, 860), "general2Text", "general2CloseBtn", "general2TTL", lights: true,
             textAt: TextBelow, textSize: TextBelowSize);
         for (int i = 0; i < General2Pictures.Length; i++)
             s.generalItems.Add(Picture("generalItem" + (i + 1), gen2.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, General2Pictures[i]).GameObject.Hidden());
         gen2.CloseButton.AddListener(s.closeGeneral2);
-        (s.general2Dialog, s.general2DialogBg, s.general2DialogFrame, s.general2TTL, s.general2Text, s.general2CloseBtn) =
-            (gen2.Root, gen2.Background, gen2.Frame, gen2.Title!, gen2.Text!, gen2.Close!);
-        (s.general2Light1, s.general2Light2, s.general2Effect) = (gen2.Light1!, gen2.Light2!, gen2.Effect!);
+        s.general2Dialog = gen2;
 
-        var guide = Shell(c, "guide", new Vector2(880, 760), "guideText", "closeGuideDialog", "guideTtl",
-            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
-        var next = Button("nextGuideDialog", guide.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "", 60);
-        next.AddListener(s.nextGuideDialog);
-        s.guideBtnText = next.Transform.Find("nextGuideDialogText")!.GameObject.GetComponent<Text>()!;
-        guide.CloseButton.AddListener(s.closeGuideDialog);
-        (s.guideDialog, s.guideDialogBg, s.guideDialogFrame, s.guideTtl, s.guideText) = (guide.Root, guide.Background, guide.Frame, guide.Title!, guide.Text!);
-
-        var check = Shell(c, "check", new Vector2(880, 760), "checkText", "checkCloseBtn", "checkTitle", titleText: "CHECK",
-            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
-        var checkNext = Button("checkNext", check.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "SHOT", 60);
-        check.CloseButton.AddListener(s.closeCheckDialog);
-        (s.checkDialog, s.checkDialogBg, s.checkDialogFrame, s.checkText, s.checkCloseBtn, s.checkNext) =
-            (check.Root, check.Background, check.Frame, check.Text!, check.Close!, checkNext.GameObject);
-        checkNext.AddListener(s.closeCheckOpenShotDialog);
-
-        var hint = Shell(c, "hint", new Vector2(880, 860), "hintDialogText", "hintCloseBtn", "hintTitle", titleText: "HINT",
-            textAt: TextBelow, textSize: TextBelowSize);
-        Picture("hintPicture", hint.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "finger_hint");
-        hint.CloseButton.AddListener(s.closeHintDialog);
-        (s.hintDialog, s.hintDialogBg, s.hintDialogFrame, s.hintDialogText, s.hintCloseBtn) = (hint.Root, hint.Background, hint.Frame, hint.Text!, hint.Close!);
-
-        var hint2 = Shell(c, "hint2", new Vector2(880, 860), "hint2DialogText", "hint2CloseBtn", "hint2Title", titleText: "HINT",
-            textAt: TextBelow, textSize: TextBelowSize);
-        Picture("hint2Picture", hint2.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "item_catwall");
-        hint2.CloseButton.AddListener(s.closeHint2Dialog);
-        (s.hint2Dialog, s.hint2DialogBg, s.hint2DialogFrame, s.hint2DialogText, s.hint2CloseBtn) = (hint2.Root, hint2.Background, hint2.Frame, hint2.Text!, hint2.Close!);
+        BuildGuides(s.guides, c);
 
         var love = Shell(c, "love", new Vector2(880, 820), "loveText", "closeLoveDialog", "loveTitle", titleText: "THANK YOU",
             textAt: new Vector3(0, -40, 0), textSize: new Vector2(740, 260));
         Picture("loveHeart", love.Frame.Transform, new Vector3(0, 210, 0), new Vector2(170, 170), Color.White, "heart");
         Button("nextLoveDialog", love.Frame.Transform, new Vector3(0, -290, 0), new Vector2(480, 140), "button_pink", "YES! ★5", 60).AddListener(s.nextLoveDialog);
         love.CloseButton.AddListener(s.closeLoveDialog);
-        (s.loveDialog, s.loveDialogBg, s.loveDialogFrame, s.loveText) = (love.Root, love.Background, love.Frame, love.Text!);
+        s.loveDialog = love;
 
-        var review = Shell(c, "review", new Vector2(880, 820), "reviewText", "reviewCloseBtn", "reviewTitle", titleText: "REVIEW",
-            textAt: new Vector3(0, 20, 0), textSize: new Vector2(740, 320));
+        // the review's rays are a little wider than the panel's width would make them
+        var review = new DialogShell(c, new DialogLook
+        {
+            Name = "review", PanelSize = new Vector2(880, 820), TextName = "reviewText", CloseName = "reviewCloseBtn", TitleName = "reviewTitle", Title = "REVIEW",
+            TextAt = new Vector3(0, 20, 0), TextSize = new Vector2(740, 320), Light1Name = "reviewLight1", Light2Name = "reviewLight2", Light1Size = 1200, Light2Size = 940,
+        });
+        review.Light2!.Transform.SetAsFirstSibling(); // the white rays under the gold ones
         var reviewFrame = review.Frame.Transform;
-        var l1 = Light("reviewLight1", reviewFrame, 1200, Palette.Gold.WithAlpha(0.55f), 14f);
-        var l2 = Light("reviewLight2", reviewFrame, 940, Color.White.WithAlpha(0.5f), -20f);
-        l1.Transform.SetAsFirstSibling();
-        l2.Transform.SetAsFirstSibling();
         var reviewNext = Button("reviewNext", reviewFrame, new Vector3(0, -290, 0), new Vector2(480, 140), "button_orange", "REVIEW", 60);
         reviewNext.AddListener(s.setReview);
         review.CloseButton.AddListener(s.closeReviewDialog);
-        (s.reviewDialog, s.reviewDialogBg, s.reviewDialogFrame, s.reviewText, s.reviewCloseBtn, s.reviewNext, s.reviewLight1, s.reviewLight2) =
-            (review.Root, review.Background, review.Frame, review.Text!, review.Close!, reviewNext.GameObject, l1, l2);
+        (s.reviewDialog, s.reviewNext) = (review, reviewNext.GameObject);
 
         var update = Shell(c, "update", new Vector2(880, 760), "updateText", "closeUpdateDialog", "updateTitle", titleText: "UPDATE",
             textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
         Button("openNewRelease", update.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "UPDATE", 60).AddListener(s.openNewRelease);
         update.CloseButton.AddListener(s.closeUpdateDialog);
-        (s.updateDialog, s.updateDialogBg, s.updateDialogFrame, s.updateText) = (update.Root, update.Background, update.Frame, update.Text!);
+        s.updateDialog = update;
+    }
+
+    static void BuildGuides(Guides s, Transform c)
+    {
+        var guide = Shell(c, "guide", new Vector2(880, 760), "guideText", "closeGuideDialog", "guideTtl",
+            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
+        var next = Button("nextGuideDialog", guide.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "", 60);
+        next.AddListener(s.nextGuideDialog);
+        s.guideBtnText = next.Transform.Find("nextGuideDialogText")!.GameObject.GetComponent<Text>()!;
+        guide.CloseButton.AddListener(s.closeGuideDialog);
+        s.guideDialog = guide;
+
+        var check = Shell(c, "check", new Vector2(880, 760), "checkText", "checkCloseBtn", "checkTitle", titleText: "CHECK",
+            textAt: new Vector3(0, 40, 0), textSize: new Vector2(740, 320));
+        var checkNext = Button("checkNext", check.Frame.Transform, new Vector3(0, -260, 0), new Vector2(480, 140), "button_green", "SHOT", 60);
+        check.CloseButton.AddListener(s.closeCheckDialog);
+        (s.checkDialog, s.checkNext) = (check, checkNext.GameObject);
+        checkNext.AddListener(s.closeCheckOpenShotDialog);
+
+        var hint = Shell(c, "hint", new Vector2(880, 860), "hintDialogText", "hintCloseBtn", "hintTitle", titleText: "HINT",
+            textAt: TextBelow, textSize: TextBelowSize);
+        Picture("hintPicture", hint.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "finger_hint");
+        hint.CloseButton.AddListener(s.closeHintDialog);
+        s.hintDialog = hint;
+
+        var hint2 = Shell(c, "hint2", new Vector2(880, 860), "hint2DialogText", "hint2CloseBtn", "hint2Title", titleText: "HINT",
+            textAt: TextBelow, textSize: TextBelowSize);
+        Picture("hint2Picture", hint2.Frame.Transform, PictureAt, new Vector2(200, 200), Color.White, "item_catwall");
+        hint2.CloseButton.AddListener(s.closeHint2Dialog);
+        s.hint2Dialog = hint2;
     }
 
     static void BuildSoundAndSettings(StageScript s, Transform c)
@@ -137,7 +136,7 @@ public static partial class StageSceneBuilder
         set.Background.GameObject.Name = "settingObjectBackground";
         set.Frame.Name = "settingObjectFrame";
         set.Frame.SetActive(false);
-        (s.settingObject, s.settingObjectBackground, s.settingObjectFrame) = (set.Root, set.Background, set.Frame);
+        s.settingObject = set;
 
         // the sound dialog draws over the settings panel, whose MUSIC button opens it
         var snd = Shell(c, "sound", new Vector2(880, 900), null, "closeSoundDialog", "soundTitle", titleText: "SOUND");
@@ -155,6 +154,6 @@ public static partial class StageSceneBuilder
         s.soundButton2 = Picture("soundButton2", bit.Transform, Vector3.Zero, new Vector2(320, 150), Color.White, "button_pink").GameObject;
         Label("soundButton2Text", s.soundButton2.Transform, Vector3.Zero, new Vector2(290, 130), 56, Color.White, "8-BIT", outline: 5);
         snd.CloseButton.AddListener(s.closeSoundDialog);
-        (s.soundDialog, s.soundDialogBg, s.soundDialogFrame) = (snd.Root, snd.Background, snd.Frame);
+        s.soundDialog = snd;
     }
 }

@@ -73,21 +73,24 @@ public static partial class StageSceneBuilder
         }
     }
 
-    static void BuildCoverAndWelcome(StageScript s, Transform c)
+    static void BuildCoverAndWelcome(StageScript hub, Transform c)
     {
+        var s = hub.entry;
         s.cover = Picture("cover", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Palette.Dim, raycast: true, keepTint: true);
 
-        s.startDialog = Node("startDialog", c, Vector3.Zero);
-        var frame = Node("startDialogFrame", s.startDialog.Transform, new Vector3(540, 980, 0));
-        frame.Transform.LocalScale = new Vector3(1, 0, 1);
-        s.startDialogFrame = frame;
-        var f = frame.Transform;
-        Light("startLight", f, 1200, Palette.Gold.WithAlpha(0.5f), 12f).SetActive(true);
-        Picture("startPanel", f, Vector3.Zero, new Vector2(900, 900), Color.White, "dialog_frame", raycast: true, fill: ImageFill.Sliced);
-        var ribbon = Picture("startRibbon", f, new Vector3(0, 440, 0), new Vector2(680, 150), Color.White, "ribbon", fill: ImageFill.Sliced);
-        Label("startTitle", ribbon.Transform, new Vector3(0, 12, 0), new Vector2(480, 96), 68, Color.White, "WELCOME", outline: 5, outlineColor: Palette.Pink.Darken(0.5f), fit: true);
+        // the welcome dims the map with the cover, so its own backdrop stays clear; it stands open at the start
+        var start = new DialogShell(c, new DialogLook
+        {
+            Name = "start", PanelSize = new Vector2(900, 900), TitleName = "startTitle", Title = "WELCOME", TextName = "startDialogText",
+            TextAt = new Vector3(0, -80, 0), TextSize = new Vector2(780, 300), TextFontSize = 44,
+        });
+        var f = start.Frame.Transform;
+        var light = Light("startLight", f, 1200, Palette.Gold.WithAlpha(0.5f), 12f);
+        light.SetActive(true);
+        light.Transform.SetAsFirstSibling();
         Picture("startHero", f, new Vector3(0, 200, 0), new Vector2(230, 230), Color.White, "battle/hero");
-        s.startDialogText = Label("startDialogText", f, new Vector3(0, -80, 0), new Vector2(780, 300), 44, Palette.Ink);
+        start.Root.SetActive(true);
+        s.startDialog = start;
         Button("startClick", f, new Vector3(0, -340, 0), new Vector2(440, 140), "button_orange", "START", 64).AddListener(s.startClick);
     }
 }

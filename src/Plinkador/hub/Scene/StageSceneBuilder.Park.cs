@@ -9,8 +9,9 @@ namespace Plinkador.Hub;
 // The park dialog and the taps of the three gates on the map.
 public static partial class StageSceneBuilder
 {
-    static void BuildParkDialog(StageScript s, Transform c)
+    static void BuildParkDialog(StageScript hub, Transform c)
     {
+        var s = hub.parks;
         var pk = Shell(c, "park", new Vector2(900, 1060), "parkText", "closeParkDialog", "parkTtl", titleText: "PARK.1",
             textAt: new Vector3(0, 250, 0), textSize: new Vector2(760, 260));
         var f = pk.Frame.Transform;
@@ -30,7 +31,7 @@ public static partial class StageSceneBuilder
         s.parkLoadBtn.SetActive(false);
 
         pk.CloseButton.AddListener(s.closeParkDialog);
-        (s.parkDialog, s.parkDialogBg, s.parkDialogFrame, s.parkTtl, s.parkText) = (pk.Root, pk.Background, pk.Frame, pk.Title!, pk.Text);
+        s.parkDialog = pk;
 
         BindGate(s, s.park1, 1);
         BindGate(s, s.park2, 2);
@@ -45,7 +46,7 @@ public static partial class StageSceneBuilder
     }
 
     /// <summary>The gate's picture catches the tap and dips like a node.</summary>
-    static void BindGate(StageScript s, GameObject gate, int park)
+    static void BindGate(ParkGates s, GameObject gate, int park)
     {
         var picture = gate.Transform.Find("parkGate" + park)!.GameObject;
         picture.GetComponent<Image>()!.RaycastTarget = true;

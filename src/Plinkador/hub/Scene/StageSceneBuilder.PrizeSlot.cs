@@ -14,7 +14,7 @@ public static partial class StageSceneBuilder
 
     static void BuildPrizeSlot(StageScript s, Transform c)
     {
-        var p = s.prize = new PrizeSlot(s, s, s.setLevelText);
+        var p = s.prize = new PrizeSlot(s, s, () => s.levelUp.Refresh());
         var slot = Shell(c, "slot", new Vector2(900, 900), title: "slotTitle", titleText: "PRIZE");
         var f = slot.Frame.Transform;
         Light("slotLight", f, 1000, Palette.Gold.WithAlpha(0.3f), 10f, new Vector3(0, 60, 0)).SetActive(true);

@@ -17,6 +17,7 @@ public static partial class StageSceneBuilder
 
     static void BuildShop(StageScript s, Transform c)
     {
+        (s.shop, s.shots, s.levelUp) = (new Shop(s), new ShotShop(s), new LevelUp(s));
         BuildShotDialog(s, c);
         BuildLevelDialog(s, c);
         BuildLifeDialog(s, c);
@@ -26,19 +27,20 @@ public static partial class StageSceneBuilder
 
     static void BindBar(StageScript s)
     {
+        var (shots, levelUp, shop) = (s.shots, s.levelUp, s.shop);
         var bar = s.menu2.Transform;
         var shot = bar.Find("openShotDialog")!;
-        shot.GameObject.GetComponent<Button>()!.AddListener(s.openShotDialog);
-        (s.shotBadge, s.shotBadgeNum) = Badge("shotBadge", shot);
+        shot.GameObject.GetComponent<Button>()!.AddListener(shots.openShotDialog);
+        (shots.shotBadge, shots.shotBadgeNum) = Badge("shotBadge", shot);
         var skill = bar.Find("openLevelupDialog")!;
-        skill.GameObject.GetComponent<Button>()!.AddListener(s.openLevelupDialog);
-        s.levelupButton = skill.GameObject.GetComponent<Image>()!;
-        (s.kingBadge, s.kingBadgeNum) = Badge("kingBadge", skill);
-        bar.Find("openLevelDialog")!.GameObject.GetComponent<Button>()!.AddListener(s.openLevelDialog);
+        skill.GameObject.GetComponent<Button>()!.AddListener(levelUp.openLevelupDialog);
+        levelUp.levelupButton = skill.GameObject.GetComponent<Image>()!;
+        (levelUp.kingBadge, levelUp.kingBadgeNum) = Badge("kingBadge", skill);
+        bar.Find("openLevelDialog")!.GameObject.GetComponent<Button>()!.AddListener(shop.openLevelDialog);
         // the hearts in the header open the stamina shop
         var hearts = s.menu1.Transform.Find("lifeBox")!.GameObject;
         hearts.GetComponent<Image>()!.RaycastTarget = true;
-        hearts.AddComponent<Button>().AddListener(s.openLifeDialog);
+        hearts.AddComponent<Button>().AddListener(shop.openLifeDialog);
     }
 
     static (GameObject, Text) Badge(string name, Transform button)
@@ -48,8 +50,9 @@ public static partial class StageSceneBuilder
         return (badge.GameObject.Hidden(), num);
     }
 
-    static void BuildShotDialog(StageScript s, Transform c)
+    static void BuildShotDialog(StageScript hub, Transform c)
     {
+        var s = hub.shots;
         var d = Shell(c, "shot", new Vector2(1020, 1600), close: "closeShotDialog", title: "shotTitle", titleText: "SHOT");
         var f = d.Frame.Transform;
         for (int k = 0; k < ShotUpgrades.Kinds; k++)
@@ -71,11 +74,12 @@ public static partial class StageSceneBuilder
             s.shotGradeUpPrepare.Add(Button("shotGradeUpPrepare" + k, f, new Vector3(310, y, 0), new Vector2(280, 116), "button_grey", "GET SHOT", 36).GameObject.Hidden());
         }
         d.CloseButton.AddListener(s.closeShotDialog);
-        (s.shotDialog, s.shotDialogBg, s.shotDialogFrame) = (d.Root, d.Background, d.Frame);
+        s.shotDialog = d;
     }
 
-    static void BuildLevelDialog(StageScript s, Transform c)
+    static void BuildLevelDialog(StageScript hub, Transform c)
     {
+        var s = hub.shop;
         var d = Shell(c, "level", new Vector2(940, 1120), close: "closeLevelDialog", title: "levelTitle", titleText: "SHOP");
         var f = d.Frame.Transform;
         var rows = new (string Sprite, string Caption, Action Buy)[] { ("star", "STAR", s.buyStar), ("card", "CARD", s.buyCard), ("medicine", "MEDICINE", s.buyMedicine) };
@@ -93,11 +97,12 @@ public static partial class StageSceneBuilder
         }
         (s.levelText, s.levelCardText, s.levelMedicineText) = (held[0], held[1], held[2]);
         d.CloseButton.AddListener(s.closeLevelDialog);
-        (s.levelDialog, s.levelDialogBg, s.levelDialogFrame) = (d.Root, d.Background, d.Frame);
+        s.levelDialog = d;
     }
 
-    static void BuildLifeDialog(StageScript s, Transform c)
+    static void BuildLifeDialog(StageScript hub, Transform c)
     {
+        var s = hub.shop;
         var d = Shell(c, "life", new Vector2(880, 900), close: "closeLifeDialog", title: "lifeTitle", titleText: "STAMINA");
         var f = d.Frame.Transform;
         Picture("lifePicture", f, new Vector3(0, 200, 0), new Vector2(200, 200), Color.White, "heart");
@@ -107,11 +112,12 @@ public static partial class StageSceneBuilder
         lifeAd.AddListener(s.movLife);
         s.lifeAdBtn = lifeAd.GameObject;
         d.CloseButton.AddListener(s.closeLifeDialog);
-        (s.lifeDialog, s.lifeDialogBg, s.lifeDialogFrame) = (d.Root, d.Background, d.Frame);
+        s.lifeDialog = d;
     }
 
-    static void BuildLevelupDialog(StageScript s, Transform c)
+    static void BuildLevelupDialog(StageScript hub, Transform c)
     {
+        var s = hub.levelUp;
         var d = Shell(c, "levelup", new Vector2(1020, 1560), close: "closeLevelupDialog", title: "levelupTitle", titleText: "SKILL");
         var f = d.Frame.Transform;
         for (int id = 0; id < SkillTable.Count; id++)
@@ -130,6 +136,6 @@ public static partial class StageSceneBuilder
         spin.AddListener(s.spinStartFromLevelup);
         s.spinStartImage = spin.GameObject.GetComponent<Image>()!;
         d.CloseButton.AddListener(s.closeLevelupDialog);
-        (s.levelupDialog, s.levelupDialogBg, s.levelupDialogFrame) = (d.Root, d.Background, d.Frame);
+        s.levelupDialog = d;
     }
 }

@@ -49,11 +49,12 @@ public static partial class StageSceneBuilder
         t.networkError = net.GameObject.Hidden();
 
         // the day banner covers the screen while it plays; it blocks taps too
+        var banner = s.dayBanner = new DayBanner(s.StartCoroutine);
         var day = Picture("dayDialog", c, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1B1840").WithAlpha(0f), raycast: true, keepTint: true);
-        s.dayDialog = day.GameObject;
+        banner.dayDialog = day.GameObject;
         var icon = Picture("dayIcon", day.Transform, new Vector3(0, 140, 0), new Vector2(300, 300), Color.White, "star");
-        s.dayIcon = icon.GameObject.Hidden();
-        s.dayText = Label("dayText", day.Transform, new Vector3(0, -120, 0), new Vector2(900, 140), 110, Color.White, "", outline: 6, outlineColor: Palette.Purple.Darken(0.5f));
-        s.dayDialog.Hidden();
+        banner.dayIcon = icon.GameObject.Hidden();
+        banner.dayText = Label("dayText", day.Transform, new Vector3(0, -120, 0), new Vector2(900, 140), 110, Color.White, "", outline: 6, outlineColor: Palette.Purple.Darken(0.5f));
+        banner.dayDialog.Hidden();
     }
 }

@@ -25,6 +25,9 @@ public static partial class StageSceneBuilder
         var s = canvasGo.AddComponent<StageScript>();
         s.timers = new HubTimers(s);
         var c = canvasGo.Transform;
+        s.parks = new ParkGates(s); // the map places its gates
+        s.guides = new Guides(s, s.StartCoroutine);
+        s.entry = new HubEntry(s, s.guides);
 
         BuildMap(s, c);
         BuildMenus(s, c);
@@ -40,7 +43,7 @@ public static partial class StageSceneBuilder
         BuildPrizeSlot(s, c);
         BuildCoverAndWelcome(s, c);
         // whatever the order above, a dialog opened later draws over the open ones; the day banner over all
-        dialogs.Pin(s.dayDialog);
+        dialogs.Pin(s.dayBanner.dayDialog);
         // the back key with no dialog over the map: the quit question, as at the start
         Plinkador.Scenes.QuitQuestionBuilder.Build(Plinkador.Scenes.StartSceneBuilder.QuitSortOrder, s.scrollView.GameObject);
     }
@@ -62,7 +65,7 @@ public static partial class StageSceneBuilder
         for (int area = 1; area <= MapLayout.Areas; area++)
         {
             var gate = Gate(content.Transform, area);
-            if (area == 1) s.park1 = gate; else if (area == 2) s.park2 = gate; else s.park3 = gate;
+            if (area == 1) s.parks.park1 = gate; else if (area == 2) s.parks.park2 = gate; else s.parks.park3 = gate;
         }
 
         var levels = Node("levels", content.Transform, new Vector3(0, MapLayout.LevelLayerY, 0));

@@ -1,17 +1,19 @@
 using System.Globalization;
 using System.Numerics;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.UI;
 
 namespace Plinkador.Hub;
 
-// The shot dialog: one row per shot kind, each turning coins and gold into one more shot, the dragon
-// taken once for free; and the badge on the shot button counting the kinds that are ready.
-public sealed partial class StageScript
+/// <summary>
+/// The shot dialog: one row per shot kind, each turning coins and gold into one more shot, the dragon
+/// taken once for free; and the badge on the shot button counting the kinds that are ready.
+/// </summary>
+public sealed class ShotShop(IShopHost host)
 {
-    public GameObject shotDialog = null!, shotDialogFrame = null!;
-    public Image shotDialogBg = null!;
+    public DialogShell shotDialog = null!;
     public List<Text> shotCountText = new(), shotGradeUpText = new(), shotGradeUpLabel = new();
     public List<GameObject> shotGradeUpBtn = new(), shotGradeUpPrepare = new();
     public List<Transform> shotGradeUpGauge = new();
@@ -19,27 +21,29 @@ public sealed partial class StageScript
     public Text shotBadgeNum = null!;
 
     /// <summary>Set by the first grade-up tap until the dialog opens again, so a second quick tap buys nothing.</summary>
-    bool _shotBusy;
+    bool _busy;
 
-    DialogParts ShotParts => Parts(shotDialog, shotDialogBg, shotDialogFrame);
+    static GameManager Gm => GameManager.Instance!;
+    static CharaData Chara => Gm.gamedata.charaData;
 
     public void openShotDialog()
     {
-        FillShotRows();
-        _shotBusy = false;
+        FillRows();
+        _busy = false;
         // the frame stays switched off until it starts to grow, so the flat panel never flashes
-        shotDialogFrame.SetActive(false);
-        shotDialogFrame.Transform.LocalScale = new Vector3(1, 0.001f, 0);
-        DialogPopIn.Open(ShotParts, BG_OPACITY, onGrowStart: () => shotDialogFrame.SetActive(true));
+        var frame = shotDialog.Frame;
+        frame.SetActive(false);
+        frame.Transform.LocalScale = new Vector3(1, 0.001f, 0);
+        DialogPopIn.Open(shotDialog.Parts, StageScript.BG_OPACITY, onGrowStart: () => frame.SetActive(true));
     }
 
     public void closeShotDialog()
     {
-        _shotBusy = true;
-        DialogPopIn.Close(ShotParts);
+        _busy = true;
+        DialogPopIn.Close(shotDialog.Parts);
     }
 
-    void FillShotRows()
+    void FillRows()
     {
         var c = Chara;
         for (int k = 0; k < ShotUpgrades.Kinds; k++)
@@ -51,14 +55,14 @@ public sealed partial class StageScript
             if (ShotUpgrades.CoinsNeeded(k, count) is not int need)
             {
                 // past the last tier (or a count the tables do not know): nothing more to buy
-                ShowShotButton(k, false, ShotUpgrades.GaugeFull);
+                ShowButton(k, false, ShotUpgrades.GaugeFull);
                 shotGradeUpText[k].Value = "SOLD";
                 continue;
             }
             shotGradeUpText[k].Value = coins.ToString(CultureInfo.InvariantCulture) + " / " + need.ToString(CultureInfo.InvariantCulture);
             bool ready = coins >= need;
             if (ready) shotGradeUpLabel[k].Value = "GET SHOT " + ShotUpgrades.GoldPrice(count)!.Value.ToString(CultureInfo.InvariantCulture) + "G";
-            ShowShotButton(k, ready, ShotUpgrades.GaugeWidth(coins, need));
+            ShowButton(k, ready, ShotUpgrades.GaugeWidth(coins, need));
         }
     }
 
@@ -67,10 +71,10 @@ public sealed partial class StageScript
         bool taken = count > 0;
         shotGradeUpText[0].Value = taken ? "SOLD" : "READY";
         if (!taken) shotGradeUpLabel[0].Value = "GET SHOT \n0G";
-        ShowShotButton(0, !taken, ShotUpgrades.GaugeFull);
+        ShowButton(0, !taken, ShotUpgrades.GaugeFull);
     }
 
-    void ShowShotButton(int k, bool button, int gauge)
+    void ShowButton(int k, bool button, int gauge)
     {
         shotGradeUpBtn[k].SetActive(button);
         shotGradeUpPrepare[k].SetActive(!button);
@@ -80,8 +84,8 @@ public sealed partial class StageScript
     /// <summary>A row's grade-up button; <paramref name="id"/> is -1 for the dragon, 0 to 7 for the coin kinds.</summary>
     public void openShotDoneDialog(int id)
     {
-        if (_shotBusy || id < -1 || id > 7) return;
-        _shotBusy = true;
+        if (_busy || id < -1 || id > 7) return;
+        _busy = true;
         var c = Chara;
         int kind = id + 1;
         bool paid;
@@ -94,25 +98,26 @@ public sealed partial class StageScript
         {
             paid = ShotUpgrades.TryGradeUp(c, kind);
         }
-        if (paid) Gm!.playSoundLevelup();
-        DialogPopIn.Close(ShotParts, () =>
+        if (paid) Gm.playSoundLevelup();
+        DialogPopIn.Close(shotDialog.Parts, () =>
         {
             if (paid)
             {
-                Gm!.gamedata.SaveData();
-                showHeader();
-                if (id == -1) showGeneral2("GET", "DRAGON SHOT", 8, true);
-                else showGeneral2("GET", ShotUpgrades.shotNameList[id] + " SHOT", id == 7 ? 9 : id + 1, true);
+                Gm.gamedata.SaveData();
+                host.ShowHeader();
+                if (id == -1) host.ShowGeneral2("GET", "DRAGON SHOT", 8, true);
+                else host.ShowGeneral2("GET", ShotUpgrades.shotNameList[id] + " SHOT", id == 7 ? 9 : id + 1, true);
             }
             else
             {
-                openGuideDialog("CHECK", Gm!.getText("lackgold"), 2);
+                host.OpenGuideDialog("CHECK", Gm.getText("lackgold"), 2);
             }
-            checkShotBadge();
+            RefreshBadge();
         }, DialogSound.None);
     }
 
-    public void checkShotBadge()
+    /// <summary>The shot button's badge: the kinds ready to buy, or the free dragon not yet taken.</summary>
+    public void RefreshBadge()
     {
         var c = Chara;
         if (c.ShotCounts[0] <= 0)
@@ -122,7 +127,7 @@ public sealed partial class StageScript
             return;
         }
         var (ready, affordable) = ShotUpgrades.Count(c);
-        if (affordable) shotable = true;
+        if (affordable) host.ShotAffordable();
         shotBadge.SetActive(ready > 0);
         if (ready > 0) shotBadgeNum.Value = ready.ToString(CultureInfo.InvariantCulture);
     }
