@@ -209,13 +209,23 @@ public sealed class ScriptRunner
     {
         GameObject? inactive = null;
         foreach (var scene in Engine.Scenes.LiveScenes())
-            foreach (var go in scene.AllObjects())
-                if (go.Name == name && !go.IsDestroyed)
-                {
-                    if (go.ActiveInHierarchy) return go;
-                    inactive ??= go;
-                }
+            foreach (var root in scene.Roots)
+                if (FindIn(root.Transform, name, ref inactive) is { } shown) return shown;
         return inactive;
+    }
+
+    // Scene.AllObjects's order without its enumerator and stack: a wait on an object asks every frame.
+    static GameObject? FindIn(Transform t, string name, ref GameObject? inactive)
+    {
+        var go = t.GameObject;
+        if (go.Name == name && !go.IsDestroyed)
+        {
+            if (go.ActiveInHierarchy) return go;
+            inactive ??= go;
+        }
+        for (int i = 0; i < t.ChildCount; i++)
+            if (FindIn(t.GetChild(i), name, ref inactive) is { } shown) return shown;
+        return null;
     }
 
     bool IsActive(string name) => Find(name)?.ActiveInHierarchy ?? false;

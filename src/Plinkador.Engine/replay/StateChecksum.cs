@@ -22,12 +22,7 @@ public static class StateChecksum
         foreach (var scene in engine.Scenes.LiveScenes())
         {
             Add(ref h, scene.Name);
-            foreach (var go in scene.AllObjects())
-            {
-                var p = go.Transform.LocalPosition;
-                Add(ref h, go.ActiveSelf ? 1 : 0);
-                Add(ref h, (long)BitConverter.SingleToInt32Bits(p.X) << 32 | (uint)BitConverter.SingleToInt32Bits(p.Y));
-            }
+            foreach (var root in scene.Roots) AddTree(ref h, root.Transform);
         }
         foreach (var body in PhysicsWorld.Of(engine).Aether.BodyList)
         {
@@ -39,6 +34,17 @@ public static class StateChecksum
         }
         if (gameState is not null) Add(ref h, gameState());
         return h;
+    }
+
+    // Scene.AllObjects's order (depth first, children in order) without its enumerator and stack:
+    // a recorded or replayed run takes this every frame.
+    static void AddTree(ref ulong h, Transform t)
+    {
+        var go = t.GameObject;
+        var p = t.LocalPosition;
+        Add(ref h, go.ActiveSelf ? 1 : 0);
+        Add(ref h, (long)BitConverter.SingleToInt32Bits(p.X) << 32 | (uint)BitConverter.SingleToInt32Bits(p.Y));
+        for (int i = 0; i < t.ChildCount; i++) AddTree(ref h, t.GetChild(i));
     }
 
     static void Add(ref ulong h, long v)

@@ -18,7 +18,7 @@ public class ReplayRunTests
     public sealed class WinLevel1
     {
         [Fact]
-        public void ReplaysFrameForFrameToTheSameSave() => BattleReplays("Battle/Attacks/Scripts/win-level1.txt", "episode001", "fill", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""");
+        public void ReplaysFrameForFrameToTheSameSave() => Replays(ReplayRuns.WinLevel1()); // the viewer tests watch the same recording
     }
 
     [RunsLong]
@@ -60,6 +60,13 @@ public class ReplayRunTests
             Headless = true, ScriptPath = "-", Scene = scene, Seed = 7, Server = "none", Ads = ads, DataDir = played, RecordPath = recording,
         }, File.ReadAllText(path));
         Assert.True(code == 0, output);
+        Replays((recording, played));
+    }
+
+    /// <summary>A recording made into the data folder <c>played</c> replays frame for frame to the same save.</summary>
+    static void Replays((string Recording, string Played) run)
+    {
+        var (recording, played) = run;
         int frames = File.ReadLines(recording).Count(l => l.Contains("\"h\":", StringComparison.Ordinal));
 
         // the replay restores the starting records into a folder of its own and saves there as the run did

@@ -25,6 +25,28 @@ static class ReplayRuns
 
     public static string NewFile(string name) => Path.Combine(DataDir(name), name);
 
+    static readonly Lazy<(string Recording, string DataDir)> WonLevel1 = new(RecordWinLevel1);
+
+    /// <summary>
+    /// Level 1 won by its battle script, recorded headless once for the whole test run: the replay,
+    /// the viewer and the window's viewer all watch this one battle, and a recording takes seconds.
+    /// Nothing writes into its folder afterwards; a test that changes the recording writes a copy.
+    /// </summary>
+    public static (string Recording, string DataDir) WinLevel1() => WonLevel1.Value;
+
+    static (string, string) RecordWinLevel1()
+    {
+        var script = RepoFile("tests", "Plinkador.Tests", "Battle", "Attacks", "Scripts", "win-level1.txt");
+        var dir = DataDir("won-level1", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""");
+        var recording = Path.Combine(dir, "run.replay");
+        var (code, output) = Run(new GameOptions
+        {
+            Headless = true, ScriptPath = "-", Scene = "episode001", Seed = 7, Server = "none", Ads = "fill", DataDir = dir, RecordPath = recording,
+        }, File.ReadAllText(script));
+        if (code != 0) throw new InvalidOperationException("recording level 1 failed: " + output);
+        return (recording, dir);
+    }
+
     public static (int Code, string Out) Run(GameOptions options, string? script = null)
     {
         Platform.Log.EchoToConsole = false;

@@ -78,19 +78,8 @@ public class ReplayViewerTests
         }
     }
 
-    /// <summary>Level 1 won by its battle script, recorded headless.</summary>
-    internal static string RecordedBattle()
-    {
-        var script = ReplayRuns.RepoFile("tests", "Plinkador.Tests", "Battle", "Attacks", "Scripts", "win-level1.txt");
-        var dir = ReplayRuns.DataDir("viewer", """{"CHARA":"{\"currentGameID\":1,\"currentGameLevel\":1}"}""");
-        var recording = Path.Combine(dir, "run.replay");
-        var (code, output) = ReplayRuns.Run(new GameOptions
-        {
-            Headless = true, ScriptPath = "-", Scene = "episode001", Seed = 7, Server = "none", DataDir = dir, RecordPath = recording,
-        }, File.ReadAllText(script));
-        Assert.True(code == 0, output);
-        return recording;
-    }
+    /// <summary>Level 1 won by its battle script, recorded headless (once for the test run).</summary>
+    internal static string RecordedBattle() => ReplayRuns.WinLevel1().Recording;
 
     static void Watch(string recording, Action<ReplayWindow, ReplayPlayer, Screen> watch)
     {
@@ -137,7 +126,7 @@ public class ReplayViewerTests
         var lines = File.ReadAllLines(recording);
         int at = 200, line = ReplayRuns.FrameLines(lines)[at - 1];
         lines[line] = System.Text.RegularExpressions.Regex.Replace(lines[line], "\"h\":\"?[0-9a-fA-F]+", m => m.Value[..^1] + (m.Value[^1] == '0' ? '1' : '0'));
-        var damaged = Path.Combine(Path.GetDirectoryName(recording)!, "damaged.replay");
+        var damaged = ReplayRuns.NewFile("damaged.replay"); // the recording is shared: the damage goes into a copy
         File.WriteAllLines(damaged, lines);
         Watch(damaged, (window, player, screen) =>
         {

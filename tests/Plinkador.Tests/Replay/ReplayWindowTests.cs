@@ -29,10 +29,11 @@ public class ReplayWindowTests
             int frame = 0;
             driver.RunInteractive(() =>
             {
+                // every recorded frame is replayed in the window at its recorded length: no more than the click needs
                 frame++;
-                if (frame == 20) input.MoveTo(Button());
-                if (frame == 30) input.MoveTo(Button()).Click();
-                return frame > 80;
+                if (frame == 10) input.MoveTo(Button());
+                if (frame == 20) input.MoveTo(Button()).Click();
+                return frame > 40;
             });
             Assert.True(Find("textPage").ActiveSelf, "the click opened the text page");
         }, window: new GameOptions());

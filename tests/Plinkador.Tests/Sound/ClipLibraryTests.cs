@@ -17,6 +17,8 @@ public sealed class RenderedLibrary
     }
 }
 
+// its fixture renders every clip from nothing before the first test: started last, it ended the run alone
+[RunsLong]
 public class ClipLibraryTests(RenderedLibrary lib) : IClassFixture<RenderedLibrary>
 {
     // Every role the game plays, per music set, plus the fixed clips of the frame scenes.
