@@ -139,10 +139,8 @@ public sealed partial class EpisodeScript
         Root.playSoundTap();
         parkDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
-            var root = Root;
-            root.gamedata.charaData.nextOpen = false;
-            root.gamedata.SaveData();
-            StartCoroutine(finTalk());
+            BattleEnd.StayOnMap();
+            end.Leave();
         });
     }
 }

@@ -126,26 +126,24 @@ public sealed partial class EpisodeScript
         if (park)
         {
             turnMax = 10000;
-            gamefinSubTtl.Value = "MONSTER IN";
+            resultCard.gamefinSubTtl.Value = "MONSTER IN";
         }
         else
         {
             turnMax = enemyArray.Count;
-            gamefinSubTtl.Value = StageLook.Subtitle(data.currentGameLevel, park: false);
+            resultCard.gamefinSubTtl.Value = StageLook.Subtitle(data.currentGameLevel, park: false);
         }
         // 23
-        gamefin.SetActive(true);
-        gamefinFrame.SetActive(true);
-        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
-        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
-            .OnComplete(() => onOpeningPanelShown());
+        resultCard.gamefin.SetActive(true);
+        resultCard.Grow(() => onOpeningPanelShown());
         // 24
         data.MissionBattle = RecordLimits.Add(data.MissionBattle, 1);
 
         // the top bar and the opening card name the stage and show its monster
         headLevel.Value = park ? "PARK" : "LEVEL " + data.currentGameID;
-        gamefinMonster.Sprite = BattleSprites.Get(overStage && !park ? BattleSprites.EmergencyMonster(enemyType) : BattleSprites.Monster(enemyType));
-        gamefinMonster.Color = gamefinMonster.Sprite != null ? Color.White : BattleSprites.BodyOf(enemyType);
+        var monster = resultCard.gamefinMonster;
+        monster.Sprite = BattleSprites.Get(overStage && !park ? BattleSprites.EmergencyMonster(enemyType) : BattleSprites.Monster(enemyType));
+        monster.Color = monster.Sprite != null ? Color.White : BattleSprites.BodyOf(enemyType);
     }
 
     /// <summary>The battle tune: the star level's, or the fourth in a park or emergency battle.</summary>

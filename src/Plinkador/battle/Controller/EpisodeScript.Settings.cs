@@ -132,9 +132,8 @@ public sealed partial class EpisodeScript
         settingObjectFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
             settingObjectBackground.Fade(1f, 0.2f).OnComplete(() =>
             {
-                Chara.nextOpen = false;
-                Root.gamedata.SaveData();
-                StartCoroutine(finTalk());
+                BattleEnd.StayOnMap();
+                end.Leave();
             }));
     }
 }

@@ -28,7 +28,7 @@ namespace Plinkador.Battle;
 //               Lost          declined, or the countdown ran out                 Revival
 // BossIntro     SupportOffer  the intro's last move                              Boss
 // SupportOffer  Aiming        the offer is answered                              Support
-// Won           Leaving       the result's next button                           Payout, Scripted (Leave)
+// Won           Leaving       the result's next button                           BattleEnd (NextWon), Scripted (Leave)
 // (field)       TurnStep      the field is cleared before the last wave          Victory, Launch (ForceTurnStep)
 // (field)       BossIntro     the last wave is cleared on a boss stage           Victory
 // (field)       Won           the last wave or the boss is cleared               Victory, Scripted (Win)
@@ -206,13 +206,9 @@ public sealed partial class EpisodeScript : Component
     public Image settingObjectBackground = null!;
     public Text settingSE = null!, settingBGM = null!, settingQuality = null!;
 
-    // --- result panel ---
-    public GameObject gamefin = null!, gamefinFrame = null!, gamefinEffect = null!;
-    public Image gamefinBackground = null!;
-    public Text gamefinTtl = null!, gamefinSubTtl = null!, gamefinText = null!, gamefinText2 = null!;
-    public GameObject gamefinNext = null!, gamefinHome = null!;
-    /// <summary>The opening card's picture of this stage's monster.</summary>
-    public Image gamefinMonster = null!;
+    // --- the card of the opening and of the result, and the one way every battle ends ---
+    public ResultCard resultCard = null!;
+    public BattleEnd end = null!;
     /// <summary>The level and star level in the top bar.</summary>
     public Text headLevel = null!;
 

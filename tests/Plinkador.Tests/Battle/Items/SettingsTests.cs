@@ -117,7 +117,7 @@ public class SettingsTests
         Assert.Equal("episode001", a.B.Engine.Scenes.ActiveScene!.Name);
         Assert.Equal((9, 2, hearts), (a.Chara.currentGameID, a.Chara.currentGameLevel, a.Chara.lastHeart));
         Assert.False(now.settingBool);
-        Assert.True(now.gamefin.ActiveSelf); // the opening card again
+        Assert.True(now.resultCard.gamefin.ActiveSelf); // the opening card again
     }
 
     [Fact]

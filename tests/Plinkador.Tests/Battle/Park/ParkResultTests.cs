@@ -49,7 +49,7 @@ public class ParkResultTests
         using var a = Park(1, c => c.star = 3);
         var ep = a.Ep;
         FallAt(a, 23);
-        Assert.False(ep.gamefin.ActiveSelf); // not the game over card
+        Assert.False(ep.resultCard.gamefin.ActiveSelf); // not the game over card
         Assert.Equal("NEW RECORD\n<color=#E9587A><size=160%>23</size> WAVE</color>", ep.parkText.Value);
         Assert.Equal("50 WAVE BONUS SECRET STAGE", ep.parkAttentionText.Value);
         Assert.Equal("PARK.1", ep.parkDialogTtl.Value);
