@@ -25,7 +25,7 @@ public sealed partial class EpisodeScript
         HP_Gauge.Transform.LocalMove(new Vector3(-640, 0, 0), 0.6f).SetEase(Ease.InOutQuint);
         head.Transform.LocalMove(new Vector3(0, 300, 0), 0.6f).SetEase(Ease.InOutQuint);
         gauge.Transform.LocalMove(new Vector3(600, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
-        if (ParkBattle) openParkDialog();
+        if (ParkBattle) park.Fall();
         else end.Lose();
     }
 }
