@@ -115,8 +115,8 @@ public class SetUpTests
             c.ShotCounts[0] = 3; c.ShotCounts[1] = 2; c.ShotCounts[7] = 1; c.ShotCounts[8] = 4;
         });
         var ep = b.Ep;
-        Assert.Equal(("×0", "×5", "×12"), (ep.magic1.Value, ep.magic2.Value, ep.magic3.Value));
-        Assert.Equal(("CAT WALL", "RAPID FIRE", "CHICKEN BOMB"), (ep.magicText1_on.Value, ep.magicText2_on.Value, ep.magicText3_on.Value));
+        Assert.Equal(("×0", "×5", "×12"), (ep.items.magic1.Value, ep.items.magic2.Value, ep.items.magic3.Value));
+        Assert.Equal(("CAT WALL", "RAPID FIRE", "CHICKEN BOMB"), (ep.items.magicText1_on.Value, ep.items.magicText2_on.Value, ep.items.magicText3_on.Value));
         Assert.Equal(6, ep.shotNum); // the missiles are counted apart
         Assert.Equal(("SE : 4", "BGM : 4", "QUALITY : NORMAL"), (ep.settingSE.Value, ep.settingBGM.Value, ep.settingQuality.Value));
         Assert.Equal((540, 960, 2), (ep.renderTexture!.width, ep.renderTexture.height, ep.renderTexture.antiAliasing));

@@ -63,16 +63,12 @@ public sealed partial class EpisodeScript
         for (int i = 0; i < heartListContainer.Transform.ChildCount; i++)
             if (i >= maxHP) heartListContainer.Transform.GetChild(i).GameObject.SetActive(false);
         // 11
-        magic1.Value = "×" + data.item1;
-        magic2.Value = "×" + data.item2;
-        magic3.Value = "×" + data.item3;
+        items.ShowCounts();
         // 12
         shotNum = data.ShotCounts[0] + data.ShotCounts[1] + data.ShotCounts[2] + data.ShotCounts[3]
             + data.ShotCounts[4] + data.ShotCounts[5] + data.ShotCounts[6] + data.ShotCounts[7];
         // 13
-        magicText1_on.Value = "CAT WALL";
-        magicText2_on.Value = "RAPID FIRE";
-        magicText3_on.Value = "CHICKEN BOMB";
+        items.ShowNames();
         // 14
         BattleAnalytics.LogBattleStart(Engine, data.currentGameID, data.currentGameLevel, root.gamedata.soundData.AIMASSIST);
         // 15

@@ -16,9 +16,9 @@ namespace Plinkador.Battle;
 // TurnStep      Attacks       a monster reached the hero, or the boss's turn     Turns
 //               Aiming        the hero has run to its new column                 Prepare
 // Aiming        Launching     a valid release                                    Launch (BeginLaunch), Scripted
-//               Item          the chicken bomb                                   Items
+//               Item          the chicken bomb                                   BattleItems
 //               TurnStep      the skip button                                    Support
-// Item          Aiming        the bombs are done                                 Items
+// Item          Aiming        the bombs are done                                 BattleItems
 // Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), Scripted
 // Volley        TurnStep      the last return                                    Shots (nextTurn)
 // Attacks       RevivalOffer  the last heart went and a revival is left          Attacks
@@ -161,8 +161,6 @@ public sealed partial class EpisodeScript : Component
 
     // --- bars ---
     public GameObject head = null!, magic = null!;
-    public Text magic1 = null!, magic2 = null!, magic3 = null!;
-    public Text magicText1_on = null!, magicText2_on = null!, magicText3_on = null!;
     public GameObject HP_Gauge = null!;
     public GameObject heartListContainer = null!;
     public List<GameObject> heartList = new();

@@ -137,6 +137,7 @@ public static partial class EpisodeSceneBuilder
     {
         var bar = Node("magic", c, Vector3.Zero);
         ep.magic = bar;
+        var items = new BattleItems(ep, ep, bar.Engine, ep.bombObject, ep.explosionObject);
         var b = bar.Transform;
         Picture("magicBar", b, new Vector3(540, 95, 0), new Vector2(1080, 190), BarTint);
         var faces = new[] { Color.Hex("#FFB020"), Color.Hex("#3F9CFF"), Color.Hex("#FF7A6B") };
@@ -150,11 +151,12 @@ public static partial class EpisodeSceneBuilder
             var count = Label("magic" + n, btn.Transform, new Vector3(45, -30, 0), new Vector2(210, 60), 46, Color.White, "", outline: 4, outlineColor: Ink);
             switch (n)
             {
-                case 1: ep.magicText1_on = label; ep.magic1 = count; break;
-                case 2: ep.magicText2_on = label; ep.magic2 = count; break;
-                default: ep.magicText3_on = label; ep.magic3 = count; break;
+                case 1: items.magicText1_on = label; items.magic1 = count; break;
+                case 2: items.magicText2_on = label; items.magic2 = count; break;
+                default: items.magicText3_on = label; items.magic3 = count; break;
             }
         }
+        ep.items = items;
     }
 
     static GameObject SkipButton(Transform c, string name, Color face, string sprite) =>
