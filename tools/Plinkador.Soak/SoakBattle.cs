@@ -28,9 +28,6 @@ public sealed partial class SoakBattle
     const double VolleyBudget = 120;   // game seconds from a release to the next aim
     const double StallBudget = 180;    // game seconds with nothing to press and no aim
 
-    // The battle items, by their handlers: cat wall, rapid fire, chicken bomb.
-    static readonly string[] ItemHandlers = ["fireSkill_1", "fireSkill_2", "fireSkill_3"];
-
     readonly BattlePlan _plan;
     readonly SoakOptions _options;
     readonly GameRandom _player;
@@ -172,8 +169,10 @@ public sealed partial class SoakBattle
     {
         if (_options.Items && _player.Range(0, 5) == 0)
         {
-            var handler = ItemHandlers[_player.Range(0, ItemHandlers.Length)];
-            typeof(EpisodeScript).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(_ep, null);
+            var items = _ep.items;
+            // cat wall, rapid fire, chicken bomb
+            Action[] presses = [items.fireSkill_1, items.fireSkill_2, items.fireSkill_3];
+            presses[_player.Range(0, presses.Length)]();
             if (!_ep.prepare) return;
         }
         if (_options.Skips && _player.Range(0, 8) == 0 && (Press("skip1") || Press("skip2")
