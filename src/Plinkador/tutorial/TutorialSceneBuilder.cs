@@ -40,7 +40,7 @@ public static class TutorialSceneBuilder
         for (int i = NewPlayerHearts; i < hearts.ChildCount; i++) hearts.GetChild(i).GameObject.SetActive(false);
         ep.headLevel.Value = "TUTORIAL";
         foreach (var name in new[] { "QualityChange", "finishGame" })
-            ep.settingObjectFrame.Transform.Find(name)?.GameObject.SetActive(false);
+            ep.settings.settingObject.Frame.Transform.Find(name)?.GameObject.SetActive(false);
         var nextButton = ep.resultCard.gamefinNext.GetComponent<Button>()!;
         nextButton.RemoveAllListeners();
         nextButton.AddListener(tut.nextStep);

@@ -118,7 +118,7 @@ public class SetUpTests
         Assert.Equal(("×0", "×5", "×12"), (ep.items.magic1.Value, ep.items.magic2.Value, ep.items.magic3.Value));
         Assert.Equal(("CAT WALL", "RAPID FIRE", "CHICKEN BOMB"), (ep.items.magicText1_on.Value, ep.items.magicText2_on.Value, ep.items.magicText3_on.Value));
         Assert.Equal(6, ep.shotNum); // the missiles are counted apart
-        Assert.Equal(("SE : 4", "BGM : 4", "QUALITY : NORMAL"), (ep.settingSE.Value, ep.settingBGM.Value, ep.settingQuality.Value));
+        Assert.Equal(("SE : 4", "BGM : 4", "QUALITY : NORMAL"), (ep.settings.settingSE.Value, ep.settings.settingBGM.Value, ep.settings.settingQuality.Value));
         Assert.Equal((540, 960, 2), (ep.renderTexture!.width, ep.renderTexture.height, ep.renderTexture.antiAliasing));
         Assert.Same(ep.camera, ep.monitor_.Source);
         var e = Assert.Single(b.Analytics.Events);

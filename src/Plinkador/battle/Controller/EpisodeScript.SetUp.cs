@@ -52,11 +52,10 @@ public sealed partial class EpisodeScript
         charaAnim = chara.GetComponent<Animator>() ?? charaAnim;
         // 8
         var sound = root.gamedata.soundData;
-        settingSE.Value = "SE : " + Num(sound.SE);
-        settingBGM.Value = "BGM : " + Num(sound.BGM);
+        settings.ShowVolumeLabels();
         // 9
         renderTexture = new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, sound.QUALITY ? 8 : 2);
-        settingQuality.Value = sound.QUALITY ? "QUALITY : HIGH" : "QUALITY : NORMAL";
+        settings.ShowQuality();
         AttachPicture(renderTexture);
         // 10
         maxHP = currentHP = data.SkillLevels[10] + 2;
@@ -180,9 +179,6 @@ public sealed partial class EpisodeScript
         "snow" => snow,
         _ => rain,
     };
-
-    /// <summary>A volume step in its shortest form: 3, not 3.0.</summary>
-    static string Num(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>Six columns with <paramref name="num"/> monsters of life <paramref name="power"/>, shuffled.</summary>
     public List<int> getEnemyList(int num, int power) => WaveRules.EnemyList(Engine.Random, num, power);

@@ -95,7 +95,6 @@ public sealed partial class EpisodeScript : Component
     public bool drag;
     public float rad, releaseRad;
     public int positionNum = -1;
-    public bool settingBool;
     public bool minus = true;
     public int returnNum;
     public int bossAttackNum;
@@ -198,11 +197,6 @@ public sealed partial class EpisodeScript : Component
     public string coinObject = "", coinMissileObject = "", bossAttackObject = "";
     public string boxcoin1Object = "", boxcoin2Object = "", boxcoin3Object = "", boxcoin4Object = "";
     public string catObject = "", boxObject = "";
-
-    // --- settings menu ---
-    public GameObject settingObject = null!, settingObjectFrame = null!;
-    public Image settingObjectBackground = null!;
-    public Text settingSE = null!, settingBGM = null!, settingQuality = null!;
 
     // --- the card of the opening and of the result, and the one way every battle ends ---
     public ResultCard resultCard = null!;

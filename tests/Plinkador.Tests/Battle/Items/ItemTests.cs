@@ -112,7 +112,7 @@ public class ItemTests
             case "opening": t.Ep.Phase.Stage(BattlePhase.Opening); break;
             case "revival": t.Ep.Phase.Stage(BattlePhase.RevivalOffer); break;
             case "victory": t.Ep.Phase.Stage(BattlePhase.Won); break;
-            case "menu": t.Ep.callSetting(); break;
+            case "menu": t.Ep.settings.callSetting(); break;
             case "aiming": t.Ep.drag = true; break;
         }
         var before = (t.Chara.item1, t.Chara.item2, t.Chara.item3);
