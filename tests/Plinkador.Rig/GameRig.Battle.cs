@@ -60,10 +60,10 @@ public sealed partial class GameRig
         Seconds(seconds);
         var ep = Ep;
         ep.StopAllCoroutines();
-        ep.gamefinNext.SetActive(false);
-        ep.gamefinFrame.SetActive(false);
-        ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
-        ep.gamefin.SetActive(false);
+        ep.resultCard.gamefinNext.SetActive(false);
+        ep.resultCard.gamefinFrame.SetActive(false);
+        ep.resultCard.gamefinBackground.Color = ep.resultCard.gamefinBackground.Color.WithAlpha(0f);
+        ep.resultCard.gamefin.SetActive(false);
     }
 
     /// <summary>

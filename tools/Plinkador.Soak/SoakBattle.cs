@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using System.Reflection;
 using Plinkador.Battle;
 using Plinkador.Core;
 using Plinkador.Platform;
@@ -27,9 +26,6 @@ public sealed partial class SoakBattle
     const double Step = 1.0 / 60.0;
     const double VolleyBudget = 120;   // game seconds from a release to the next aim
     const double StallBudget = 180;    // game seconds with nothing to press and no aim
-
-    // The battle items, by their handlers: cat wall, rapid fire, chicken bomb.
-    static readonly string[] ItemHandlers = ["fireSkill_1", "fireSkill_2", "fireSkill_3"];
 
     readonly BattlePlan _plan;
     readonly SoakOptions _options;
@@ -172,12 +168,14 @@ public sealed partial class SoakBattle
     {
         if (_options.Items && _player.Range(0, 5) == 0)
         {
-            var handler = ItemHandlers[_player.Range(0, ItemHandlers.Length)];
-            typeof(EpisodeScript).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)?.Invoke(_ep, null);
+            var items = _ep.items;
+            // cat wall, rapid fire, chicken bomb
+            Action[] presses = [items.fireSkill_1, items.fireSkill_2, items.fireSkill_3];
+            presses[_player.Range(0, presses.Length)]();
             if (!_ep.prepare) return;
         }
         if (_options.Skips && _player.Range(0, 8) == 0 && (Press("skip1") || Press("skip2")
-            || Invoke("skipHandler")) && !_ep.prepare) return;
+            || SkipTurn()) && !_ep.prepare) return;
 
         var from = new Vector2(540, 900);
         var to = new Vector2(_player.Range(120f, 960f), _player.Range(1150f, 1800f));
@@ -192,11 +190,10 @@ public sealed partial class SoakBattle
         _engine.Step(Step);
     }
 
-    bool Invoke(string handler)
+    // the skip without its button (hidden in some layouts), called directly so a rename cannot silently drop it
+    bool SkipTurn()
     {
-        var m = typeof(EpisodeScript).GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        if (m is null) return false;
-        m.Invoke(_ep, null);
+        _ep.skipHandler();
         return true;
     }
 

@@ -33,20 +33,21 @@ public static class TutorialSceneBuilder
 
         // nothing here spends an item or leaves for the map: those would write the record
         ep.magic.SetActive(false);
-        ep.gamefinHome.SetActive(false);
+        ep.resultCard.gamefinHome.SetActive(false);
         ep.gauge.SetActive(false);
         // nothing attacks the hero here: a new player's hearts stay full
         var hearts = ep.heartListContainer.Transform;
         for (int i = NewPlayerHearts; i < hearts.ChildCount; i++) hearts.GetChild(i).GameObject.SetActive(false);
         ep.headLevel.Value = "TUTORIAL";
         foreach (var name in new[] { "QualityChange", "finishGame" })
-            ep.settingObjectFrame.Transform.Find(name)?.GameObject.SetActive(false);
-        var nextButton = ep.gamefinNext.GetComponent<Button>()!;
+            ep.settings.settingObject.Frame.Transform.Find(name)?.GameObject.SetActive(false);
+        var nextButton = ep.resultCard.gamefinNext.GetComponent<Button>()!;
         nextButton.RemoveAllListeners();
         nextButton.AddListener(tut.nextStep);
         ep.sceneSpring.SetActive(true);
-        ep.gamefinMonster.Sprite = BattleSprites.Get(BattleSprites.BossMonster(3));
-        ep.gamefinMonster.Color = ep.gamefinMonster.Sprite != null ? Color.White : BattleSprites.BodyOf(3);
+        var monster = ep.resultCard.gamefinMonster;
+        monster.Sprite = BattleSprites.Get(BattleSprites.BossMonster(3));
+        monster.Color = monster.Sprite != null ? Color.White : BattleSprites.BodyOf(3);
 
         BuildDragon(tut);
         BuildItemPictures(tut, ep.head.Transform.Parent!);
@@ -58,14 +59,15 @@ public static class TutorialSceneBuilder
     {
         tut.explosionObject = ep.explosionObject;
         tut.bombObject = ep.bombObject;
-        tut.gamefin = ep.gamefin;
-        tut.gamefinFrame = ep.gamefinFrame;
-        tut.gamefinEffect = ep.gamefinEffect;
-        tut.gamefinNext = ep.gamefinNext;
-        tut.gamefinBackground = ep.gamefinBackground;
-        tut.gamefinTtl = ep.gamefinTtl;
-        tut.gamefinSubTtl = ep.gamefinSubTtl;
-        tut.gamefinText = ep.gamefinText;
+        var card = ep.resultCard;
+        tut.gamefin = card.gamefin;
+        tut.gamefinFrame = card.gamefinFrame;
+        tut.gamefinEffect = card.gamefinEffect;
+        tut.gamefinNext = card.gamefinNext;
+        tut.gamefinBackground = card.gamefinBackground;
+        tut.gamefinTtl = card.gamefinTtl;
+        tut.gamefinSubTtl = card.gamefinSubTtl;
+        tut.gamefinText = card.gamefinText;
         tut.head = ep.head;
         tut.next = ep.next;
         tut.yubi = ep.yubi;

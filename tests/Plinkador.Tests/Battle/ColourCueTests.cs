@@ -102,19 +102,19 @@ public class ColourCueTests
         Assert.NotEmpty(flying);
         Assert.All(flying, d => Assert.False(Cues(d).Single().whenOn!.ActiveSelf));
 
-        ep.callSetting();
+        ep.settings.callSetting();
         s.B.F.Seconds(0.7);
         s.B.Rig.Tap("colourCuesChange");
 
         Assert.True(s.B.Gm.gamedata.soundData.COLOURCUES);
         Assert.True(JsonDocument.Parse(s.B.Rig.Store.Get(GameData.SoundKey)!).RootElement.GetProperty("COLOURCUES").GetBoolean());
-        Assert.Same(CueArt.SwitchPicture(true), ep.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
+        Assert.Same(CueArt.SwitchPicture(true), ep.settings.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
         Assert.All(monsters, m => Assert.True(Cues(m.GameObject).Single().whenOn!.ActiveSelf));
         Assert.All(flying.Where(d => d && !d.DestroyRequested), d => Assert.True(Cues(d).Single().whenOn!.ActiveSelf));
         // the aim marks wait hidden; they switch look now, so the next aim shows the bold dots
         Assert.All(ep.marklist, m => Assert.True(Cues(m).Single().Shown));
 
-        ep.closeSetting();
+        ep.settings.closeSetting();
         Assert.True(s.UntilVolleyEnds(30));
         s.B.F.Seconds(3);
         // the next volley's shots are made with their pins on
@@ -124,11 +124,11 @@ public class ColourCueTests
         Assert.NotEmpty(next);
         Assert.All(next, d => Assert.True(Cues(d).Single().whenOn!.ActiveInHierarchy));
 
-        ep.callSetting();
+        ep.settings.callSetting();
         s.B.F.Seconds(0.7);
         s.B.Rig.Tap("colourCuesChange");
         Assert.False(s.B.Gm.gamedata.soundData.COLOURCUES);
-        Assert.Same(CueArt.SwitchPicture(false), ep.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
+        Assert.Same(CueArt.SwitchPicture(false), ep.settings.settingSwitches.Pill(SettingSwitch.ColourCues).Sprite);
         Assert.All(monsters, m => Assert.False(Cues(m.GameObject).Single().whenOn!.ActiveSelf));
         Assert.All(next.Where(d => d && !d.DestroyRequested), d => Assert.False(Cues(d).Single().whenOn!.ActiveSelf));
         s.Dispose();

@@ -14,7 +14,7 @@ public class SetUpTests
         Assert.Equal(12, ep.turnMax);
         Assert.Equal(12, ep.enemyArray.Count);
         for (int i = 0; i < 12; i++) Assert.Equal(i < 6 ? 1 : 2, ep.enemyArray[i].Count(v => v == 10));
-        Assert.Equal("★☆☆", ep.gamefinSubTtl.Value);
+        Assert.Equal("★☆☆", ep.resultCard.gamefinSubTtl.Value);
         Assert.True(b.Shown("sceneSpring") && b.Shown("green") && b.Shown("skip1"));
         Assert.False(b.Shown("sceneDark") || b.Shown("rain") || b.Shown("skip2"));
         Assert.Equal((1, "enemy/Enemy1", "enemy2/Enemy1", "coin/OrangeCoin"), (ep.enemyType, ep.enemyObject, ep.enemy2Object, ep.coinObject));
@@ -48,7 +48,7 @@ public class SetUpTests
         Assert.Equal((7, "enemy/Enemy7"), (ep.enemyType, ep.enemyObject));
         Assert.Equal(280, ep.BASE_HP);
         for (int i = 0; i < 12; i++) Assert.Equal(i < 6 ? 3 : 4, ep.enemyArray[i].Count(v => v == 280));
-        Assert.Equal("★★★", ep.gamefinSubTtl.Value);
+        Assert.Equal("★★★", ep.resultCard.gamefinSubTtl.Value);
         Assert.Equal("enemy0/Bomb7", ep.bossAttackObject);
     }
 
@@ -60,7 +60,7 @@ public class SetUpTests
         Assert.True(ep.overStage);
         Assert.True(b.Shown("sceneDark") && b.Shown("rain") && b.Shown("skip2"));
         Assert.False(b.Shown("mainLight") || b.Shown("sceneSummer") || b.Shown("skip1"));
-        Assert.Equal("EMERGENCY", ep.gamefinSubTtl.Value);
+        Assert.Equal("EMERGENCY", ep.resultCard.gamefinSubTtl.Value);
         Assert.Equal("enemy3/Enemy3", ep.enemy2Object);
         Assert.Equal("add/add2", ep.addObject); // the scene's own special on the dark field
         for (int i = 0; i < 12; i++) Assert.Equal(i < 6 ? 3 : 4, ep.enemyArray[i].Count(v => v == 370));
@@ -75,7 +75,7 @@ public class SetUpTests
         var ep = b.Ep;
         Assert.True(b.Shown("sceneDark") && b.Shown("rain"));
         Assert.Equal((1, "enemy/Enemy1", "enemy2/Enemy1", "coin/OrangeCoin"), (ep.enemyType, ep.enemyObject, ep.enemy2Object, ep.coinObject));
-        Assert.Equal("MONSTER IN", ep.gamefinSubTtl.Value);
+        Assert.Equal("MONSTER IN", ep.resultCard.gamefinSubTtl.Value);
         Assert.Equal(10000, ep.turnMax);
         Assert.False(ep.overStage);
         Assert.Equal("audio/anime/bgm4", b.Gm.soundBGM.Clip?.Name);
@@ -115,10 +115,10 @@ public class SetUpTests
             c.ShotCounts[0] = 3; c.ShotCounts[1] = 2; c.ShotCounts[7] = 1; c.ShotCounts[8] = 4;
         });
         var ep = b.Ep;
-        Assert.Equal(("×0", "×5", "×12"), (ep.magic1.Value, ep.magic2.Value, ep.magic3.Value));
-        Assert.Equal(("CAT WALL", "RAPID FIRE", "CHICKEN BOMB"), (ep.magicText1_on.Value, ep.magicText2_on.Value, ep.magicText3_on.Value));
+        Assert.Equal(("×0", "×5", "×12"), (ep.items.magic1.Value, ep.items.magic2.Value, ep.items.magic3.Value));
+        Assert.Equal(("CAT WALL", "RAPID FIRE", "CHICKEN BOMB"), (ep.items.magicText1_on.Value, ep.items.magicText2_on.Value, ep.items.magicText3_on.Value));
         Assert.Equal(6, ep.shotNum); // the missiles are counted apart
-        Assert.Equal(("SE : 4", "BGM : 4", "QUALITY : NORMAL"), (ep.settingSE.Value, ep.settingBGM.Value, ep.settingQuality.Value));
+        Assert.Equal(("SE : 4", "BGM : 4", "QUALITY : NORMAL"), (ep.settings.settingSE.Value, ep.settings.settingBGM.Value, ep.settings.settingQuality.Value));
         Assert.Equal((540, 960, 2), (ep.renderTexture!.width, ep.renderTexture.height, ep.renderTexture.antiAliasing));
         Assert.Same(ep.camera, ep.monitor_.Source);
         var e = Assert.Single(b.Analytics.Events);
@@ -130,7 +130,7 @@ public class SetUpTests
     public void TheOpeningPanelPopsInAfterItsDelay()
     {
         var b = new BattleFixture(37, 2);
-        var frame = b.Ep.gamefinFrame.Transform;
+        var frame = b.Ep.resultCard.gamefinFrame.Transform;
         Assert.True(b.Shown("gamefin") && b.Shown("gamefinFrame"));
         Assert.Equal(0f, frame.LocalScale.Y);
         b.F.Seconds(0.55);
@@ -139,7 +139,7 @@ public class SetUpTests
         Assert.InRange(frame.LocalScale.Y, 0.2f, 0.95f);
         b.F.Seconds(0.25);
         Assert.Equal(1f, frame.LocalScale.Y);
-        Assert.Equal("★★☆", b.Ep.gamefinSubTtl.Value);
+        Assert.Equal("★★☆", b.Ep.resultCard.gamefinSubTtl.Value);
         Assert.True(b.Shown("sceneSummer"));
         Assert.Equal("enemy/Enemy3", b.Ep.enemyObject);
     }

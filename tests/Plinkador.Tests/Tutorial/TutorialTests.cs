@@ -58,7 +58,7 @@ public class TutorialTests
             if (ep.throwFlag && ep.dragonList.Count > 0 && !counted) { run.VolleySizes.Add(tut.VolleySize); counted = true; }
             if (!ep.throwFlag) counted = false;
 
-            if (rig.Shown("gamefinNext") && ep.gamefinNext.Transform.LocalScale.X > 0.99f && !ep.gamefinishflag || rig.Shown("gamefinNext") && ep.gamefinishflag && !ep.nextFinal)
+            if (rig.Shown("gamefinNext") && ep.resultCard.gamefinNext.Transform.LocalScale.X > 0.99f && !ep.gamefinishflag || rig.Shown("gamefinNext") && ep.gamefinishflag && !ep.nextFinal)
                 rig.Tap("gamefinNext");
             else if (ep.prepare && !ep.drag)
             {
@@ -138,9 +138,9 @@ public class TutorialTests
         rig.Until(() => ep.gamefinishflag, 20, "the dragon's fall");
         rig.Until(() => ep.ToastText.Value == TutorialScript.CoinToast, 5, "the coin toast");
         rig.Until(() => rig.Shown("gamefinNext"), 20, "the result's next button");
-        Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
-        Assert.Equal("RESULT", ep.gamefinSubTtl.Value);
-        Assert.Contains("DRAGON COIN × 1", ep.gamefinText.Value);
+        Assert.Equal("CLEAR!!", ep.resultCard.gamefinTtl.Value);
+        Assert.Equal("RESULT", ep.resultCard.gamefinSubTtl.Value);
+        Assert.Contains("DRAGON COIN × 1", ep.resultCard.gamefinText.Value);
         Assert.Equal(0, rig.Chara.Coins[3]);
     }
 

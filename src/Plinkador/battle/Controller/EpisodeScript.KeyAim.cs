@@ -86,10 +86,10 @@ public sealed partial class EpisodeScript : IKeyHandler
     /// <summary>The back key: closes the menu when it is open, otherwise opens it where its button could be tapped.</summary>
     void backKey()
     {
-        if (settingBool) { closeSetting(); return; }
+        if (settingBool) { settings.closeSetting(); return; }
         bool reachable = keyAiming || menuButton != null && Engine.Events.Focus.CanTap(menuButton);
         if (!reachable || drag || gamefinishflag) return;
         if (keyAiming) dropKeyAim();
-        callSetting();
+        settings.callSetting();
     }
 }

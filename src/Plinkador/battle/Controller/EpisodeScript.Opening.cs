@@ -26,7 +26,7 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.4f);
         yield return StartCoroutine(finTextHandler(Root.getText("battlestart")));
         yield return new WaitForSeconds(1f);
-        Typewriter.PopButton(gamefinNext);
+        Typewriter.PopButton(resultCard.gamefinNext);
     }
 
     /// <summary>The result panel's next button.</summary>
@@ -36,13 +36,7 @@ public sealed partial class EpisodeScript
         root.playSoundTap();
         if (isDead)
         {
-            root.playSoundTap();
-            gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
-            {
-                Chara.nextOpen = false;
-                root.gamedata.SaveData();
-                leaveAfterDefeat();
-            });
+            end.NextLost();
             return;
         }
         if (!gamefinishflag)
@@ -54,23 +48,24 @@ public sealed partial class EpisodeScript
             }
             return;
         }
-        nextStepWon();
+        end.NextWon();
     }
 
     /// <summary>Folds the title card, brings the first monsters with a line of talk and starts the first turn.</summary>
     public IEnumerator startTalk()
     {
-        gamefinFrame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint);
+        var card = resultCard;
+        card.Fold();
         yield return new WaitForSeconds(0.3f);
 
-        gamefinFrame.SetActive(false);
+        card.gamefinFrame.SetActive(false);
         ThawField();
         yield return new WaitForSeconds(0.2f);
 
-        gamefinBackground.Fade(0f, 0.6f);
+        card.gamefinBackground.Fade(0f, 0.6f);
         yield return new WaitForSeconds(0.6f);
 
-        gamefin.SetActive(false);
+        card.gamefin.SetActive(false);
         moveTxtBox(0f).SetDelay(0.6f);
         head.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(0.6f);
@@ -103,7 +98,4 @@ public sealed partial class EpisodeScript
         int life = ParkBattle ? 10 : overStage ? 3 * BASE_HP : BASE_HP;
         foreach (int i in OpeningColumns) placeMonster(template, i, life);
     }
-
-    /// <summary>The defeat's way out of the battle.</summary>
-    void leaveAfterDefeat() => StartCoroutine(finTalk());
 }

@@ -9,21 +9,17 @@ namespace Plinkador.Battle;
 // resumes when the whole text is shown.
 public sealed partial class EpisodeScript
 {
-    public const float PanelTypeStep = 0.1f;
     public const float MessageTypeStep = 0.05f;
 
     /// <summary>Types the panel's title.</summary>
-    public IEnumerator finTTLHandler(string str) => Type(gamefinTtl, str, PanelTypeStep, orangeMarker: false);
+    public IEnumerator finTTLHandler(string str) => resultCard.TypeTitle(str);
 
     /// <summary>Types the panel's body; "橙" turns the rest orange.</summary>
-    public IEnumerator finTextHandler(string str) => Type(gamefinText, str, PanelTypeStep, orangeMarker: true);
+    public IEnumerator finTextHandler(string str) => resultCard.TypeText(str);
 
     /// <summary>Types the panel's second body line; "橙" turns the rest orange.</summary>
-    public IEnumerator finTextHandler2(string str) => Type(gamefinText2, str, PanelTypeStep, orangeMarker: true);
+    public IEnumerator finTextHandler2(string str) => resultCard.TypeText2(str);
 
     /// <summary>Types into the message box, twice as fast as the panel.</summary>
-    public IEnumerator appearText(string str) => Type(txt, str, MessageTypeStep, orangeMarker: false);
-
-    static IEnumerator Type(Text label, string str, float step, bool orangeMarker) =>
-        TextPace.Type(label, str, step, orangeMarker);
+    public IEnumerator appearText(string str) => TextPace.Type(txt, str, MessageTypeStep, orangeMarker: false);
 }

@@ -108,7 +108,7 @@ public sealed partial class EpisodeScript : IBattleSeam
             marklist.Add(mark);
         }
         leadNum = guideMarks;
-        showVolumes();
+        settings.ShowVolumes();
         catObject = "Cat2";
     }
 

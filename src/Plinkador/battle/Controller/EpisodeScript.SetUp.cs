@@ -52,27 +52,22 @@ public sealed partial class EpisodeScript
         charaAnim = chara.GetComponent<Animator>() ?? charaAnim;
         // 8
         var sound = root.gamedata.soundData;
-        settingSE.Value = "SE : " + Num(sound.SE);
-        settingBGM.Value = "BGM : " + Num(sound.BGM);
+        settings.ShowVolumeLabels();
         // 9
         renderTexture = new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, sound.QUALITY ? 8 : 2);
-        settingQuality.Value = sound.QUALITY ? "QUALITY : HIGH" : "QUALITY : NORMAL";
+        settings.ShowQuality();
         AttachPicture(renderTexture);
         // 10
         maxHP = currentHP = data.SkillLevels[10] + 2;
         for (int i = 0; i < heartListContainer.Transform.ChildCount; i++)
             if (i >= maxHP) heartListContainer.Transform.GetChild(i).GameObject.SetActive(false);
         // 11
-        magic1.Value = "×" + data.item1;
-        magic2.Value = "×" + data.item2;
-        magic3.Value = "×" + data.item3;
+        items.ShowCounts();
         // 12
         shotNum = data.ShotCounts[0] + data.ShotCounts[1] + data.ShotCounts[2] + data.ShotCounts[3]
             + data.ShotCounts[4] + data.ShotCounts[5] + data.ShotCounts[6] + data.ShotCounts[7];
         // 13
-        magicText1_on.Value = "CAT WALL";
-        magicText2_on.Value = "RAPID FIRE";
-        magicText3_on.Value = "CHICKEN BOMB";
+        items.ShowNames();
         // 14
         BattleAnalytics.LogBattleStart(Engine, data.currentGameID, data.currentGameLevel, root.gamedata.soundData.AIMASSIST);
         // 15
@@ -126,26 +121,24 @@ public sealed partial class EpisodeScript
         if (park)
         {
             turnMax = 10000;
-            gamefinSubTtl.Value = "MONSTER IN";
+            resultCard.gamefinSubTtl.Value = "MONSTER IN";
         }
         else
         {
             turnMax = enemyArray.Count;
-            gamefinSubTtl.Value = StageLook.Subtitle(data.currentGameLevel, park: false);
+            resultCard.gamefinSubTtl.Value = StageLook.Subtitle(data.currentGameLevel, park: false);
         }
         // 23
-        gamefin.SetActive(true);
-        gamefinFrame.SetActive(true);
-        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
-        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
-            .OnComplete(() => onOpeningPanelShown());
+        resultCard.gamefin.SetActive(true);
+        resultCard.Grow(() => onOpeningPanelShown());
         // 24
         data.MissionBattle = RecordLimits.Add(data.MissionBattle, 1);
 
         // the top bar and the opening card name the stage and show its monster
         headLevel.Value = park ? "PARK" : "LEVEL " + data.currentGameID;
-        gamefinMonster.Sprite = BattleSprites.Get(overStage && !park ? BattleSprites.EmergencyMonster(enemyType) : BattleSprites.Monster(enemyType));
-        gamefinMonster.Color = gamefinMonster.Sprite != null ? Color.White : BattleSprites.BodyOf(enemyType);
+        var monster = resultCard.gamefinMonster;
+        monster.Sprite = BattleSprites.Get(overStage && !park ? BattleSprites.EmergencyMonster(enemyType) : BattleSprites.Monster(enemyType));
+        monster.Color = monster.Sprite != null ? Color.White : BattleSprites.BodyOf(enemyType);
     }
 
     /// <summary>The battle tune: the star level's, or the fourth in a park or emergency battle.</summary>
@@ -186,9 +179,6 @@ public sealed partial class EpisodeScript
         "snow" => snow,
         _ => rain,
     };
-
-    /// <summary>A volume step in its shortest form: 3, not 3.0.</summary>
-    static string Num(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>Six columns with <paramref name="num"/> monsters of life <paramref name="power"/>, shuffled.</summary>
     public List<int> getEnemyList(int num, int power) => WaveRules.EnemyList(Engine.Random, num, power);

@@ -16,7 +16,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The end of a battle (a win, a defeat, a park run's fall), once the backdrop has darkened.</summary>
-    void QuietFieldForResult(string animeTune, string bitTune)
+    public void QuietFieldForResult(string animeTune, string bitTune)
     {
         countingUpHits = false;
         FreezeField();

@@ -8,11 +8,12 @@ public sealed partial class EpisodeScript : ITreasureHost
     /// <summary>The treasure reel, made by the scene builder with its dialog.</summary>
     public Treasure treasure = null!;
 
-    void ITreasureHost.PrizeWon() => gamefinEffect.SetActive(false);
+    // the reel dims the card's light while it pays
+    void ITreasureHost.PrizeWon() => resultCard.gamefinEffect.SetActive(false);
 
     IEnumerator ITreasureHost.TellPrize(int gold)
     {
-        gamefinEffect.SetActive(true);
+        resultCard.gamefinEffect.SetActive(true);
         yield return finTextHandler(ResultRules.TreasureText(gold, enemyType, getCoin, getMissileCoin));
     }
 }

@@ -6,7 +6,7 @@ using Plinkador.Platform.Tweening;
 
 namespace Plinkador.Battle;
 
-// Deciding the win: the last monster after the last wave, or the boss; then the "CLEAR!!" result.
+// Deciding the win: the last monster after the last wave, or the boss; then the end's path (BattleEnd).
 public sealed partial class EpisodeScript
 {
     /// <summary>A monster died: the next wave, the boss or the win may follow.</summary>
@@ -43,7 +43,6 @@ public sealed partial class EpisodeScript
         // two monsters can die of one blow; the battle is won once
         if (gamefinishflag) return;
         Phase.To(BattlePhase.Won);
-        gamefin.SetActive(true);
         interruptDragon = true;
         if (!is_shooting) deleteDragons();
         float delay = 0.8f;
@@ -52,7 +51,7 @@ public sealed partial class EpisodeScript
             StartCoroutine(deadPierrot());
             delay = 3.6f;
         }
-        gamefinBackground.Fade(1f, 0.4f).SetDelay(delay).OnComplete(victory);
+        end.Win(delay);
     }
 
     /// <summary>The boss died: its guards go up in smoke and the battle is won.</summary>
@@ -80,8 +79,7 @@ public sealed partial class EpisodeScript
     IEnumerator deadBossIE()
     {
         yield return new WaitForSeconds(1.2f);
-        gamefin.SetActive(true);
-        gamefinBackground.Fade(1f, 0.4f).SetDelay(1.2f).OnComplete(victory);
+        end.Win(1.2f);
     }
 
     /// <summary>The emergency battle's dark head breaks.</summary>
@@ -96,64 +94,6 @@ public sealed partial class EpisodeScript
         headDark.SetActive(false);
         headDark2.SetActive(true);
         Root.playSoundDead();
-    }
-
-    /// <summary>The victory presentation, once the backdrop has darkened.</summary>
-    void victory()
-    {
-        QuietFieldForResult("audio/anime/victory", "audio/bit/victory");
-
-        gamefinTtl.Value = "";
-        gamefinText.Value = "";
-        gamefinText2.Value = "";
-        gamefinNext.SetActive(false);
-        layoutResultCard(twoButtons: false);
-        gamefinFrame.SetActive(true);
-        gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
-        gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
-            .OnComplete(() => StartCoroutine(finHandler()));
-    }
-
-    const float RewardCountSeconds = 0.6f;
-
-    /// <summary>The result of a win: "CLEAR!!", the reward, then the next button.</summary>
-    public IEnumerator finHandler()
-    {
-        gamefinEffect.SetActive(true);
-        yield return finTTLHandler("CLEAR!!");
-        yield return new WaitForSeconds(0.4f);
-        var root = Root;
-        string Body(float shown) => ResultRules.ClearText(Chara.currentGameLevel, root.getText("savecity"), root.getText("treasure"),
-            enemyType, getCoin, getMissileCoin, shown);
-        // typed with the rewards at 0, then they count up to what was won
-        yield return finTextHandler(Body(0f));
-        for (float t = 0; t < RewardCountSeconds; t += Engine.Time.DeltaTime)
-        {
-            gamefinText.Value = TypingSteps.Colour(Body(Easing.Evaluate(Ease.OutQuad, t / RewardCountSeconds)));
-            yield return null;
-        }
-        gamefinText.Value = TypingSteps.Colour(Body(1f));
-        yield return new WaitForSeconds(0.4f);
-        Typewriter.PopButton(gamefinNext);
-    }
-
-    /// <summary>
-    /// The card of a result: the opening's monster picture gives its room to the longer texts,
-    /// and battle again sits beside next when both are offered.
-    /// </summary>
-    void layoutResultCard(bool twoButtons)
-    {
-        if (gamefinMonster) gamefinMonster.GameObject.SetActive(false);
-        foreach (var t in new[] { gamefinText, gamefinText2 })
-        {
-            t.Transform.LocalPosition = new Vector3(0, -20, 0);
-            t.Transform.Size = new Vector2(820, 300);
-        }
-        var size = new Vector2(twoButtons ? 390 : 440, 140);
-        gamefinNext.Transform.LocalPosition = new Vector3(twoButtons ? 210 : 0, -340, 0);
-        gamefinNext.Transform.Size = size;
-        gamefinHome.Transform.LocalPosition = new Vector3(-210, -340, 0);
-        gamefinHome.Transform.Size = size;
     }
 
     /// <summary>Takes destroyed and dead monsters off a list.</summary>

@@ -16,9 +16,9 @@ namespace Plinkador.Battle;
 // TurnStep      Attacks       a monster reached the hero, or the boss's turn     Turns
 //               Aiming        the hero has run to its new column                 Prepare
 // Aiming        Launching     a valid release                                    Launch (BeginLaunch), Scripted
-//               Item          the chicken bomb                                   Items
+//               Item          the chicken bomb                                   BattleItems
 //               TurnStep      the skip button                                    Support
-// Item          Aiming        the bombs are done                                 Items
+// Item          Aiming        the bombs are done                                 BattleItems
 // Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), Scripted
 // Volley        TurnStep      the last return                                    Shots (nextTurn)
 // Attacks       RevivalOffer  the last heart went and a revival is left          Attacks
@@ -28,7 +28,7 @@ namespace Plinkador.Battle;
 //               Lost          declined, or the countdown ran out                 Revival
 // BossIntro     SupportOffer  the intro's last move                              Boss
 // SupportOffer  Aiming        the offer is answered                              Support
-// Won           Leaving       the result's next button                           Payout, Scripted (Leave)
+// Won           Leaving       the result's next button                           BattleEnd (NextWon), Scripted (Leave)
 // (field)       TurnStep      the field is cleared before the last wave          Victory, Launch (ForceTurnStep)
 // (field)       BossIntro     the last wave is cleared on a boss stage           Victory
 // (field)       Won           the last wave or the boss is cleared               Victory, Scripted (Win)
@@ -95,7 +95,6 @@ public sealed partial class EpisodeScript : Component
     public bool drag;
     public float rad, releaseRad;
     public int positionNum = -1;
-    public bool settingBool;
     public bool minus = true;
     public int returnNum;
     public int bossAttackNum;
@@ -154,8 +153,6 @@ public sealed partial class EpisodeScript : Component
 
     // --- bars ---
     public GameObject head = null!, magic = null!;
-    public Text magic1 = null!, magic2 = null!, magic3 = null!;
-    public Text magicText1_on = null!, magicText2_on = null!, magicText3_on = null!;
     public GameObject HP_Gauge = null!;
     public GameObject heartListContainer = null!;
     public List<GameObject> heartList = new();
@@ -194,18 +191,9 @@ public sealed partial class EpisodeScript : Component
     public string boxcoin1Object = "", boxcoin2Object = "", boxcoin3Object = "", boxcoin4Object = "";
     public string catObject = "", boxObject = "";
 
-    // --- settings menu ---
-    public GameObject settingObject = null!, settingObjectFrame = null!;
-    public Image settingObjectBackground = null!;
-    public Text settingSE = null!, settingBGM = null!, settingQuality = null!;
-
-    // --- result panel ---
-    public GameObject gamefin = null!, gamefinFrame = null!, gamefinEffect = null!;
-    public Image gamefinBackground = null!;
-    public Text gamefinTtl = null!, gamefinSubTtl = null!, gamefinText = null!, gamefinText2 = null!;
-    public GameObject gamefinNext = null!, gamefinHome = null!;
-    /// <summary>The opening card's picture of this stage's monster.</summary>
-    public Image gamefinMonster = null!;
+    // --- the card of the opening and of the result, and the one way every battle ends ---
+    public ResultCard resultCard = null!;
+    public BattleEnd end = null!;
     /// <summary>The level and star level in the top bar.</summary>
     public Text headLevel = null!;
 

@@ -8,12 +8,11 @@ using static Plinkador.Art.UiKit;
 namespace Plinkador.Battle;
 
 // The dialogs of the battle's end: the revival offer, the general message and the treasure reel,
-// above the result panel; and the result panel's battle-again button.
+// above the result panel.
 public static partial class EpisodeSceneBuilder
 {
     static void BuildAttacks(EpisodeScript ep, Transform c)
     {
-        ep.gamefinHome.GetComponent<Button>()!.AddListener(ep.finishGame0);
         BuildRecoverDialog(ep, c);
         BuildTreasureDialog(ep, c);
         // last: it opens over the revival offer ("AD error") and over its closing ("RECOVERY")

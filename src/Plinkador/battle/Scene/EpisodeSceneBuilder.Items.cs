@@ -7,9 +7,13 @@ public static partial class EpisodeSceneBuilder
 {
     static void WireItems(EpisodeScript ep)
     {
-        var buttons = new Action[] { ep.fireSkill_1, ep.fireSkill_2, ep.fireSkill_3 };
-        var counters = new[] { ep.magic1, ep.magic2, ep.magic3 };
-        for (int n = 0; n < 3; n++)
-            counters[n].Transform.Parent!.GameObject.GetComponent<Button>()!.AddListener(buttons[n]);
+        var items = ep.items;
+        WireItem(items.fireSkill_1, items.magic1);
+        WireItem(items.fireSkill_2, items.magic2);
+        WireItem(items.fireSkill_3, items.magic3);
     }
+
+    // the counter sits on its button
+    static void WireItem(Action press, Text counter) =>
+        counter.Transform.Parent!.GameObject.GetComponent<Button>()!.AddListener(press);
 }

@@ -137,6 +137,7 @@ public static partial class EpisodeSceneBuilder
     {
         var bar = Node("magic", c, Vector3.Zero);
         ep.magic = bar;
+        var items = new BattleItems(ep, ep, bar.Engine, ep.bombObject, ep.explosionObject);
         var b = bar.Transform;
         Picture("magicBar", b, new Vector3(540, 95, 0), new Vector2(1080, 190), BarTint);
         var faces = new[] { Color.Hex("#FFB020"), Color.Hex("#3F9CFF"), Color.Hex("#FF7A6B") };
@@ -150,11 +151,12 @@ public static partial class EpisodeSceneBuilder
             var count = Label("magic" + n, btn.Transform, new Vector3(45, -30, 0), new Vector2(210, 60), 46, Color.White, "", outline: 4, outlineColor: Ink);
             switch (n)
             {
-                case 1: ep.magicText1_on = label; ep.magic1 = count; break;
-                case 2: ep.magicText2_on = label; ep.magic2 = count; break;
-                default: ep.magicText3_on = label; ep.magic3 = count; break;
+                case 1: items.magicText1_on = label; items.magic1 = count; break;
+                case 2: items.magicText2_on = label; items.magic2 = count; break;
+                default: items.magicText3_on = label; items.magic3 = count; break;
             }
         }
+        ep.items = items;
     }
 
     static GameObject SkipButton(Transform c, string name, Color face, string sprite) =>
@@ -162,36 +164,41 @@ public static partial class EpisodeSceneBuilder
 
     static void BuildResultPanel(EpisodeScript ep, Transform c)
     {
+        var card = new ResultCard();
         var fin = Node("gamefin", c, Vector3.Zero);
-        ep.gamefin = fin;
+        card.gamefin = fin;
         var f = fin.Transform;
         // the backdrop lets the field show through dimly behind the opening card
-        ep.gamefinBackground = Picture("gamefinBackground", f, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0.55f), raycast: true);
+        card.gamefinBackground = Picture("gamefinBackground", f, new Vector3(540, 960, 0), new Vector2(Screen.Width, Screen.Height), Color.Hex("#1E1433").WithAlpha(0.55f), raycast: true);
         var frame = Node("gamefinFrame", f, new Vector3(540, 1010, 0));
-        ep.gamefinFrame = frame;
+        card.gamefinFrame = frame;
         var fr = frame.Transform;
         // turning rays larger than the card, so they fan out around it, and the celebration over its top
         var effect = Node("gamefinEffect", fr, Vector3.Zero);
         var rays = Picture("gamefinRays", effect.Transform, new Vector3(0, 120, 0), new Vector2(1500, 1500), Gold.WithAlpha(0.6f), Art.BattleResultArt.LightRays, keepTint: true);
         rays.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = 12f;
         Picture("gamefinCelebration", effect.Transform, new Vector3(0, 300, 0), new Vector2(900, 500), Gold.WithAlpha(0.5f), "battle/celebration");
-        ep.gamefinEffect = effect.Hidden();
+        card.gamefinEffect = effect.Hidden();
         // the defeat's own light: cool, faint and slow, so its card does not stand on a bare backdrop
         var gloom = Picture("gamefinGloom", fr, new Vector3(0, 120, 0), new Vector2(1500, 1500), Color.Hex("#8C9CFF").WithAlpha(0.6f), Art.BattleResultArt.LightRays, keepTint: true);
         gloom.GameObject.AddComponent<Art.SpinningLight>().degreesPerSecond = -5f;
-        ep.gamefinGloom = gloom.GameObject.Hidden();
+        card.gamefinGloom = gloom.GameObject.Hidden();
         Picture("gamefinCard", fr, Vector3.Zero, new Vector2(900, 940), PanelWhite, "dialog_frame");
-        ep.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 5, outlineColor: Ink);
-        ep.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);
+        card.gamefinTtl = Label("gamefinTtl", fr, new Vector3(0, 320, 0), new Vector2(840, 130), 100, Pink, "", outline: 5, outlineColor: Ink);
+        card.gamefinSubTtl = Label("gamefinSubTtl", fr, new Vector3(0, 190, 0), new Vector2(840, 120), 96, Gold, "", outline: 5, outlineColor: Ink);
         // this stage's monster, so the card says what is coming
         var portrait = Node("gamefinMonsterHolder", fr, new Vector3(0, 20, 0));
-        ep.gamefinMonster = Picture("gamefinMonster", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
-        ep.gamefinText = Label("gamefinText", fr, new Vector3(0, -150, 0), new Vector2(820, 180), 44, Ink);
-        ep.gamefinText2 = Label("gamefinText2", fr, new Vector3(0, -240, 0), new Vector2(820, 100), 40, Ink);
-        ep.gamefinNext = ResultButton(fr, "gamefinNext", "NEXT", Color.Hex("#4CC46A"), "button_green", new Vector3(0, -340, 0)).Hidden();
-        ep.gamefinHome = ResultButton(fr, "gamefinHome", "AGAIN", Color.Hex("#3F9CFF"), "button_blue", new Vector3(0, -520, 0)).Hidden();
+        card.gamefinMonster = Picture("gamefinMonster", portrait.Transform, Vector3.Zero, new Vector2(190, 190), Color.White);
+        card.gamefinText = Label("gamefinText", fr, new Vector3(0, -150, 0), new Vector2(820, 180), 44, Ink);
+        card.gamefinText2 = Label("gamefinText2", fr, new Vector3(0, -240, 0), new Vector2(820, 100), 40, Ink);
+        card.gamefinNext = ResultButton(fr, "gamefinNext", "NEXT", Color.Hex("#4CC46A"), "button_green", new Vector3(0, -340, 0)).Hidden();
+        card.gamefinHome = ResultButton(fr, "gamefinHome", "AGAIN", Color.Hex("#3F9CFF"), "button_blue", new Vector3(0, -520, 0)).Hidden();
         frame.SetActive(false);
         fin.SetActive(false);
+        var end = new BattleEnd(ep, card, fin.Engine);
+        card.gamefinHome.GetComponent<Button>()!.AddListener(end.finishGame0);
+        ep.resultCard = card;
+        ep.end = end;
     }
 
     static GameObject ResultButton(Transform parent, string name, string caption, Color face, string sprite, Vector3 at) =>

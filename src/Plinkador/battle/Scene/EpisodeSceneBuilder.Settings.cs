@@ -13,7 +13,9 @@ public static partial class EpisodeSceneBuilder
 {
     static void BuildSettings(EpisodeScript ep, Transform c)
     {
-        BuildMenuButton(ep);
+        var menu = new SettingsMenu(ep, ep.end, c.GameObject.Engine);
+        ep.settings = menu;
+        BuildMenuButton(ep, menu);
 
         // the card grows by the switch rows past the first and the text-speed row and stays centred;
         // the rows hang from its top, so they sit half that growth higher
@@ -28,39 +30,37 @@ public static partial class EpisodeSceneBuilder
             TitleName = "settingTitle",
             Title = "SETTING",
         });
-        ep.settingObject = shell.Root;
-        ep.settingObjectBackground = shell.Background;
-        ep.settingObjectFrame = shell.Frame;
+        menu.settingObject = shell;
         var f = Node("settingRows", shell.Frame.Transform, new Vector3(0, more / 2, 0)).Transform;
 
-        ep.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 330, 0), ep.bgmMinus);
-        ep.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 330, 0), ep.bgmPlus);
-        ep.settingSE = Label("settingSE", f, new Vector3(0, 180, 0), new Vector2(420, 90), 54, Ink);
-        ep.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 180, 0), ep.seMinus);
-        ep.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 180, 0), ep.sePlus);
+        menu.settingBGM = Label("settingBGM", f, new Vector3(0, 330, 0), new Vector2(420, 90), 54, Ink);
+        menu.settingBGMMinus = Stepper(f, "bgmMinus", false, new Vector3(-300, 330, 0), menu.bgmMinus);
+        menu.settingBGMPlus = Stepper(f, "bgmPlus", true, new Vector3(300, 330, 0), menu.bgmPlus);
+        menu.settingSE = Label("settingSE", f, new Vector3(0, 180, 0), new Vector2(420, 90), 54, Ink);
+        menu.settingSEMinus = Stepper(f, "seMinus", false, new Vector3(-300, 180, 0), menu.seMinus);
+        menu.settingSEPlus = Stepper(f, "sePlus", true, new Vector3(300, 180, 0), menu.sePlus);
 
         // the quality label is the switch itself
-        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, 25, 0), new Vector2(700, 124), ep.QualityChange);
-        ep.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
+        var quality = SettingButton(f, "QualityChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, 25, 0), new Vector2(700, 124), menu.QualityChange);
+        menu.settingQuality = Label("settingQuality", quality.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink);
 
-        ep.settingSwitches = SwitchRows.Build(f, new Vector3(0, -125, 0), SettingSwitch.All,
-            (parent, name, at, size, press) => SettingButton(parent, name, "", "button_purple", Color.Hex("#8E6BFF"), at, size, press), ep.switchSetting);
+        menu.settingSwitches = SwitchRows.Build(f, new Vector3(0, -125, 0), SettingSwitch.All,
+            (parent, name, at, size, press) => SettingButton(parent, name, "", "button_purple", Color.Hex("#8E6BFF"), at, size, press), menu.switchSetting);
         // under the switches, the text speed: its caption names the pace, a press moves to the next
-        var pace = SettingButton(f, "textSpeedChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125 - SwitchRows.Height(SettingSwitch.All.Count), 0), SwitchRows.RowSize, ep.textSpeedChange);
-        ep.settingTextSpeed = Label("settingTextSpeed", pace.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink, fit: true);
+        var pace = SettingButton(f, "textSpeedChange", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(0, -125 - SwitchRows.Height(SettingSwitch.All.Count), 0), SwitchRows.RowSize, menu.textSpeedChange);
+        menu.settingTextSpeed = Label("settingTextSpeed", pace.Transform, Vector3.Zero, new Vector2(660, 100), 50, Color.White, "", outline: 5, outlineColor: Ink, fit: true);
 
-        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295 - more, 0), new Vector2(340, 130), ep.reStart, 40);
-        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295 - more, 0), new Vector2(340, 130), ep.finishGame, 40);
-        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470 - more, 0), new Vector2(380, 120), ep.closeSetting);
+        SettingButton(f, "reStart", "RESTART", "button_orange", Color.Hex("#FFB020"), new Vector3(-185, -295 - more, 0), new Vector2(340, 130), menu.reStart, 40);
+        SettingButton(f, "finishGame", "BACK TO MAP", "button_blue", Color.Hex("#3F9CFF"), new Vector3(185, -295 - more, 0), new Vector2(340, 130), menu.finishGame, 40);
+        SettingButton(f, "closeSetting", "CLOSE", "button_grey", Color.Hex("#B4B0C2"), new Vector3(0, -470 - more, 0), new Vector2(380, 120), menu.closeSetting);
 
         shell.Frame.SetActive(false);
     }
 
     /// <summary>The menu button: three bars on a round button at the right end of the top bar.</summary>
-    static void BuildMenuButton(EpisodeScript ep)
+    static void BuildMenuButton(EpisodeScript ep, SettingsMenu menu)
     {
-        var btn = SettingButton(ep.head.Transform, "callSetting", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(1005, 1797, 0), new Vector2(112, 86), ep.callSetting);
+        var btn = SettingButton(ep.head.Transform, "callSetting", "", "button_purple", Color.Hex("#8E6BFF"), new Vector3(1005, 1797, 0), new Vector2(112, 86), menu.callSetting);
         ep.menuButton = btn.GameObject;
         for (int i = 0; i < 3; i++)
             Picture("callSettingBar" + (i + 1), btn.Transform, new Vector3(0, 16 - i * 16, 0), new Vector2(52, 9), Color.White, "white", keepTint: true);

@@ -7,6 +7,6 @@ public static partial class EpisodeSceneBuilder
 {
     static void WireTurns(EpisodeScript ep)
     {
-        ep.gamefinNext.GetComponent<Button>()?.AddListener(ep.nextStep);
+        ep.resultCard.gamefinNext.GetComponent<Button>()?.AddListener(ep.nextStep);
     }
 }

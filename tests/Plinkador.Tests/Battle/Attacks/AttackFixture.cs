@@ -76,7 +76,7 @@ public sealed class AttackFixture : IDisposable
 
     public Coroutine Run(IEnumerator routine) => Ep.StartCoroutine(routine);
 
-    public string SubTitle => Ep.gamefinSubTtl.Value;
+    public string SubTitle => Ep.resultCard.gamefinSubTtl.Value;
 
     /// <summary>The progress record as last saved.</summary>
     public JsonElement Saved

@@ -24,8 +24,8 @@ public class AttackWindowTests(ITestOutputHelper output)
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
                 .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
             // the opening card folds away as the opening talk would fold it
-            ep.gamefin.SetActive(false);
-            ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+            ep.resultCard.gamefin.SetActive(false);
+            ep.resultCard.gamefinBackground.Color = ep.resultCard.gamefinBackground.Color.WithAlpha(0f);
             ep.cinema.SetActive(true);
             ep.cinema_3.SetActive(true);
             ep.head.Transform.LocalPosition = System.Numerics.Vector3.Zero;
@@ -131,7 +131,7 @@ public class AttackWindowTests(ITestOutputHelper output)
             ep.enemyList.Clear();
             ep.deadMonster();
             seconds(15);
-            ep.nextStepWon();
+            ep.end.NextWon();
             seconds(1);
             ep.treasure.treasureSpin();
             seconds(3.2);

@@ -68,10 +68,10 @@ public class ResultTests
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.1);
         Assert.False(ep.camera.Enabled);
-        for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
-        Assert.EndsWith(TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
+        for (int i = 0; i < 100 && !ep.resultCard.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
+        Assert.EndsWith(TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.resultCard.gamefinText.Value);
 
-        ep.nextStepWon();
+        ep.end.NextWon();
         Assert.True(ep.treasure.treasureDialog.Root.ActiveSelf);
         Assert.All(ep.treasure.treasureSelect, p => Assert.False(p.ActiveSelf));
         Assert.False(ep.nextFinal);
@@ -93,9 +93,9 @@ public class ResultTests
         Assert.Equal(0, ep.treasure.Gold % 50);
         Assert.False(ep.treasure.treasureDialog.Root.ActiveSelf);
         a.Seconds(1);
-        Assert.Equal("GET " + ep.treasure.Gold + "G" + TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.gamefinText.Value);
+        Assert.Equal("GET " + ep.treasure.Gold + "G" + TypingSteps.OrangeOpen + TypingSteps.OrangeClose, ep.resultCard.gamefinText.Value);
 
-        ep.nextStepWon();
+        ep.end.NextWon();
         a.Seconds(0.35);
         var c = a.Chara;
         Assert.Equal((500 + ep.treasure.Gold, 2, 2), (c.gold, c.star, c.Levels[37]));
@@ -113,9 +113,9 @@ public class ResultTests
         ep.receiveDamage(3);
         Assert.True(ep.isDead);
         a.Seconds(8);
-        Assert.Equal(("GAME OVER", "LOSE"), (a.SubTitle, ep.gamefinTtl.Value));
-        Assert.True(ep.gamefinNext.ActiveSelf);
-        Assert.False(ep.gamefinHome.ActiveSelf);
+        Assert.Equal(("GAME OVER", "LOSE"), (a.SubTitle, ep.resultCard.gamefinTtl.Value));
+        Assert.True(ep.resultCard.gamefinNext.ActiveSelf);
+        Assert.False(ep.resultCard.gamefinHome.ActiveSelf);
         Assert.Equal("audio/anime/gameover", a.B.Gm.soundBGM.Clip?.Name);
         Assert.Equal(300f, ep.head.Transform.LocalPosition.Y, 1);
         Assert.Equal(-640f, ep.HP_Gauge.Transform.LocalPosition.X, 1);
@@ -130,13 +130,13 @@ public class ResultTests
         ep.receiveDamage(3);
         // the frame is open at 2.6 s; LOSE takes 0.4 s, then 0.4 s and the (empty) text, 0.4 s more
         a.Seconds(3.9);
-        Assert.True(ep.gamefinHome.ActiveSelf);
-        Assert.False(ep.gamefinNext.ActiveSelf);
+        Assert.True(ep.resultCard.gamefinHome.ActiveSelf);
+        Assert.False(ep.resultCard.gamefinNext.ActiveSelf);
         a.Seconds(1.2);
-        Assert.True(ep.gamefinNext.ActiveSelf);
+        Assert.True(ep.resultCard.gamefinNext.ActiveSelf);
 
-        ep.finishGame0();
-        ep.finishGame0();
+        ep.end.finishGame0();
+        ep.end.finishGame0();
         a.Seconds(0.35);
         Assert.Equal(1, a.Chara.lastHeart);
         Assert.Equal(1, a.SavedInt("lastHeart"));
@@ -155,7 +155,7 @@ public class ResultTests
         var ep = a.Ep;
         ep.revival.UseUp();
         ep.receiveDamage(3);
-        for (int i = 0; i < 100 && !ep.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
+        for (int i = 0; i < 100 && !ep.resultCard.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
         ep.nextStep();
         a.Seconds(0.35);
         Assert.False(a.Chara.nextOpen);

@@ -139,7 +139,7 @@ public class RevivalTests
         Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
         a.Seconds(4);
         Assert.Equal("GAME OVER", a.SubTitle);
-        Assert.Equal("LOSE", ep.gamefinTtl.Value);
+        Assert.Equal("LOSE", ep.resultCard.gamefinTtl.Value);
     }
 
     [Fact]

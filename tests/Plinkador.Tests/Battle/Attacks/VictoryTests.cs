@@ -17,8 +17,8 @@ public class VictoryTests
     /// <summary>Advances until the result's next button is up.</summary>
     static void UntilNext(AttackFixture a, double budget = 10)
     {
-        for (double t = 0; t < budget && !a.Ep.gamefinNext.ActiveSelf; t += 0.1) a.Seconds(0.1);
-        Assert.True(a.Ep.gamefinNext.ActiveSelf);
+        for (double t = 0; t < budget && !a.Ep.resultCard.gamefinNext.ActiveSelf; t += 0.1) a.Seconds(0.1);
+        Assert.True(a.Ep.resultCard.gamefinNext.ActiveSelf);
     }
 
     [Theory]
@@ -35,14 +35,14 @@ public class VictoryTests
         var ep = a.Ep;
         ClearLastWave(a);
         Assert.True(ep.gamefinishflag);
-        Assert.True(ep.gamefin.ActiveSelf);
+        Assert.True(ep.resultCard.gamefin.ActiveSelf);
         UntilNext(a);
-        Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
-        Assert.EndsWith(TypingSteps.OrangeOpen + gold + "G" + TypingSteps.OrangeClose, ep.gamefinText.Value);
+        Assert.Equal("CLEAR!!", ep.resultCard.gamefinTtl.Value);
+        Assert.EndsWith(TypingSteps.OrangeOpen + gold + "G" + TypingSteps.OrangeClose, ep.resultCard.gamefinText.Value);
         Assert.Equal(1000, a.Chara.gold); // nothing paid before the next button
 
-        ep.nextStepWon();
-        ep.nextStepWon(); // a second quick press pays nothing more
+        ep.end.NextWon();
+        ep.end.NextWon(); // a second quick press pays nothing more
         Assert.True(a.B.Gm.loading.ActiveSelf, "the loading screen fades in as the card closes: no empty frame between");
         a.Seconds(0.35);
         var c = a.Chara;
@@ -62,7 +62,7 @@ public class VictoryTests
     public void AWinWithTheNextNodeAlreadyOpenClearsNextOpen()
     {
         using var a = new AttackFixture(gameId: 50, gameLevel: 3, edit: c => { c.Levels[51] = 2; c.nextOpen = true; });
-        a.Ep.clearPayout();
+        a.Ep.end.Payout();
         Assert.Equal((3, 2), (a.Chara.Levels[50], a.Chara.Levels[51]));
         Assert.False(a.Chara.nextOpen);
     }
@@ -74,7 +74,7 @@ public class VictoryTests
     public void AreaEndsOpenTheEndingAndTheParks(int level, bool ending, bool park, string next)
     {
         using var a = new AttackFixture(gameId: level, gameLevel: 1, edit: c => { c.parkOpen = true; c.endingOpen = false; c.Levels[level + 1] = -1; });
-        a.Ep.clearPayout();
+        a.Ep.end.Payout();
         Assert.Equal((ending, park), (a.Chara.endingOpen, a.Chara.parkOpen));
         if (level % 112 == 0) Assert.False(a.Chara.nextOpen);
         a.Seconds(1.2);
@@ -91,8 +91,8 @@ public class VictoryTests
         ep.getMissileCoin = 1;
         ClearLastWave(a);
         UntilNext(a);
-        Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1" + TypingSteps.OrangeClose, ep.gamefinText.Value);
-        ep.nextStepWon();
+        Assert.EndsWith("100G\nRED COIN ×2\nMISSILE COIN ×1" + TypingSteps.OrangeClose, ep.resultCard.gamefinText.Value);
+        ep.end.NextWon();
         a.Seconds(0.35);
         Assert.Equal((6, 2), (a.Chara.Coins[3], a.Chara.Coins[8]));
         Assert.Equal(0, a.Chara.Coins[1]);
@@ -114,10 +114,10 @@ public class VictoryTests
         Assert.False(ep.countingUpHits);
         Assert.Equal("", ep.hit1.Value);
         Assert.Equal("audio/anime/victory", a.B.Gm.soundBGM.Clip?.Name);
-        Assert.Equal(0f, ep.gamefinFrame.Transform.LocalScale.Y);
+        Assert.Equal(0f, ep.resultCard.gamefinFrame.Transform.LocalScale.Y);
         a.Seconds(1.05);
-        Assert.Equal(1f, ep.gamefinFrame.Transform.LocalScale.Y, 3);
-        Assert.True(ep.gamefinEffect.ActiveSelf);
+        Assert.Equal(1f, ep.resultCard.gamefinFrame.Transform.LocalScale.Y, 3);
+        Assert.True(ep.resultCard.gamefinEffect.ActiveSelf);
         Assert.Equal(-600f, ep.txtBox.Transform.LocalPosition.Y, 1);
     }
 
@@ -134,7 +134,7 @@ public class VictoryTests
         ep.deadMonster();
         ep.deadMonster();
         a.Seconds(6);
-        ep.nextStepWon();
+        ep.end.NextWon();
         a.Seconds(0.35);
         Assert.Equal(1, a.Chara.winNum);
     }
@@ -200,10 +200,10 @@ public class VictoryTests
         Assert.True(guard.GameObject.IsDestroyed);
         Assert.False(boss.GameObject.IsDestroyed); // it stays for its fall
         a.Seconds(1.1);
-        Assert.False(ep.gamefin.ActiveSelf);
+        Assert.False(ep.resultCard.gamefin.ActiveSelf);
         a.Seconds(1.3 + 0.45);
         Assert.False(ep.camera.Enabled);
         UntilNext(a);
-        Assert.Equal("CLEAR!!", ep.gamefinTtl.Value);
+        Assert.Equal("CLEAR!!", ep.resultCard.gamefinTtl.Value);
     }
 }

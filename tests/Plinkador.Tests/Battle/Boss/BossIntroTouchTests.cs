@@ -24,7 +24,7 @@ public class BossIntroTouchTests
         Assert.Empty(a.Ep.bossList);
         Assert.True(a.Ep.next.ActiveSelf);
 
-        a.Ep.closeSetting();
+        a.Ep.settings.closeSetting();
         a.Seconds(2);
         Assert.Empty(a.Ep.bossList);
         a.B.Rig.Run("press 540 700\nrelease 540 700\n"); // the field, beside every button

@@ -24,8 +24,8 @@ public class BossWindowTests(ITestOutputHelper output)
             var ep = session.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects())
                 .First(o => o.Name == "EpisodeScript").GetComponent<EpisodeScript>()!;
             ep.StopAllCoroutines();
-            ep.gamefin.SetActive(false);
-            ep.gamefinBackground.Color = ep.gamefinBackground.Color.WithAlpha(0f);
+            ep.resultCard.gamefin.SetActive(false);
+            ep.resultCard.gamefinBackground.Color = ep.resultCard.gamefinBackground.Color.WithAlpha(0f);
             ep.cinema.SetActive(true);
             ep.cinema_3.SetActive(true);
             ep.head.Transform.LocalPosition = Vector3.Zero;

@@ -30,15 +30,15 @@ public class ChickenBombTests
         using var t = new ItemsFixture(c => { c.item3 = 1; c.SkillLevels[13] = skill; }, seed: 4);
         var monsters = new List<EnemyScript> { t.Monster(0, 1, 100000), t.Monster(3, 2, 100000), t.Monster(5, 0, 100000) };
         t.Press(ItemRules.ChickenBomb);
-        Assert.Equal((0, "×0", 0), (t.Chara.item3, t.Ep.magic3.Value, t.SavedInt("item3")));
+        Assert.Equal((0, "×0", 0), (t.Chara.item3, t.Ep.items.magic3.Value, t.SavedInt("item3")));
         Assert.False(t.Ep.prepare);
-        Assert.True(t.Ep.bombing);
+        Assert.True(t.Ep.items.Bombing);
 
         var blows = Blows(t, monsters, 3.0 + bombs * 0.8 + 0.2);
         Assert.Equal(bombs, blows.Count);
         Assert.All(blows, b => Assert.True(b == plain || b == 3 * plain, $"a blow of {b}"));
         Assert.True(t.Ep.prepare);
-        Assert.False(t.Ep.bombing);
+        Assert.False(t.Ep.items.Bombing);
         Assert.False(t.Ep.magicCircle.ActiveSelf);
         Assert.Equal(bombs, t.Ep.hitCount);
     }
@@ -85,7 +85,7 @@ public class ChickenBombTests
         var blows = Blows(t, monsters, 3.0 + 2 * 0.8 + 0.1);
         Assert.Equal(2, blows.Count);
         Assert.All(monsters, m => Assert.True(m.IsDead()));
-        Assert.False(t.Ep.bombing);
+        Assert.False(t.Ep.items.Bombing);
         // the turn has ended: the aim waits for the turn step, which brings the next wave
         Assert.False(t.Ep.prepare);
         Assert.Equal(1, t.Ep.timesDragon);

@@ -12,7 +12,7 @@ public class ItemTests
     {
         using var t = new ItemsFixture(c => { c.item1 = 1; c.SkillLevels[11] = skill; });
         t.Press(ItemRules.CatWall);
-        Assert.Equal((0, "×0", 0), (t.Chara.item1, t.Ep.magic1.Value, t.SavedInt("item1")));
+        Assert.Equal((0, "×0", 0), (t.Chara.item1, t.Ep.items.magic1.Value, t.SavedInt("item1")));
         Assert.True(t.Ep.magicUsing);
         Assert.True(t.Ep.cinema_cat.ActiveSelf);
         t.Seconds(1.0);
@@ -29,7 +29,7 @@ public class ItemTests
         t.Ep.ToastText.Value = "";
         t.Press(ItemRules.CatWall);
         t.Seconds(1);
-        Assert.Equal((0, "×0", 6), (t.Chara.item1, t.Ep.magic1.Value, t.LiveCats().Count));
+        Assert.Equal((0, "×0", 6), (t.Chara.item1, t.Ep.items.magic1.Value, t.LiveCats().Count));
         Assert.Equal("", t.Ep.ToastText.Value);
     }
 
@@ -73,7 +73,7 @@ public class ItemTests
         t.Ep.shotNum = 2;
         t.S.Monster(2, 0, 100000);
         t.Press(ItemRules.RapidFire);
-        Assert.Equal((3, 1, "×1"), (t.Ep.timesDragon, t.Chara.item2, t.Ep.magic2.Value));
+        Assert.Equal((3, 1, "×1"), (t.Ep.timesDragon, t.Chara.item2, t.Ep.items.magic2.Value));
         Assert.True(t.Ep.magicCircle.ActiveSelf);
         Assert.True(t.Ep.cinema_magic.ActiveSelf);
         t.Press(ItemRules.RapidFire); // already on: a second would buy nothing
@@ -112,16 +112,16 @@ public class ItemTests
             case "opening": t.Ep.Phase.Stage(BattlePhase.Opening); break;
             case "revival": t.Ep.Phase.Stage(BattlePhase.RevivalOffer); break;
             case "victory": t.Ep.Phase.Stage(BattlePhase.Won); break;
-            case "menu": t.Ep.callSetting(); break;
+            case "menu": t.Ep.settings.callSetting(); break;
             case "aiming": t.Ep.drag = true; break;
         }
         var before = (t.Chara.item1, t.Chara.item2, t.Chara.item3);
         // straight on the handlers: the bar may be covered or away at these moments
-        t.Ep.fireSkill_1();
-        t.Ep.fireSkill_2();
-        t.Ep.fireSkill_3();
+        t.Ep.items.fireSkill_1();
+        t.Ep.items.fireSkill_2();
+        t.Ep.items.fireSkill_3();
         Assert.Equal(before, (t.Chara.item1, t.Chara.item2, t.Chara.item3));
-        Assert.False(t.Ep.bombing);
+        Assert.False(t.Ep.items.Bombing);
         Assert.False(t.Ep.magicUsing);
         if (moment == "volley")
         {
@@ -139,14 +139,14 @@ public class ItemTests
         var home = button.LocalPosition;
         t.Press(ItemRules.ChickenBomb);
         Assert.True(t.Ep.prepare);
-        Assert.False(t.Ep.bombing);
-        Assert.Equal("×0", t.Ep.magic3.Value);
-        Assert.True(t.Ep.magic3.Color.G < 0.5f, "the counter flashes red");
+        Assert.False(t.Ep.items.Bombing);
+        Assert.Equal("×0", t.Ep.items.magic3.Value);
+        Assert.True(t.Ep.items.magic3.Color.G < 0.5f, "the counter flashes red");
         t.Seconds(0.08);
         Assert.NotEqual(home.X, button.LocalPosition.X);
         t.Seconds(1);
         Assert.Equal(home, button.LocalPosition);
-        Assert.Equal(Color.White, t.Ep.magic3.Color);
+        Assert.Equal(Color.White, t.Ep.items.magic3.Color);
         Assert.Equal("", t.Ep.ToastText.Value);
     }
 }

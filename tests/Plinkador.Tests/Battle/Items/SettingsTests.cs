@@ -19,10 +19,10 @@ public class SettingsTests
         Assert.True(t.Ep.settingBool);
         Assert.False(t.Ep.camera.Enabled);
         t.Seconds(0.25);
-        t.Ep.callSetting(); // a second quick press: the card keeps growing, it does not fold again
+        t.Ep.settings.callSetting(); // a second quick press: the card keeps growing, it does not fold again
         t.Seconds(0.4);
-        Assert.Equal(1f, t.Ep.settingObjectFrame.Transform.LocalScale.Y, 3);
-        Assert.Equal(0.9f, t.Ep.settingObjectBackground.Color.A, 3);
+        Assert.Equal(1f, t.Ep.settings.settingObject.Frame.Transform.LocalScale.Y, 3);
+        Assert.Equal(0.9f, t.Ep.settings.settingObject.Background.Color.A, 3);
 
         t.S.Aim(540, 1500);
         Assert.False(t.Ep.is_shooting);
@@ -34,7 +34,7 @@ public class SettingsTests
         Assert.True(t.Ep.settingBool); // the backdrop is still clearing
         t.Seconds(0.45);
         Assert.False(t.Ep.settingBool);
-        Assert.False(t.Ep.settingObject.ActiveSelf);
+        Assert.False(t.Ep.settings.settingObject.Root.ActiveSelf);
         t.S.Aim(540, 1500);
         Assert.True(t.S.UntilVolleyEnds(20));
     }
@@ -45,7 +45,7 @@ public class SettingsTests
         using var t = new ItemsFixture(c => c.ShotCounts[0] = 3);
         t.S.Monster(2, 0, 100000);
         t.S.Aim(540, 1500);
-        t.Ep.callSetting();
+        t.Ep.settings.callSetting();
         Assert.True(t.S.UntilVolleyEnds(30));
         Assert.Equal(3, t.S.Returned);
         Assert.True(t.Ep.settingBool);
@@ -67,12 +67,12 @@ public class SettingsTests
         var sound = t.S.B.Gm.gamedata.soundData;
         sound.BGM = bgm;
         sound.SE = se;
-        t.Ep.callSetting();
+        t.Ep.settings.callSetting();
         t.Seconds(0.7);
         t.Tap(button);
         Assert.Equal((bgmAfter, seAfter), (sound.BGM, sound.SE));
-        Assert.Equal("BGM : " + bgmAfter, t.Ep.settingBGM.Value);
-        Assert.Equal("SE : " + seAfter, t.Ep.settingSE.Value);
+        Assert.Equal("BGM : " + bgmAfter, t.Ep.settings.settingBGM.Value);
+        Assert.Equal("SE : " + seAfter, t.Ep.settings.settingSE.Value);
         if (bgmAfter != bgm || seAfter != se)
             Assert.Equal((bgmAfter, seAfter), (SavedSound(t).GetProperty("BGM").GetSingle(), SavedSound(t).GetProperty("SE").GetSingle()));
     }
@@ -84,16 +84,16 @@ public class SettingsTests
         var sound = t.S.B.Gm.gamedata.soundData;
         Assert.False(sound.QUALITY);
         var first = t.Ep.renderTexture;
-        t.Ep.callSetting();
+        t.Ep.settings.callSetting();
         t.Seconds(0.7);
         t.Tap("QualityChange");
         Assert.True(sound.QUALITY);
         Assert.True(SavedSound(t).GetProperty("QUALITY").GetBoolean());
-        Assert.Equal(("QUALITY : HIGH", 8, true), (t.Ep.settingQuality.Value, t.Ep.renderTexture!.antiAliasing, t.Ep.camera.HighQuality));
+        Assert.Equal(("QUALITY : HIGH", 8, true), (t.Ep.settings.settingQuality.Value, t.Ep.renderTexture!.antiAliasing, t.Ep.camera.HighQuality));
         t.Tap("QualityChange");
         Assert.False(sound.QUALITY);
         Assert.False(SavedSound(t).GetProperty("QUALITY").GetBoolean());
-        Assert.Equal(("QUALITY : NORMAL", 2, false), (t.Ep.settingQuality.Value, t.Ep.renderTexture!.antiAliasing, t.Ep.camera.HighQuality));
+        Assert.Equal(("QUALITY : NORMAL", 2, false), (t.Ep.settings.settingQuality.Value, t.Ep.renderTexture!.antiAliasing, t.Ep.camera.HighQuality));
         Assert.Equal(first, t.Ep.renderTexture);
         Assert.NotSame(first, t.Ep.renderTexture);
         Assert.Same(t.Ep.camera, t.Ep.monitor_.Source);
@@ -106,10 +106,10 @@ public class SettingsTests
         using var a = new AttackFixture(gameId: 9, gameLevel: 2);
         int hearts = a.Chara.lastHeart;
         var old = a.Ep;
-        a.Ep.callSetting();
+        a.Ep.settings.callSetting();
         a.Seconds(0.7);
-        a.Ep.reStart();
-        a.Ep.finishGame(); // too late: the restart is under way
+        a.Ep.settings.reStart();
+        a.Ep.settings.finishGame(); // too late: the restart is under way
         a.Seconds(0.5);
         a.Frames(3);
         var now = a.B.Rig.Ep;
@@ -117,7 +117,7 @@ public class SettingsTests
         Assert.Equal("episode001", a.B.Engine.Scenes.ActiveScene!.Name);
         Assert.Equal((9, 2, hearts), (a.Chara.currentGameID, a.Chara.currentGameLevel, a.Chara.lastHeart));
         Assert.False(now.settingBool);
-        Assert.True(now.gamefin.ActiveSelf); // the opening card again
+        Assert.True(now.resultCard.gamefin.ActiveSelf); // the opening card again
     }
 
     [Fact]
@@ -125,10 +125,10 @@ public class SettingsTests
     {
         using var a = new AttackFixture(gameId: 9, edit: c => c.nextOpen = true);
         int hearts = a.Chara.lastHeart;
-        a.Ep.callSetting();
+        a.Ep.settings.callSetting();
         a.Seconds(0.7);
-        a.Ep.finishGame();
-        a.Ep.reStart(); // too late: the way out is under way
+        a.Ep.settings.finishGame();
+        a.Ep.settings.reStart(); // too late: the way out is under way
         a.Seconds(0.6);
         Assert.False(a.Saved.GetProperty("nextOpen").GetBoolean());
         a.Seconds(1.5);

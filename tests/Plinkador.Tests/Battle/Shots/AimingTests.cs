@@ -168,7 +168,7 @@ public class AimingTests
         Assert.Equal(1480f, s.Ep.returnY);
 
         s.Ep.returnFlag = false;
-        s.Ep.settingBool = true; // the settings menu swallows drags
+        s.Ep.settings.callSetting(); // the settings menu swallows drags
         s.Pointer(PointerAction.Up, 500, 1480);
         s.B.F.Frames(1);
         s.Pointer(PointerAction.Down, 500, 1500);

@@ -26,7 +26,7 @@ public class ShotsWindowTests(ITestOutputHelper output)
             for (int i = 0; i < 100; i++) driver.StepVirtual(draw: false);
             var ep = session.Engine.AllComponents.OfType<EpisodeScript>().Single();
             // what the opening leaves: the card gone, the field view on, the hero in column 2, aiming allowed
-            ep.gamefin.SetActive(false);
+            ep.resultCard.gamefin.SetActive(false);
             ep.cinema.SetActive(true);
             ep.cinema_3.SetActive(true);
             ep.positionNum = 2;

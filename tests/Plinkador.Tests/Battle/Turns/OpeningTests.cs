@@ -51,10 +51,10 @@ public class OpeningTests
     {
         var b = new BattleFixture(112, 1);
         var ep = b.Ep;
-        var (seen, secs) = Run(b, ep.finTTLHandler("CLEAR!!"), () => ep.gamefinTtl.Value);
+        var (seen, secs) = Run(b, ep.finTTLHandler("CLEAR!!"), () => ep.resultCard.gamefinTtl.Value);
         Assert.Equal(new[] { "C", "CL", "CLE", "CLEA", "CLEAR", "CLEAR!", "CLEAR!!" }, seen);
         Assert.InRange(secs, 0.69, 0.73);
-        (seen, _) = Run(b, ep.finTextHandler2("AB橙CD"), () => ep.gamefinText2.Value);
+        (seen, _) = Run(b, ep.finTextHandler2("AB橙CD"), () => ep.resultCard.gamefinText2.Value);
         Assert.Equal("AB<color=#ff9900>CD</color>", seen[^1]);
         (seen, secs) = Run(b, ep.appearText("Hello"), () => ep.txt.Value);
         Assert.Equal("Hello", seen[^1]);
@@ -69,20 +69,20 @@ public class OpeningTests
     {
         var b = new BattleFixture(level, park ? level : 1, park: park);
         var ep = b.Ep;
-        b.Until(() => ep.gamefinTtl.Value.Length > 0, 3);
+        b.Until(() => ep.resultCard.gamefinTtl.Value.Length > 0, 3);
         double typing = b.Engine.Time.Time;
-        Assert.Equal(title[..1], Visible(ep.gamefinTtl.Value));
-        b.Until(() => ep.gamefinTtl.Value == title, 3);
+        Assert.Equal(title[..1], Visible(ep.resultCard.gamefinTtl.Value));
+        b.Until(() => ep.resultCard.gamefinTtl.Value == title, 3);
         Assert.InRange(b.Engine.Time.Time - typing, (title.Length - 1) * 0.1 - 0.02, (title.Length - 1) * 0.1 + 0.03);
-        Assert.False(ep.gamefinNext.ActiveSelf);
+        Assert.False(ep.resultCard.gamefinNext.ActiveSelf);
         // the body text is empty here (no text table), so the button follows 0.1 + 0.4 + 1 s later
         b.F.Seconds(1.45);
-        Assert.False(ep.gamefinNext.ActiveSelf);
+        Assert.False(ep.resultCard.gamefinNext.ActiveSelf);
         b.F.Seconds(0.1);
-        Assert.True(ep.gamefinNext.ActiveSelf);
-        Assert.InRange(ep.gamefinNext.Transform.LocalScale.X, 0.69f, 0.9f);
+        Assert.True(ep.resultCard.gamefinNext.ActiveSelf);
+        Assert.InRange(ep.resultCard.gamefinNext.Transform.LocalScale.X, 0.69f, 0.9f);
         b.F.Seconds(0.6);
-        Assert.Equal(1f, ep.gamefinNext.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, ep.resultCard.gamefinNext.Transform.LocalScale.X, 3);
     }
 
     [Theory]
@@ -105,14 +105,14 @@ public class OpeningTests
     {
         var b = new BattleFixture(level, star, park: park);
         var ep = b.Ep;
-        b.Until(() => ep.gamefinNext.ActiveInHierarchy);
+        b.Until(() => ep.resultCard.gamefinNext.ActiveInHierarchy);
         ep.nextStep();
         ep.nextStep(); // a second press while the card folds changes nothing
         b.F.Seconds(0.31);
-        Assert.False(ep.gamefinFrame.ActiveSelf);
+        Assert.False(ep.resultCard.gamefinFrame.ActiveSelf);
         Assert.True(ep.camera.Enabled);
         b.F.Seconds(0.8);
-        Assert.False(ep.gamefin.ActiveSelf);
+        Assert.False(ep.resultCard.gamefin.ActiveSelf);
         Assert.Empty(ep.enemyList);
         b.F.Seconds(0.62);
         Assert.True(ep.cinema_add.ActiveSelf);
@@ -142,7 +142,7 @@ public class OpeningTests
     {
         var b = new BattleFixture(5, 1);
         var ep = b.Ep;
-        b.Until(() => ep.gamefinNext.ActiveInHierarchy);
+        b.Until(() => ep.resultCard.gamefinNext.ActiveInHierarchy);
         ep.nextStep();
         b.F.Seconds(1.1 + 1.2 + 0.05);
         Assert.Equal(0f, ep.txtBox.Transform.LocalPosition.Y, 3);
@@ -154,11 +154,11 @@ public class OpeningTests
     {
         var b = new BattleFixture(5, 1);
         var ep = b.Ep;
-        b.Until(() => ep.gamefinNext.ActiveInHierarchy);
+        b.Until(() => ep.resultCard.gamefinNext.ActiveInHierarchy);
         ep.Phase.Stage(BattlePhase.Won);
         ep.nextStep();
         b.F.Seconds(3);
-        Assert.True(ep.gamefinFrame.ActiveSelf);
+        Assert.True(ep.resultCard.gamefinFrame.ActiveSelf);
         Assert.Empty(ep.enemyList);
     }
 }
