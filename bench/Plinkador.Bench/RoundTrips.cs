@@ -39,7 +39,7 @@ static class RoundTrips
             {
                 foreach (var scene in new[] { "episode001", "stage" })
                 {
-                    GameManager.Instance!.loadHandler(scene);
+                    GameManager.Instance!.LoadHandler(scene);
                     double longest = 0;
                     int shown = 0;
                     long beforeTrim = 0;

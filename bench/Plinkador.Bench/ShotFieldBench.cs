@@ -49,8 +49,8 @@ public class ShotFieldBench
                 e.SetLife(Life);
                 e.SetColumn(col);
                 e.SetLevel(row);
-                e.callBackAttack += ep.setAttack;
-                e.callBackAddText += ep.addText;
+                e.callBackAttack += ep.SetAttack;
+                e.callBackAddText += ep.AddText;
                 ep.enemyList.Add(go);
                 _monsters.Add(e);
             }
@@ -59,7 +59,7 @@ public class ShotFieldBench
         for (int i = 0; i < Shots; i++)
         {
             float spread = (i * 0.618034f) % 1f;
-            ep.launch(BattleTemplates.Shot(i % 8), (i % 2 == 0 ? 1 : -1) * (MathF.PI * 0.55f + spread * MathF.PI * 0.4f));
+            ep.Launch(BattleTemplates.Shot(i % 8), (i % 2 == 0 ? 1 : -1) * (MathF.PI * 0.55f + spread * MathF.PI * 0.4f));
             if (i % 5 == 4) _engine.Step(Step);
         }
         for (int i = 0; i < 200; i++) { KeepSteady(); _engine.Step(Step); }

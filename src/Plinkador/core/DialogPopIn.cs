@@ -40,7 +40,7 @@ public static class DialogPopIn
         d.Frame.LocalScale = Flat;
         d.Background.Fade(opacity, FadeSeconds).OnComplete(() =>
         {
-            if (dialogSound) GameManager.Instance?.playSoundDialog();
+            if (dialogSound) GameManager.Instance?.PlaySoundDialog();
             onGrowStart?.Invoke();
             var grow = d.Frame.Scale(Vector3.One, growSeconds).SetEase(Ease.OutSine);
             if (onOpened != null) grow.OnComplete(onOpened);
@@ -75,7 +75,7 @@ public static class DialogPopIn
         d.Frame.GameObject.SetActive(true);
         d.Background.Fade(opacity, 0.2f).OnComplete(() =>
         {
-            GameManager.Instance?.playSoundDialog();
+            GameManager.Instance?.PlaySoundDialog();
             d.Frame.LocalScale = Flat;
             d.Frame.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine);
         });
@@ -102,9 +102,9 @@ public static class DialogPopIn
         if (gm is null) return;
         switch (sound)
         {
-            case DialogSound.Tap: gm.playSoundTap(); break;
-            case DialogSound.Hone: gm.playSoundHone(); break;
-            case DialogSound.Levelup: gm.playSoundLevelup(); break;
+            case DialogSound.Tap: gm.PlaySoundTap(); break;
+            case DialogSound.Hone: gm.PlaySoundHone(); break;
+            case DialogSound.Levelup: gm.PlaySoundLevelup(); break;
         }
     }
 }

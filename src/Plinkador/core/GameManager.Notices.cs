@@ -20,8 +20,8 @@ public sealed partial class GameManager
             1 => trouble.KeptIn[0],
             _ => Path.GetDirectoryName(trouble.KeptIn[0]) ?? trouble.KeptIn[0],
         };
-        saveNotice.Show(getText(key), where);
+        saveNotice.Show(GetText(key), where);
     }
 
-    void OnSaveFailed() => saveNotice?.Show(getText("savefailed"), _dataFolder ?? "");
+    void OnSaveFailed() => saveNotice?.Show(GetText("savefailed"), _dataFolder ?? "");
 }

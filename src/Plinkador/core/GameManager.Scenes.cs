@@ -9,24 +9,24 @@ public sealed partial class GameManager
 {
     public const float LoadingFadeSeconds = 0.6f;
 
-    public void loadHandler(string name)
+    public void LoadHandler(string name)
     {
         if (Engine.Scenes.IsLoaded(name)) return;
         if (!Engine.Scenes.IsRegistered(name))
         {
             // a scene this build does not have: say so and leave the player where they are
             Log.Write($"SCENE LOAD FAILED: no scene named {name}");
-            hideLoading();
+            HideLoading();
             return;
         }
         StartCoroutine(LoadSequence(name));
     }
 
-    public void nextStage() => loadHandler(gamedata.charaData.endingOpen ? "ending" : "stage");
-    public void thisStep() => nextStage();
-    public void nextTalk() => loadHandler("talk");
-    public void nextBattle() => loadHandler("episode001");
-    public void toTutorial() => loadHandler("episode000");
+    public void NextStage() => LoadHandler(gamedata.charaData.endingOpen ? "ending" : "stage");
+    public void ThisStep() => NextStage();
+    public void NextTalk() => LoadHandler("talk");
+    public void NextBattle() => LoadHandler("episode001");
+    public void ToTutorial() => LoadHandler("episode000");
 
     IEnumerator LoadSequence(string name)
     {
@@ -39,7 +39,7 @@ public sealed partial class GameManager
         op.AllowSceneActivation = true;
     }
 
-    public void showLoading()
+    public void ShowLoading()
     {
         loading.SetActive(true);
         loadText.Value = "LOADING";
@@ -47,9 +47,9 @@ public sealed partial class GameManager
         loadingcolor.Fade(1f, LoadingFadeSeconds);
     }
 
-    public void failLoading() => loadText.Value = "ERROR";
+    public void FailLoading() => loadText.Value = "ERROR";
 
-    public void hideLoading()
+    public void HideLoading()
     {
         Engine.Tweens.KillSlot(loadingcolor, TweenSlots.Alpha);
         loadingcolor.Fade(0f, LoadingFadeSeconds).OnComplete(() => loading.SetActive(false));

@@ -14,7 +14,7 @@ public sealed partial class GameManager
     // the tune asked for last while it is still being made; a later call replaces or cancels it
     string? _tuneWaited;
 
-    public void setBGM(AudioClip? clip, float pitch)
+    public void SetBGM(AudioClip? clip, float pitch)
     {
         _tuneWaited = null;
         soundBGM.Clip = clip;
@@ -26,28 +26,28 @@ public sealed partial class GameManager
 
     /// <summary>Looks the clip up by resource path; a missing clip leaves the source without one.
     /// A tune still being made starts when it is ready, not in this frame.</summary>
-    public void setBGM(string path, float pitch = 1f)
+    public void SetBGM(string path, float pitch = 1f)
     {
-        if (GameObject.GetComponent<ClipsWhenReady>() is not { } clips) { setBGM(Engine.Clips.Load(path), pitch); return; }
+        if (GameObject.GetComponent<ClipsWhenReady>() is not { } clips) { SetBGM(Engine.Clips.Load(path), pitch); return; }
         _tuneWaited = path;
-        clips.Load(path, c => { if (_tuneWaited == path) setBGM(c, pitch); });
+        clips.Load(path, c => { if (_tuneWaited == path) SetBGM(c, pitch); });
     }
 
     /// <summary>Plays the tune of the stored music set: the first path for set 1, the second for set 2.</summary>
-    public void setBGMBySet(string animePath, string bitPath, float pitch = 1f)
+    public void SetBGMBySet(string animePath, string bitPath, float pitch = 1f)
     {
         switch (gamedata.charaData.soundType)
         {
-            case 1: setBGM(animePath, pitch); break;
-            case 2: setBGM(bitPath, pitch); break;
+            case 1: SetBGM(animePath, pitch); break;
+            case 2: SetBGM(bitPath, pitch); break;
         }
     }
 
-    public void fadeOutBGM() { _tuneWaited = null; FadeMusic(0f, MusicFadeSeconds); }
-    public void fadeInBGM() => FadeMusic(MusicVolume, MusicFadeSeconds);
-    public void stopBGM() { _tuneWaited = null; FadeMusic(0f, 0.2f); }
+    public void FadeOutBGM() { _tuneWaited = null; FadeMusic(0f, MusicFadeSeconds); }
+    public void FadeInBGM() => FadeMusic(MusicVolume, MusicFadeSeconds);
+    public void StopBGM() { _tuneWaited = null; FadeMusic(0f, 0.2f); }
 
-    public void changeBGMVolume(float value)
+    public void ChangeBGMVolume(float value)
     {
         gamedata.soundData.BGM = value;
         gamedata.SaveSetting();
@@ -55,12 +55,12 @@ public sealed partial class GameManager
         soundBGM.Volume = value / 5f * MusicGain;
     }
 
-    public void changeSEVolume(float value)
+    public void ChangeSEVolume(float value)
     {
         gamedata.soundData.SE = value;
         gamedata.SaveSetting();
         ApplySEVolume(value);
-        playSoundTap();
+        PlaySoundTap();
     }
 
     void ApplySEVolume(float value)
@@ -74,23 +74,23 @@ public sealed partial class GameManager
         soundBGM.TweenVolume(to, seconds);
     }
 
-    public void playSoundTap() => soundTap.Play();
-    public void playSoundDialog() => soundDialog.Play();
-    public void playSoundLevelup() => soundLevelup.Play();
-    public void playSoundCoin() => soundCoin.Play();
-    public void playSoundSpin() => soundSpin.Play();
-    public void playSoundHone() => soundHone.Play();
-    public void playSoundAttack() => soundAttack.Play();
-    public void playSoundSuperShot() => soundSuperShot.Play();
-    public void playSoundMagic() => soundMagic.Play();
-    public void playSoundEAttack() => soundEAttack.Play();
-    public void playSoundThrow() => soundThrow.Play();
-    public void playSoundDamage() => soundDamage.Play();
-    public void playSoundRocket() => soundRocket.Play();
-    public void playSoundDead() => soundDead.Play();
-    public void playSoundPowerUp() => soundPowerUp.Play();
-    public void playSoundCat() => soundCat.Play();
-    public void playSoundPi() => soundPi.Play();
-    public void playSoundAlert() => soundAlert.Play();
-    public void playSoundBoyon() => soundBoyon.Play();
+    public void PlaySoundTap() => soundTap.Play();
+    public void PlaySoundDialog() => soundDialog.Play();
+    public void PlaySoundLevelup() => soundLevelup.Play();
+    public void PlaySoundCoin() => soundCoin.Play();
+    public void PlaySoundSpin() => soundSpin.Play();
+    public void PlaySoundHone() => soundHone.Play();
+    public void PlaySoundAttack() => soundAttack.Play();
+    public void PlaySoundSuperShot() => soundSuperShot.Play();
+    public void PlaySoundMagic() => soundMagic.Play();
+    public void PlaySoundEAttack() => soundEAttack.Play();
+    public void PlaySoundThrow() => soundThrow.Play();
+    public void PlaySoundDamage() => soundDamage.Play();
+    public void PlaySoundRocket() => soundRocket.Play();
+    public void PlaySoundDead() => soundDead.Play();
+    public void PlaySoundPowerUp() => soundPowerUp.Play();
+    public void PlaySoundCat() => soundCat.Play();
+    public void PlaySoundPi() => soundPi.Play();
+    public void PlaySoundAlert() => soundAlert.Play();
+    public void PlaySoundBoyon() => soundBoyon.Play();
 }

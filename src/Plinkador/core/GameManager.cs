@@ -60,12 +60,12 @@ public sealed partial class GameManager : SceneSingleton<GameManager>
         ShowLoadTrouble();
     }
 
-    public string getText(string key) => _texts.GetText(key);
+    public string GetText(string key) => _texts.GetText(key);
 
-    public void useItem1() { gamedata.charaData.item1--; gamedata.SaveData(); }
-    public void useItem2() { gamedata.charaData.item2--; gamedata.SaveData(); }
-    public void useItem3() { gamedata.charaData.item3--; gamedata.SaveData(); }
+    public void UseItem1() { gamedata.charaData.item1--; gamedata.SaveData(); }
+    public void UseItem2() { gamedata.charaData.item2--; gamedata.SaveData(); }
+    public void UseItem3() { gamedata.charaData.item3--; gamedata.SaveData(); }
 
     /// <summary>How many bombs the chicken-bomb item drops.</summary>
-    public int getBombNumber() => gamedata.charaData.SkillLevels[13] * 3 + 3;
+    public int GetBombNumber() => gamedata.charaData.SkillLevels[13] * 3 + 3;
 }

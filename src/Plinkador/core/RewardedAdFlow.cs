@@ -65,7 +65,7 @@ public sealed class RewardedAdFlow(Component owner, IAdScene scene, AdFlowLook l
     IEnumerator Wait(RewardedAd? ad)
     {
         var root = Root;
-        root.showLoading();
+        root.ShowLoading();
         yield return new WaitForSeconds(0.6f);
         for (int check = 1; check <= Checks; check++)
         {
@@ -73,8 +73,8 @@ public sealed class RewardedAdFlow(Component owner, IAdScene scene, AdFlowLook l
             if (ad != null && ad.IsLoaded() && !_shown)
             {
                 _shown = true;
-                root.showLoading();
-                root.stopBGM();
+                root.ShowLoading();
+                root.StopBGM();
                 yield return new WaitForSeconds(0.4f);
                 if (ad == _ad) ad.Show();
                 yield break;
@@ -90,9 +90,9 @@ public sealed class RewardedAdFlow(Component owner, IAdScene scene, AdFlowLook l
         var root = Root;
         _ad = null;
         _pay = null;
-        root.failLoading();
+        root.FailLoading();
         yield return new WaitForSeconds(0.4f);
-        root.hideLoading();
+        root.HideLoading();
         yield return new WaitForSeconds(0.4f);
         Running = false;
         scene.Tell("ERROR", look.NoAdText);
@@ -119,7 +119,7 @@ public sealed class RewardedAdFlow(Component owner, IAdScene scene, AdFlowLook l
         Log.Write("HandleRewardedAdClosed event received");
         _ad = null; // a second close of the same ad pays nothing
         Running = false;
-        Root.hideLoading();
+        Root.HideLoading();
         bool paid = RewardEarned;
         var pay = _pay;
         _pay = null;

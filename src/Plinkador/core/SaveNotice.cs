@@ -61,7 +61,7 @@ public sealed class SaveNotice : Component
     void Fill(string body, string path)
     {
         var gm = GameManager.Instance;
-        saveNoticeTitle.Value = gm?.getText("savetitle") ?? "";
+        saveNoticeTitle.Value = gm?.GetText("savetitle") ?? "";
         saveNoticeText.Value = body;
         saveNoticePath.Value = path;
     }

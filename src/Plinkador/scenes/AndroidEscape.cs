@@ -40,7 +40,7 @@ public sealed class AndroidEscape : Component
     {
         if (!IsExistAlert || _quitting) return;
         _quitting = true;
-        GameManager.Instance?.playSoundTap();
+        GameManager.Instance?.PlaySoundTap();
         if (GameManager.Instance?.gamedata is { } data)
         {
             data.SaveData();

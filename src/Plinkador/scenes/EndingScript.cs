@@ -13,8 +13,8 @@ public sealed class EndingScript : StoryPageScript
     protected override void Start()
     {
         var gm = Gm;
-        gm?.hideLoading();
-        gm?.setBGM(Music, 1f);
+        gm?.HideLoading();
+        gm?.SetBGM(Music, 1f);
         if (gm != null)
         {
             gm.gamedata.charaData.endingOpen = false;
@@ -25,7 +25,7 @@ public sealed class EndingScript : StoryPageScript
 
     protected override void Announce()
     {
-        Gm?.showLoading();
-        Gm?.playSoundTap();
+        Gm?.ShowLoading();
+        Gm?.PlaySoundTap();
     }
 }

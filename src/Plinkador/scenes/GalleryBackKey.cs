@@ -20,13 +20,13 @@ public sealed class GalleryBackKey : Component
         if (closedOne)
         {
             foreach (var b in pageButtons) b.SetActive(true);
-            gm?.playSoundTap();
+            gm?.PlaySoundTap();
             return;
         }
         if (gm is null) return;
         _leaving = true;
-        gm.playSoundTap();
-        gm.showLoading();
-        gm.nextStage();
+        gm.PlaySoundTap();
+        gm.ShowLoading();
+        gm.NextStage();
     }
 }

@@ -27,8 +27,8 @@ public static class GallerySoundPage
         UiKit.Label("soundTitle", page.Transform, new Vector3(0, 870, 0), new Vector2(600, 100), 64, Palette.Purple.Darken(0.3f), "SOUND");
         var anime = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/anime/", StringComparison.Ordinal)).ToList();
         var bit = SoundLibrary.MusicPaths.Where(p => p.StartsWith("audio/bit/", StringComparison.Ordinal)).ToList();
-        Column(page.Transform, "warm", -350, anime, "button_pink", p => GameManager.Instance?.setBGM(p));
-        Column(page.Transform, "chip", 0, bit, "button_blue", p => GameManager.Instance?.setBGM(p));
+        Column(page.Transform, "warm", -350, anime, "button_pink", p => GameManager.Instance?.SetBGM(p));
+        Column(page.Transform, "chip", 0, bit, "button_blue", p => GameManager.Instance?.SetBGM(p));
         Column(page.Transform, "effects", 350, SoundLibrary.EffectPaths.ToList(), "button_green", p =>
         {
             effects.Clip = page.Engine.Clips.Load(p);
@@ -36,7 +36,7 @@ public static class GallerySoundPage
         });
 
         var stop = UiKit.Button("stopMusic", page.Transform, new Vector3(-200, -880, 0), new Vector2(340, 110), "button_grey", "STOP");
-        stop.AddListener(() => GameManager.Instance?.stopBGM());
+        stop.AddListener(() => GameManager.Instance?.StopBGM());
         var open = UiKit.Button("openSoundPage", canvas, new Vector3(960, 1836, 0), new Vector2(200, 100), "button_purple", "SOUND");
         var back = UiKit.Button("closeSoundPage", page.Transform, new Vector3(200, -880, 0), new Vector2(340, 110), "button_orange", "ART");
         open.AddListener(() => { page.SetActive(true); open.GameObject.SetActive(false); });

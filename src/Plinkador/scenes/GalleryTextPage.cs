@@ -87,7 +87,7 @@ public sealed class GalleryTextPage : Component
     void OpenDialog()
     {
         var key = Rows.Count > 0 ? Rows[_index].key : "";
-        var text = (GameManager.Instance?.getText(key) ?? "");
+        var text = (GameManager.Instance?.GetText(key) ?? "");
         DialogPopIn.Open(_dialog, DialogPopIn.HubOpacity, dialogSound: true);
         StartCoroutine(Typewriter.Type(_dialogText, text, _dialogClose));
     }

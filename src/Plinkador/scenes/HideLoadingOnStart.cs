@@ -6,5 +6,5 @@ namespace Plinkador.Scenes;
 /// <summary>Hides the root's loading overlay once the scene it sits in has started.</summary>
 public sealed class HideLoadingOnStart : Component
 {
-    protected override void Start() => GameManager.Instance?.hideLoading();
+    protected override void Start() => GameManager.Instance?.HideLoading();
 }

@@ -9,5 +9,5 @@ public sealed class PlayMusicOnStart : Component
     public string Path { get; set; } = "";
     public float Pitch { get; set; } = 1f;
 
-    protected override void Start() => GameManager.Instance?.setBGM(Path, Pitch);
+    protected override void Start() => GameManager.Instance?.SetBGM(Path, Pitch);
 }

@@ -56,7 +56,7 @@ public static class StartSceneBuilder
         QuitQuestionBuilder.Build(QuitSortOrder);
     }
 
-    static string GameManagerText(string key) => Plinkador.Core.GameManager.Instance?.getText(key) ?? "";
+    static string GameManagerText(string key) => Plinkador.Core.GameManager.Instance?.GetText(key) ?? "";
 
     static void BuildLogo(StartScript s, Transform c)
     {

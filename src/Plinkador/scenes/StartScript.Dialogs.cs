@@ -22,7 +22,7 @@ public sealed partial class StartScript
     {
         if (_welcomeClosing) return; // one accept, however fast the taps
         _welcomeClosing = true;
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         welcomeDialogFrame.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {
             welcomeDialogBg.Fade(0f, DialogPopIn.FadeSeconds).OnComplete(() =>
@@ -40,13 +40,13 @@ public sealed partial class StartScript
     /// <summary>Opens the privacy policy in the browser.</summary>
     public void openPrivacy()
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         Engine.Services.Find<IPlatformBridge>()?.OpenUrl(LinkSettings.PrivacyPage);
     }
 
     public void OpenUpdateDialog()
     {
-        updateText.Value = Gm?.getText("update") ?? "";
+        updateText.Value = Gm?.GetText("update") ?? "";
         DialogPopIn.Open(UpdateParts, DialogPopIn.BattleOpacity);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class StartScript
 
     public void openNewRelease()
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         Engine.Services.Find<IPlatformBridge>()?.OpenUrl(LinkSettings.UpdatePage);
     }
 }

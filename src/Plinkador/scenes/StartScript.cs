@@ -46,11 +46,11 @@ public sealed partial class StartScript : Component
     protected override void Start()
     {
         var gm = Gm;
-        gm?.setBGM("audio/anime/promotion_003", 1f);
+        gm?.SetBGM("audio/anime/promotion_003", 1f);
         if (gm != null)
         {
             gm.gamedata.charaData.currentGameLevel = -1; // the hub then focuses the last open node
-            weicomeText.Value = gm.getText("privacy");
+            weicomeText.Value = gm.GetText("privacy");
         }
         Engine.Services.Find<IAnalytics>()?.LogEvent(FileAnalytics.LoginEvent);
         CheckVersion();
@@ -63,7 +63,7 @@ public sealed partial class StartScript : Component
         // too old to play: a tap offers the new version again rather than doing nothing
         if (update && state == 0 && !updateDialog.ActiveSelf) { OpenUpdateDialog(); return; }
         if (!movable || state != 0 || update) return;
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         link_.SetActive(false);
         state = 1;
         if (Gm?.gamedata.charaData.consent == true) FadeOut();
@@ -74,7 +74,7 @@ public sealed partial class StartScript : Component
     void FadeOut()
     {
         movable = false;
-        Gm?.showLoading();
+        Gm?.ShowLoading();
         black.Fade(1f, BlackFadeSeconds).OnComplete(() =>
         {
             movable = true;
@@ -87,10 +87,10 @@ public sealed partial class StartScript : Component
         var gm = Gm;
         if (gm is null) yield break;
         gm.gamedata.charaData.nextOpen = false;
-        gm.fadeOutBGM();
+        gm.FadeOutBGM();
         yield return new WaitForSeconds(LeaveWait);
-        if (StartRoute.For(gm.gamedata.charaData.level0) == StartDestination.Tutorial) gm.toTutorial();
-        else gm.nextStage();
+        if (StartRoute.For(gm.gamedata.charaData.level0) == StartDestination.Tutorial) gm.ToTutorial();
+        else gm.NextStage();
     }
 
     public void CheckVersion() =>

@@ -44,7 +44,7 @@ public abstract class StoryPageScript : Component
         if (_leaving) return;
         _leaving = true;
         Announce();
-        cover.Fade(1f, CoverFadeSeconds).OnComplete(() => Gm?.nextStage());
+        cover.Fade(1f, CoverFadeSeconds).OnComplete(() => Gm?.NextStage());
     }
 
     /// <summary>The sound and the loading overlay as the page is left (each page has its own order).</summary>

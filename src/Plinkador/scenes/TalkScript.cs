@@ -8,14 +8,14 @@ public sealed class TalkScript : StoryPageScript
 
     protected override void Start()
     {
-        Gm?.hideLoading();
-        Gm?.setBGM(Music, 1f);
-        StartCoroutine(AppearText(Gm?.getText("talk") ?? ""));
+        Gm?.HideLoading();
+        Gm?.SetBGM(Music, 1f);
+        StartCoroutine(AppearText(Gm?.GetText("talk") ?? ""));
     }
 
     protected override void Announce()
     {
-        Gm?.playSoundTap();
-        Gm?.showLoading();
+        Gm?.PlaySoundTap();
+        Gm?.ShowLoading();
     }
 }

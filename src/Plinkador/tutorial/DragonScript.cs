@@ -27,7 +27,7 @@ public sealed class DragonScript : Component, ICollisionEnter2D
 
     static GameManager? Root => GameManager.Instance;
 
-    public void setCallBack(Action deadMonster, Action deadPause, Action<string> addText,
+    public void SetCallBack(Action deadMonster, Action deadPause, Action<string> addText,
         Action<float, float, float> explosion, Action<float, float, float> attack)
     {
         _deadMonster = deadMonster;
@@ -38,9 +38,9 @@ public sealed class DragonScript : Component, ICollisionEnter2D
     }
 
     /// <summary>From now on the next hit brings it down.</summary>
-    public void setDeading() => life = 1;
+    public void SetDeading() => life = 1;
 
-    public void setDamage()
+    public void SetDamage()
     {
         m_animator?.SetTrigger("Damage");
         Flinch();
@@ -57,15 +57,15 @@ public sealed class DragonScript : Component, ICollisionEnter2D
         {
             _addText?.Invoke("ドラゴンに" + 1 + "のダメージ！");
             _attack?.Invoke(collision.Point.X, collision.Point.Y, -1f);
-            setDamage();
-            Root?.playSoundAttack();
+            SetDamage();
+            Root?.PlaySoundAttack();
             return;
         }
         var p = Transform.Position;
         _explosion?.Invoke(p.X, p.Y, 0f);
         _addText?.Invoke("ドラゴンをたおした！");
         if (m_animator != null) GameObject.Destroy(m_animator);
-        Root?.playSoundDead();
+        Root?.PlaySoundDead();
         _deadMonster?.Invoke();
         _deadPause?.Invoke();
         GameObject.Destroy(GameObject);

@@ -13,31 +13,31 @@ public sealed partial class TutorialScript
     public const string CoinToast = "GET DRAGON COIN !!";
     public const string CoinLine = "\n橙DRAGON COIN × 1";
 
-    void explosion(float x, float y, float z)
+    void Explosion(float x, float y, float z)
     {
         var ep = battle;
         var burst = ep.Place(explosionObject, new Vector3(x, y, z));
         if (burst != null) burst.Transform.LocalScale = new Vector3(2f);
-        ep.shakeField(0.6f);
-        StartCoroutine(toastShow(x, y, z));
+        ep.ShakeField(0.6f);
+        StartCoroutine(ToastShow(x, y, z));
     }
 
     /// <summary>The dragon coin: announced in the toast and flown to the hero; it is only shown, never stored.</summary>
-    public IEnumerator toastShow(float x, float y, float z)
+    public IEnumerator ToastShow(float x, float y, float z)
     {
         var ep = battle;
         yield return new WaitForSeconds(0.6f);
         ToastText.Value = "";
         ep.OpenToast();
-        var typing = StartCoroutine(ep.toastText(CoinToast));
-        Root.playSoundCoin();
+        var typing = StartCoroutine(ep.TypeToastText(CoinToast));
+        Root.PlaySoundCoin();
         var coin = ep.Place(coinObject, new Vector3(x, y, -2f));
         ep.FlyToHero(coin);
         yield return typing;
     }
 
     /// <summary>A moment of slow motion as the dragon falls.</summary>
-    public IEnumerator deadPause()
+    public IEnumerator DeadPause()
     {
         Engine.Time.TimeScale = 0.6f;
         yield return new WaitForSeconds(0.6f);
@@ -47,16 +47,16 @@ public sealed partial class TutorialScript
     // a restart during the slow motion must not leave the next scene slowed down
     protected override void OnDestroy() => Engine.Time.TimeScale = 1f;
 
-    void victory()
+    void Victory()
     {
         var ep = battle;
         if (ep.Finished) return;
         ep.Win();
         yubi.SetActive(false);
-        StartCoroutine(victoryPanel());
+        StartCoroutine(VictoryPanel());
     }
 
-    IEnumerator victoryPanel()
+    IEnumerator VictoryPanel()
     {
         var ep = battle;
         var root = Root;
@@ -67,8 +67,8 @@ public sealed partial class TutorialScript
         yield return new WaitForSeconds(0.4f);
         ep.FreezeField();
         ep.ClearHitTexts();
-        ep.moveTxtBox(-600f);
-        root.setBGM("audio/anime/victory", 1f);
+        ep.MoveTxtBox(-600f);
+        root.SetBGM("audio/anime/victory", 1f);
         gamefinSubTtl.Value = "RESULT";
         gamefinTtl.Value = "";
         gamefinText.Value = "";
@@ -79,19 +79,19 @@ public sealed partial class TutorialScript
         gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f).OnComplete(() => shown = true);
         yield return new WaitUntil(() => shown);
         gamefinEffect.SetActive(true);
-        yield return StartCoroutine(ep.finTTLHandler("CLEAR!!"));
+        yield return StartCoroutine(ep.FinTTLHandler("CLEAR!!"));
         yield return new WaitForSeconds(0.4f);
-        yield return StartCoroutine(ep.finTextHandler(root.getText("dragon4") + CoinLine));
+        yield return StartCoroutine(ep.FinTextHandler(root.GetText("dragon4") + CoinLine));
         yield return new WaitForSeconds(0.4f);
         Typewriter.PopButton(gamefinNext);
     }
 
-    IEnumerator leave()
+    IEnumerator Leave()
     {
         var root = Root;
-        root.fadeOutBGM();
-        root.showLoading();
+        root.FadeOutBGM();
+        root.ShowLoading();
         yield return new WaitForSeconds(1.2f);
-        root.nextTalk();
+        root.NextTalk();
     }
 }

@@ -47,16 +47,16 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
     {
         var root = Root;
         var ep = battle;
-        root.hideLoading();
+        root.HideLoading();
         ep.SetUpScriptedField(new RenderTexture(Screen.Width / 2, Screen.Height / 2, 8, 2), TutorialRules.LeadMarks);
-        root.setBGM(Music, 1f);
-        dragon.setCallBack(victory, () => StartCoroutine(deadPause()), ep.addText, explosion, ep.setAttack);
+        root.SetBGM(Music, 1f);
+        dragon.SetCallBack(Victory, () => StartCoroutine(DeadPause()), ep.AddText, Explosion, ep.SetAttack);
 
         gamefin.SetActive(true);
         gamefinFrame.SetActive(true);
         gamefinFrame.Transform.LocalScale = new Vector3(1, 0, 0);
         gamefinFrame.Transform.Scale(Vector3.One, 0.4f).SetEase(Ease.OutSine).SetDelay(0.6f)
-            .OnComplete(() => StartCoroutine(startTitle()));
+            .OnComplete(() => StartCoroutine(StartTitle()));
     }
 
     /// <summary>Three shots (each launched as many times as the volley copies) from the middle of the field.</summary>
@@ -71,7 +71,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
             for (int c = 0; c < copies; c++)
             {
                 ep.LaunchShot(dragonObject, r);
-                root.playSoundThrow();
+                root.PlaySoundThrow();
                 yield return new WaitForSeconds(0.03f);
             }
             yield return new WaitForSeconds(0.07f);
@@ -84,10 +84,10 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
     {
         var ep = battle;
         ep.HoldTurn(TutorialRules.LeadMarks);
-        ep.moveTxtBox(-600f);
+        ep.MoveTxtBox(-600f);
         int lesson = TutorialRules.LessonFor(tutorialStep);
         tutorialStep += 1;
         if (lesson == 0) ep.OpenAim();
-        else StartCoroutine(runLesson(lesson));
+        else StartCoroutine(RunLesson(lesson));
     }
 }

@@ -12,11 +12,11 @@ public class BattleDialogStackTests
         using var a = new AttackFixture(edit: c => c.medicine = 1);
         var ep = a.Ep;
         var focus = a.B.Engine.Events.Focus;
-        ep.showGeneral("NOTE", "a message", light: false);
+        ep.ShowGeneral("NOTE", "a message", light: false);
         a.Seconds(3);
         Assert.True(focus.CanTap(ep.generalCloseBtn));
 
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         ep.revival.Open();
         a.B.Rig.Until(() => focus.CanTap(ep.revival.recoveryCloseBtn), 5, "the offer's no thanks");
         Assert.False(focus.CanTap(ep.generalCloseBtn));

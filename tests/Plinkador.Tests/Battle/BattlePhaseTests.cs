@@ -97,11 +97,11 @@ public class BattlePhaseTests
         var ep = a.Ep;
         ep.turnNum = 3;
         a.Monster(column: 2, row: 8);
-        a.Run(ep.enemyAttack());
+        a.Run(ep.EnemyAttack());
         // the attacker falls with its hit: the field is clear, so a turn step is forced while the
         // attacks end with a run of their own
         a.B.Rig.Until(() => ep.prepare, 10, "the first aim");
-        a.Run(ep.setDragon(-2.4f));
+        a.Run(ep.SetDragon(-2.4f));
         a.Seconds(0.4); // past the end of the later run
         Assert.Contains(ep.Phase.Current, new[] { Launching, Volley });
         Assert.Equal(4, ep.turnNum);

@@ -16,7 +16,7 @@ public class DropTests
         var b = new BattleFixture(150, 1);
         var ep = b.Ep;
         ep.positionNum = 4;
-        ep.setItem(1.5f, 2.5f, 0f, 1f);
+        ep.SetItem(1.5f, 2.5f, 0f, 1f);
         Assert.Equal((1, 0, 0, 0), (ep.special_pre1, ep.special_pre2, ep.special_pre3, ep.special_pre4));
         var box = Assert.Single(Named(b, "specialBox"));
         Assert.Single(Named(b, "explosion"));
@@ -40,7 +40,7 @@ public class DropTests
     public void EverySeasonHasItsSpecial(int level, int which, string toast)
     {
         var b = new BattleFixture(level, 1);
-        b.Ep.setItem(0, 0, 0, 1);
+        b.Ep.SetItem(0, 0, 0, 1);
         var pre = new[] { b.Ep.special_pre1, b.Ep.special_pre2, b.Ep.special_pre3, b.Ep.special_pre4 };
         Assert.Equal(1, pre[which - 1]);
         Assert.Equal(1, pre.Sum());
@@ -57,7 +57,7 @@ public class DropTests
         int firstCoinAt = -1;
         for (int n = 0; n < 600; n++)
         {
-            ep.setExplosion(0.5f, 1.5f, 0f, 1f);
+            ep.SetExplosion(0.5f, 1.5f, 0f, 1f);
             if (n == 0) Assert.Equal((true, 0.6f), (shake.moving, shake.m_Range));
             if (ep.getCoin == 1 && firstCoinAt < 0)
             {
@@ -74,9 +74,9 @@ public class DropTests
     public void NoCoinsInAParkBattleAndAMissileCoinFromTheBoss()
     {
         var b = new BattleFixture(112, 112, park: true);
-        for (int n = 0; n < 300; n++) b.Ep.setExplosion(0, 0, 0, 1);
+        for (int n = 0; n < 300; n++) b.Ep.SetExplosion(0, 0, 0, 1);
         Assert.Equal(0, b.Ep.getCoin);
-        b.Ep.setMissileCoin(0, 2, 0, 1);
+        b.Ep.SetMissileCoin(0, 2, 0, 1);
         Assert.Equal(1, b.Ep.getMissileCoin);
         b.F.Seconds(1.2);
         Assert.Equal("GET : MISSILE COIN", b.Ep.ToastText.Value);
@@ -89,9 +89,9 @@ public class DropTests
         var ep = b.Ep;
         // a launch starts the volley at -1 and counts once
         ep.hitCount = -1;
-        ep.addText("");
+        ep.AddText("");
         var shown = new List<string>();
-        for (int i = 0; i < 5; i++) ep.addText("ロボ0に10のダメージ！");
+        for (int i = 0; i < 5; i++) ep.AddText("ロボ0に10のダメージ！");
         for (int frame = 0; frame < 10; frame++)
         {
             if (shown.Count == 0 || shown[^1] != ep.hit1.Value) shown.Add(ep.hit1.Value);
@@ -104,9 +104,9 @@ public class DropTests
 
         // the next volley starts over: the shown count falls back with it
         ep.hitCount = -1;
-        ep.addText("");
-        ep.addText("");
-        ep.addText("");
+        ep.AddText("");
+        ep.AddText("");
+        ep.AddText("");
         b.F.Frames(4);
         Assert.Equal("2<size=70%>HIT!</size>", ep.hit1.Value);
     }
@@ -115,12 +115,12 @@ public class DropTests
     public void TheLogPutsTheNewestLineFirstUntilTheBattleIsDecided()
     {
         var b = new BattleFixture(37, 2);
-        b.Ep.putText("ロボ0のこうげき");
-        b.Ep.putText("ライムは1のダメージを受けた");
+        b.Ep.PutText("ロボ0のこうげき");
+        b.Ep.PutText("ライムは1のダメージを受けた");
         Assert.Equal("ライムは1のダメージを受けた\nロボ0のこうげき\n", b.Ep.txt.Value);
         b.Ep.Phase.Stage(BattlePhase.Won);
-        b.Ep.putText("late");
-        b.Ep.addText("late");
+        b.Ep.PutText("late");
+        b.Ep.AddText("late");
         Assert.DoesNotContain("late", b.Ep.txt.Value);
         Assert.Equal(0, b.Ep.hitCount);
     }
@@ -129,20 +129,20 @@ public class DropTests
     public void TheHitFlashAndTheCameraShakeDieAway()
     {
         var b = new BattleFixture(37, 2);
-        b.Ep.setAttack(0.5f, 3f, -0.5f);
+        b.Ep.SetAttack(0.5f, 3f, -0.5f);
         var flash = Assert.Single(Named(b, "attack"));
         b.F.Seconds(0.1);
         Assert.InRange(flash.Transform.LocalScale.X, 1.05f, 1.65f);
         b.F.Seconds(0.15);
         Assert.False(flash.ActiveSelf);
         // the next hit shows the faded flash again, from the start, where it lands
-        b.Ep.setAttack(-1f, 2f, -0.5f);
+        b.Ep.SetAttack(-1f, 2f, -0.5f);
         Assert.Same(flash, Assert.Single(Named(b, "attack")));
         Assert.True(flash.ActiveSelf);
         Assert.Equal(new Vector3(-1f, 2f, -0.5f), flash.Transform.Position);
         Assert.Equal(1f, flash.Transform.LocalScale.X);
         Assert.Equal(1f, flash.GetComponent<Image>()!.Color.A);
-        b.Ep.setAttack(1f, 2f, -0.5f); // a second flash while the first still shows
+        b.Ep.SetAttack(1f, 2f, -0.5f); // a second flash while the first still shows
         Assert.Equal(2, Named(b, "attack").Count);
 
         var shake = b.Ep.cinema_3.GetComponent<CameraShake>()!;

@@ -43,7 +43,7 @@ public class TextPaceTests
         h.Seconds(1);
 
         const string text = "Twenty-four letters here";
-        h.Stage.showGeneral("HINT", text, false);
+        h.Stage.ShowGeneral("HINT", text, false);
         h.Seconds(seconds);
         Assert.Equal(whole, h.Stage.generalDialog.Text!.Value == text);
     }

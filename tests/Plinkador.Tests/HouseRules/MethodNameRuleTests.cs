@@ -1,30 +1,18 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
-using Plinkador.Battle;
-using Plinkador.Core;
-using Plinkador.Hub;
 using Plinkador.Tests.Replay;
-using Plinkador.Tutorial;
 
 namespace Plinkador.Tests.HouseRules;
 
 /// <summary>
 /// Methods are PascalCase; only the handlers a scene's buttons and events call by name keep their
 /// lower camel case. The handlers are the ones the scene builders wire (a method group handed to a
-/// listener, an event or a button, or a lambda calling one), read from their sources. The big
-/// controllers listed below have not been brought over yet; every other type of the game follows.
+/// listener, an event or a button, or a lambda calling one), read from their sources. Every type of
+/// the game follows, the big controllers too.
 /// </summary>
 public partial class MethodNameRuleTests
 {
-    static readonly Type[] NotYetBroughtOver =
-    [
-        typeof(EpisodeScript), typeof(StageScript), typeof(GameManager),
-        typeof(TutorialScript), typeof(DragonScript),
-        // the tutorial's seam passes on methods of the battle's controller under their names
-        typeof(IBattleSeam),
-    ];
-
     /// <summary>The methods a type declares itself whose names do not start with a capital (accessors and compiler-made ones aside).</summary>
     static List<string> NotPascal(Type type) =>
         type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
@@ -89,7 +77,7 @@ public partial class MethodNameRuleTests
     {
         var handlers = BuildersHandlers();
         var found = typeof(GameHost).Assembly.GetTypes()
-            .Where(t => !t.Name.Contains('<') && !t.IsDefined(typeof(CompilerGeneratedAttribute)) && !NotYetBroughtOver.Contains(t))
+            .Where(t => !t.Name.Contains('<') && !t.IsDefined(typeof(CompilerGeneratedAttribute)))
             .SelectMany(NotPascal)
             .Where(m => !handlers.Contains(m[(m.IndexOf('.') + 1)..]))
             .Order()

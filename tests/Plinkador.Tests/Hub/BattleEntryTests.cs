@@ -23,7 +23,7 @@ public class BattleEntryTests
 
     static void Start(HubFixture h, bool boss)
     {
-        if (boss) h.Stage.openBossDialog(1, 4); else h.Stage.openBattleDialog(1, 1);
+        if (boss) h.Stage.OpenBossDialog(1, 4); else h.Stage.OpenBattleDialog(1, 1);
         h.Seconds(0.7);
         h.Tap(boss ? "startBoss" : "startBattle");
         h.Seconds(1);

@@ -68,7 +68,7 @@ public class HubAdFlowTests
     {
         var (h, ads) = Hub();
         bool paid = false;
-        Assert.True(h.Stage.startReward(StageScript.AdHeart, () => paid = true));
+        Assert.True(h.Stage.StartReward(StageScript.AdHeart, () => paid = true));
         ads.Last.FailsToLoad("No fill");
         h.Seconds(7.5);
         Assert.True(h.Stage.adRunning); // the seventh check has failed, the error is on its way
@@ -78,7 +78,7 @@ public class HubAdFlowTests
         Assert.Equal("ERROR", h.Stage.generalDialog.Title!.Value);
         ads.Made[0].Pays(); ads.Made[0].Closes(); // the dead ad's notifications are ignored
         Assert.False(paid);
-        Assert.True(h.Stage.startReward(StageScript.AdHeart, () => paid = true));
+        Assert.True(h.Stage.StartReward(StageScript.AdHeart, () => paid = true));
         ads.Last.Loads();
         h.Seconds(1.2);
         ads.Last.Pays();

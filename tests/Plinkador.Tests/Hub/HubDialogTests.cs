@@ -27,7 +27,7 @@ public class HubDialogTests
         Assert.False(h.Stage.infoDialog.Root.ActiveSelf);
         Assert.False(h.Stage.infoDialog.Light1!.ActiveSelf);
         Assert.True(h.Stage.loveDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("enjoy"), h.Stage.loveDialog.Text!.Value);
+        Assert.Equal(h.Gm.GetText("enjoy"), h.Stage.loveDialog.Text!.Value);
         int stars = h.Chara.star;
         h.Tap("nextLoveDialog");
         h.Stage.nextLoveDialog(); // a second press while the frame flattens pays nothing more
@@ -45,7 +45,7 @@ public class HubDialogTests
     {
         var h = new HubFixture(c => c.level0 = 1);
         h.SkipEntry();
-        h.Stage.showInfo("x", false, type);
+        h.Stage.ShowInfo("x", false, type);
         var pictures = new[] { h.Stage.infoContent1, h.Stage.infoContent2, h.Stage.infoContent3, h.Stage.infoContent4, h.Stage.infoContent5, h.Stage.infoContent6, h.Stage.infoContent7, h.Stage.infoContentPark };
         Assert.Equal(shown, pictures.SingleOrDefault(p => p.ActiveSelf)?.Name);
     }
@@ -55,13 +55,13 @@ public class HubDialogTests
     {
         var h = new HubFixture(c => c.level0 = 1);
         h.SkipEntry();
-        h.Gm.changeBGMVolume(4);
+        h.Gm.ChangeBGMVolume(4);
         h.Stage.bgmPlus();
         Assert.Equal("BGM : 5", h.Stage.settingBGM.Value);
         Assert.Equal("BGM : 5", h.Stage.soundDialogBGM.Value);
         h.Stage.bgmPlus();
         Assert.Equal(5f, h.Gm.gamedata.soundData.BGM);
-        h.Gm.changeSEVolume(0);
+        h.Gm.ChangeSEVolume(0);
         h.Stage.seMinus();
         Assert.Equal(0f, h.Gm.gamedata.soundData.SE);
         h.Stage.sePlus();

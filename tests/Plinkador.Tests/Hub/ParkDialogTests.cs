@@ -90,7 +90,7 @@ public class ParkDialogTests
         h.Seconds(1.5);
         Assert.False(h.Stage.parks.parkDialog.Root.ActiveSelf);
         Assert.True(h.Stage.guides.guideDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lack"), h.Stage.guides.guideDialog.Text!.Value);
+        Assert.Equal(h.Gm.GetText("lack"), h.Stage.guides.guideDialog.Text!.Value);
         Assert.Empty(ads.Made);
         Assert.False(h.Gm.parkMode);
         Assert.Equal(0, h.Chara.lastHeart);

@@ -40,7 +40,7 @@ public class ShopDialogTests
         h.Seconds(2);
         Assert.Equal((999, 5), (h.Chara.gold, h.Chara.lastHeart));
         Assert.True(h.Stage.guides.guideDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("lackgold"), h.Stage.guides.guideDialog.Text!.Value);
+        Assert.Equal(h.Gm.GetText("lackgold"), h.Stage.guides.guideDialog.Text!.Value);
         Assert.False(h.Stage.general2Dialog.Root.ActiveSelf);
     }
 

@@ -9,7 +9,7 @@ public class StageEntryTests
     {
         var h = new HubFixture();
         Assert.True(h.Stage.entry.startDialog.Root.ActiveSelf);
-        Assert.Equal(h.Gm.getText("first"), h.Stage.entry.startDialog.Text!.Value);
+        Assert.Equal(h.Gm.GetText("first"), h.Stage.entry.startDialog.Text!.Value);
         Assert.False(h.Stage.parks.park1.ActiveSelf || h.Stage.parks.park2.ActiveSelf || h.Stage.parks.park3.ActiveSelf);
         Assert.Equal(0, h.Chara.ShotCounts[0]);
         Assert.True(h.Stage.levelList[0].ActiveSelf, "node 1 is in view");

@@ -24,7 +24,7 @@ public class TypingHurryTests
     {
         var h = Hub();
         var quit = h.Rig.Find<AndroidEscape>("QuitCanvas");
-        h.Stage.showGeneral("HINT", Long, false);
+        h.Stage.ShowGeneral("HINT", Long, false);
         h.Seconds(1.2);
         Assert.NotEqual(Long, h.Stage.generalDialog.Text!.Value);
 
@@ -46,7 +46,7 @@ public class TypingHurryTests
     public void WithNothingTypingEscapeStillAsksTheQuitQuestion()
     {
         var h = Hub();
-        h.Stage.showGeneral("HINT", "Short.", false);
+        h.Stage.ShowGeneral("HINT", "Short.", false);
         h.Seconds(4);
         h.Rig.Run("key escape");
         h.Seconds(1);
@@ -59,7 +59,7 @@ public class TypingHurryTests
     public void APressWhileTheCreditsTypeShowsThemWholeAndThePageStays()
     {
         var r = new FrontRig(c => { c.level0 = 1; c.endingOpen = true; });
-        r.Gm.nextStage();
+        r.Gm.NextStage();
         r.UntilScene("ending");
         var page = r.Find<EndingScript>();
         r.Rig.Seconds(3);

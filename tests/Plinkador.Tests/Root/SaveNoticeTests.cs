@@ -43,9 +43,9 @@ public class SaveNoticeTests
     {
         var game = new Game(Damaged(withBackup), lang);
         Assert.True(game.Shown);
-        Assert.Equal(game.Gm.getText(key), game.Text);
+        Assert.Equal(game.Gm.GetText(key), game.Text);
         Assert.NotEqual("", game.Text);
-        Assert.Equal(game.Gm.getText("savetitle"), game.Notice.saveNoticeTitle.Value);
+        Assert.Equal(game.Gm.GetText("savetitle"), game.Notice.saveNoticeTitle.Value);
         Assert.Equal("memory:CHARA.bad", game.Notice.saveNoticePath.Value);
         if (lang == "ja") Assert.Contains("セーブデータ", game.Text);
 
@@ -74,12 +74,12 @@ public class SaveNoticeTests
         game.Gm.gamedata.SaveData();
         game.F.Frames(1);
         Assert.True(game.Shown);
-        Assert.Equal(game.Gm.getText("savefailed"), game.Text);
+        Assert.Equal(game.Gm.GetText("savefailed"), game.Text);
         Assert.Equal("/data/Plinkador", game.Notice.saveNoticePath.Value);
         game.TapOk();
         game.F.Seconds(1);
 
-        game.Gm.changeSEVolume(2); // still failing: no second dialog
+        game.Gm.ChangeSEVolume(2); // still failing: no second dialog
         game.F.Seconds(1);
         Assert.False(game.Shown);
         Assert.Equal(4321, game.Gm.gamedata.charaData.gold);
@@ -100,11 +100,11 @@ public class SaveNoticeTests
         var game = new Game(store);
         game.Gm.gamedata.SaveData();
         game.F.Seconds(1);
-        Assert.Equal(game.Gm.getText("savereset"), game.Text);
+        Assert.Equal(game.Gm.GetText("savereset"), game.Text);
         game.TapOk();
         game.F.Seconds(1);
         Assert.True(game.Shown);
-        Assert.Equal(game.Gm.getText("savefailed"), game.Text);
+        Assert.Equal(game.Gm.GetText("savefailed"), game.Text);
         game.TapOk();
         game.F.Seconds(1);
         Assert.False(game.Shown);

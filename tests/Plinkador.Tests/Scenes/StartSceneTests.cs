@@ -106,7 +106,7 @@ public class StartSceneTests
         Assert.True(s.update);
         Assert.True(s.updateDialog.ActiveSelf);
         r.Rig.Seconds(0.6);
-        Assert.Equal(r.Gm.getText("update"), s.updateText.Value);
+        Assert.Equal(r.Gm.GetText("update"), s.updateText.Value);
         r.Tap("openNewRelease");
         Assert.Equal(new[] { LinkSettings.UpdatePage }, r.Bridge.Opened);
         r.Tap("closeUpdateDialog");
@@ -147,7 +147,7 @@ public class StartSceneTests
         r.Tap("link_");
         r.Tap("Next");
         r.Rig.Seconds(0.6);
-        Assert.Equal(r.Gm.getText("privacy"), s.weicomeText.Value);
+        Assert.Equal(r.Gm.GetText("privacy"), s.weicomeText.Value);
         r.Tap("openPrivacy");
         Assert.Equal(new[] { LinkSettings.PrivacyPage, LinkSettings.PrivacyPage }, r.Bridge.Opened);
     }

@@ -41,7 +41,7 @@ public class StoryPageTests
     {
         var r = new FrontRig(c => c.level0 = 1).Open("talk");
         var page = r.Find<TalkScript>();
-        var story = r.Gm.getText("talk");
+        var story = r.Gm.GetText("talk");
         r.Rig.Seconds(story.Length * 0.1 + 1.3);
         Assert.Equal(story, page.txt.Value);
         Assert.True(page.nextBtn.ActiveSelf);
@@ -57,7 +57,7 @@ public class StoryPageTests
     public void TheEndingClearsItsFlagAtOnceEvenWhenLevel112IsNotWonAndLeadsToTheHub()
     {
         var r = new FrontRig(c => { c.level0 = 1; c.endingOpen = true; c.Levels[112] = 0; });
-        r.Gm.nextStage();
+        r.Gm.NextStage();
         r.UntilScene("ending");
         Assert.False(r.Stored().endingOpen); // before any button: leaving now does not show it again
         Assert.Equal(EndingScript.Music, r.Gm.soundBGM.Clip?.Name);
@@ -66,7 +66,7 @@ public class StoryPageTests
         Assert.Equal(EndingScript.Credits, page.txt.Value);
         r.Tap("nextBtn");
         r.UntilScene("stage");
-        r.Gm.nextStage();
+        r.Gm.NextStage();
         r.Rig.Frames(5);
         Assert.Equal("stage", r.Scene);
     }

@@ -133,7 +133,7 @@ public class TutorialTests
         rig.Tap("gamefinNext");
         rig.Until(() => { if (rig.Shown("next")) rig.Run("press 540 1500\nrelease 540 1500"); return ep.prepare; }, 40, "the first aim");
         tut.tutorialStep = 5;
-        tut.dragon.setDeading();
+        tut.dragon.SetDeading();
         rig.Run("press 560 900\ndrag 560 900 560 1300 0.25\nrelease 560 1300");
         rig.Until(() => ep.gamefinishflag, 20, "the dragon's fall");
         rig.Until(() => ep.ToastText.Value == TutorialScript.CoinToast, 5, "the coin toast");

@@ -79,7 +79,7 @@ public sealed class AimAssist : Component
         if (Accepted++ == 0 && GameManager.Instance is { } gm)
             BattleAnalytics.LogAssistUsed(Engine, gm.gamedata.charaData.currentGameID, gm.gamedata.charaData.currentGameLevel);
         Withdraw();
-        ep.launchAt(rad);
+        ep.LaunchAt(rad);
         return true;
     }
 

@@ -12,14 +12,14 @@ public sealed class AimSurface : Component, IBeginDragHandler, IDragHandler, IEn
 {
     public EpisodeScript battle = null!;
 
-    public void OnBeginDrag(PointerEventData e) => battle.dragBegin(e.Position);
-    public void OnDrag(PointerEventData e) => battle.dragMove(e.Position);
-    public void OnEndDrag(PointerEventData e) => battle.dragEnd(e.Position);
+    public void OnBeginDrag(PointerEventData e) => battle.DragBegin(e.Position);
+    public void OnDrag(PointerEventData e) => battle.DragMove(e.Position);
+    public void OnEndDrag(PointerEventData e) => battle.DragEnd(e.Position);
 
     public void OnPointerDown(PointerEventData e) { }
 
     public void OnPointerUp(PointerEventData e)
     {
-        if (!e.Dragging) battle.fieldTap();
+        if (!e.Dragging) battle.FieldTap();
     }
 }

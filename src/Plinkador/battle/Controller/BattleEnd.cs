@@ -97,14 +97,14 @@ public sealed class BattleEnd
         _host.Phase.To(BattlePhase.Leaving);
         _host.FreezeField();
         // the loading screen fades in while the card closes, so no empty frame shows between them
-        Root.showLoading();
+        Root.ShowLoading();
         LeaveBy(_card.Fold(), WritePayout);
     }
 
     /// <summary>The lost card's next button: home, the next node still closed.</summary>
     public void NextLost()
     {
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         LeaveBy(_card.Fold(), StayOnMap);
     }
 
@@ -141,7 +141,7 @@ public sealed class BattleEnd
     {
         if (_againPressed || Chara.lastHeart <= 0) return;
         _againPressed = true;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         _card.Fold().OnComplete(() =>
         {
             var root = Root;
@@ -154,10 +154,10 @@ public sealed class BattleEnd
     static IEnumerator LeaveForTheMap()
     {
         var root = Root;
-        root.fadeOutBGM();
-        root.showLoading();
+        root.FadeOutBGM();
+        root.ShowLoading();
         yield return new WaitForSeconds(0.8f);
-        root.nextStage();
+        root.NextStage();
     }
 
     void WritePayout()
@@ -222,7 +222,7 @@ public sealed class BattleEnd
         string Body(float shown)
         {
             var tally = _host.Tally;
-            return ResultRules.ClearText(Chara.currentGameLevel, root.getText("savecity"), root.getText("treasure"),
+            return ResultRules.ClearText(Chara.currentGameLevel, root.GetText("savecity"), root.GetText("treasure"),
                 tally.EnemyType, tally.Coins, tally.MissileCoins, shown);
         }
         // typed with the rewards at 0, then they count up to what was won
@@ -246,7 +246,7 @@ public sealed class BattleEnd
         if (Chara.lastHeart > 0)
         {
             _card.gamefinText.Value = "";
-            yield return _card.TypeText2(root.getText("battleagain"));
+            yield return _card.TypeText2(root.GetText("battleagain"));
             yield return new WaitForSeconds(0.4f);
             Typewriter.PopButton(_card.gamefinHome);
             yield return new WaitForSeconds(1.2f);
@@ -254,7 +254,7 @@ public sealed class BattleEnd
         }
         else
         {
-            yield return _card.TypeText(root.getText("nostamina"));
+            yield return _card.TypeText(root.GetText("nostamina"));
             yield return new WaitForSeconds(0.4f);
             Typewriter.PopButton(_card.gamefinNext);
         }

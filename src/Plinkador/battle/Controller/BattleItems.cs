@@ -109,9 +109,9 @@ public sealed class BattleItems
         var root = Root;
         switch (item)
         {
-            case ItemRules.CatWall: root.useItem1(); break;
-            case ItemRules.RapidFire: root.useItem2(); break;
-            default: root.useItem3(); break;
+            case ItemRules.CatWall: root.UseItem1(); break;
+            case ItemRules.RapidFire: root.UseItem2(); break;
+            default: root.UseItem3(); break;
         }
         Counter(item).Value = "×" + (item switch { ItemRules.CatWall => data.item1, ItemRules.RapidFire => data.item2, _ => data.item3 });
         _host.ItemSpent(item);
@@ -129,7 +129,7 @@ public sealed class BattleItems
         var counter = Counter(item);
         var button = counter.Transform.Parent;
         if (button == null) return;
-        Root.playSoundBoyon();
+        Root.PlaySoundBoyon();
         _refusedCue[item]?.Kill(complete: true);
         var home = button.LocalPosition;
         _refusedCue[item] = Tweens.To(button.GameObject, () => 0f,
@@ -158,7 +158,7 @@ public sealed class BattleItems
             bool isBoss = boss && enemy.is_Boss;
 
             var bomb = _field.Place(_bombTemplate, new Vector3(0, EpisodeScript.HeroY, -0.5f));
-            root.playSoundThrow();
+            root.PlaySoundThrow();
             if (bomb != null)
             {
                 if (isBoss) bomb.Transform.LocalScale = new Vector3(2f);
@@ -171,7 +171,7 @@ public sealed class BattleItems
             // the bird lands on the monster it was thrown at; one that fell meanwhile takes nothing
             int power = bomb ? bomb!.GetComponent<BirdScript>()?.GetPower() ?? 1 : 1;
             if (target && !target.DestroyRequested && !enemy.IsDead()) enemy.Bomb(power);
-            root.playSoundDead();
+            root.PlaySoundDead();
             if (bomb) GameObject.Destroy(bomb);
             _field.Place(_explosionTemplate, new Vector3(tp.X, tp.Y, 0));
         }

@@ -8,18 +8,18 @@ public sealed partial class EpisodeScript
     public AimAssist? aimAssist;
 
     /// <summary>A tap on the field that was no drag.</summary>
-    public void fieldTap()
+    public void FieldTap()
     {
         if (!gamefinishflag && !settingBool) aimAssist?.Accept();
     }
 
     /// <summary>Launches at an angle as a drag that began and ended there would.</summary>
-    internal void launchAt(float r)
+    internal void LaunchAt(float r)
     {
         yubi.SetActive(false);
         cinema_3.SetActive(false);
         rad = releaseRad = r;
-        guideUp();
-        release(r);
+        GuideUp();
+        Release(r);
     }
 }

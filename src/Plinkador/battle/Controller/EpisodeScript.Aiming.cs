@@ -15,7 +15,7 @@ public sealed partial class EpisodeScript
     const float BarSeconds = 0.6f;
 
     /// <summary>A drag began at a screen position.</summary>
-    public void dragBegin(Vector2 pos)
+    public void DragBegin(Vector2 pos)
     {
         if (gamefinishflag || settingBool) return;
         if (prepare)
@@ -31,13 +31,13 @@ public sealed partial class EpisodeScript
             if (!AimRules.IsValid(a))
             {
                 leadFlag = false;
-                deleteLead();
+                DeleteLead();
                 cinema_3.SetActive(true);
-                if (fromKeys) barsBack();
+                if (fromKeys) BarsBack();
                 return;
             }
             drag = true;
-            guideUp();
+            GuideUp();
         }
         else if (throwFlag)
         {
@@ -47,96 +47,96 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The guide comes up at the aim angle and the bars slide away (a drag's start, the first aiming key).</summary>
-    void guideUp()
+    void GuideUp()
     {
         leadFlag = true;
-        charamuki(rad);
+        Charamuki(rad);
         head.Transform.LocalMove(HeadAway, BarSeconds).SetEase(Ease.InOutQuint);
         magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
     }
 
     /// <summary>The finger moved during a drag.</summary>
-    public void dragMove(Vector2 pos)
+    public void DragMove(Vector2 pos)
     {
         if (!drag) return;
         rad = AimRules.Angle(pos.X, pos.Y, AimRules.MovePivotX(Screen.Width, positionNum), AimRules.PivotY(Screen.Width, Screen.Height));
         if (AimRules.IsValid(rad))
         {
-            StartCoroutine(setRad(rad));
-            showGuide(rad);
+            StartCoroutine(SetRad(rad));
+            ShowGuide(rad);
             return;
         }
         // below the pivot: the aim is called off and the release launches nothing
         drag = false;
-        callOffAim();
+        CallOffAim();
     }
 
     /// <summary>The guide goes, the hero and the bars come back; nothing is launched.</summary>
-    void callOffAim()
+    void CallOffAim()
     {
         leadFlag = false;
-        deleteLead();
+        DeleteLead();
         cinema_3.SetActive(true);
-        charaReset();
-        barsBack();
+        CharaReset();
+        BarsBack();
     }
 
     /// <summary>Runs the guide at an angle and turns the hero to it.</summary>
-    void showGuide(float r)
+    void ShowGuide(float r)
     {
         sampler.SetPosition(HeroX, BALL_START, -0.2f);
         sampler.SetForce(r);
         sampler.SetStart();
-        charamuki(r);
+        Charamuki(r);
     }
 
-    void barsBack()
+    void BarsBack()
     {
         head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
         if (!magicUsing) magic.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
     }
 
     /// <summary>The finger was lifted at the end of a drag.</summary>
-    public void dragEnd(Vector2 pos)
+    public void DragEnd(Vector2 pos)
     {
         if (drag)
         {
             drag = false;
             // the angle of a tenth of a second ago: the last moment is often a slip of the finger
-            release(releaseRad);
+            Release(releaseRad);
         }
-        else if (throwFlag && returnFlag) recallSwipe(pos.Y);
+        else if (throwFlag && returnFlag) RecallSwipe(pos.Y);
     }
 
     /// <summary>Lets go of the aim at an angle: a valid one launches the volley (a drag's release and the launch key).</summary>
-    void release(float r)
+    void Release(float r)
     {
         rad = r;
         if (AimRules.IsValid(rad))
         {
-            charamuki(rad);
+            Charamuki(rad);
             returnNum = 0;
-            StartCoroutine(scripted?.Volley(rad) ?? setDragon(rad));
-            addText("");
+            StartCoroutine(scripted?.Volley(rad) ?? SetDragon(rad));
+            AddText("");
             moveText = "";
             head.Transform.LocalMove(Vector3.Zero, BarSeconds).SetEase(Ease.InOutQuint);
         }
         leadFlag = false;
-        deleteLead();
+        DeleteLead();
         cinema_3.SetActive(true);
     }
 
     /// <summary>0.1 s later the release angle takes this one.</summary>
-    public IEnumerator setRad(float r)
+    public IEnumerator SetRad(float r)
     {
         yield return new WaitForSeconds(0.1f);
         releaseRad = r;
     }
 
     /// <summary>Turns the hero towards an aim angle.</summary>
-    public void charamuki(float r) => chara.Transform.LocalEulerAngles = new Vector3(0, r * AimRules.RadToDeg + 180f, 0);
+    public void Charamuki(float r) => chara.Transform.LocalEulerAngles = new Vector3(0, r * AimRules.RadToDeg + 180f, 0);
 
     /// <summary>Turns the hero back to rest (the same pose either way; the turn takes the other path).</summary>
-    public void charaReset() =>
+    public void CharaReset() =>
         chara.Transform.LocalRotate(minus ? Vector3.Zero : new Vector3(-360f, 0, 0), 0.4f);
 }

@@ -17,7 +17,7 @@ public sealed partial class EpisodeScript
     public const int AttackRow = 9;
 
     /// <summary>The monsters step down; those that reach the hero attack.</summary>
-    public IEnumerator enemyAttack()
+    public IEnumerator EnemyAttack()
     {
         yield return new WaitForSeconds(1f);
         var data = Chara;
@@ -41,46 +41,46 @@ public sealed partial class EpisodeScript
 
             float depth = enemy.type switch { 1 => -3.5f, 2 => -2f, _ => 4.5f - AttackRow };
             enemy.AttackEnemy();
-            putText(enemy.EnemyName + "のこうげき");
+            PutText(enemy.EnemyName + "のこうげき");
             go.Transform.LocalMove(new Vector3(HeroX, depth, at.Z), 1f).SetEase(Ease.OutQuint);
             yield return new WaitForSeconds(0.4f);
 
-            strikeHero();
-            putText(HeroName + "は1のダメージを受けた");
+            StrikeHero();
+            PutText(HeroName + "は1のダメージを受けた");
 
             if (isDying)
             {
-                i = dropAttacker(go, i);
+                i = DropAttacker(go, i);
                 yield return new WaitForSeconds(1.6f);
                 revival.Open();
                 while (isDying && !isDead) yield return new WaitForSeconds(0.1f);
                 if (isDead) break;
                 // revived: the attacker still counts as defeated
-                deadMonster();
+                DeadMonster();
                 continue;
             }
             if (isDead)
             {
-                dropAttacker(go, i);
+                DropAttacker(go, i);
                 break;
             }
             yield return new WaitForSeconds(0.8f);
-            i = dropAttacker(go, i);
-            deadMonster();
+            i = DropAttacker(go, i);
+            DeadMonster();
         }
 
-        stepBoxes();
+        StepBoxes();
         if (gamefinishflag || bossBattle) yield break;
         if (!isDead)
         {
             yield return new WaitForSeconds(0.6f);
-            nextPrepare();
+            NextPrepare();
         }
-        else hideMessageBox();
+        else HideMessageBox();
     }
 
     /// <summary>The boss lunges at the hero and goes back to its place.</summary>
-    public IEnumerator bossAttack()
+    public IEnumerator BossAttack()
     {
         yield return new WaitForSeconds(1f);
         // a copy: the list can be cleaned while the lunges run
@@ -94,20 +94,20 @@ public sealed partial class EpisodeScript
             float depth = enemy.type switch { 1 => -2f, 2 => -1f, _ => start.Y };
             float x = positionNum == -1 ? start.X : HeroX;
             enemy.AttackEnemy();
-            putText("大きな博士ロボのこうげき");
+            PutText("大きな博士ロボのこうげき");
             go.Transform.LocalMove(new Vector3(x, depth, start.Z), 1f).SetEase(Ease.OutQuint);
             yield return new WaitForSeconds(0.4f);
 
-            strikeHero();
-            shakeField(BossAttackShake);
-            putText("");
+            StrikeHero();
+            ShakeField(BossAttackShake);
+            PutText("");
             yield return new WaitForSeconds(0.8f);
 
             if (bossList.Count == 1) start.Y = 2f;
             if (go) go.Transform.LocalMove(start, 1f).SetEase(Ease.OutQuint);
         }
 
-        stepBoxes();
+        StepBoxes();
         if (isDying)
         {
             yield return new WaitForSeconds(1.2f);
@@ -117,24 +117,24 @@ public sealed partial class EpisodeScript
         }
         if (isDead)
         {
-            hideMessageBox();
+            HideMessageBox();
             yield break;
         }
         yield return new WaitForSeconds(0.6f);
-        nextPrepare();
+        NextPrepare();
     }
 
     /// <summary>A lunge lands: sound, shake, flash at the hero and one heart.</summary>
-    void strikeHero()
+    void StrikeHero()
     {
-        Root.playSoundDamage();
-        shakeField(0.3f);
-        setAttack(HeroX, -4f, -0.5f);
-        receiveDamage(1);
+        Root.PlaySoundDamage();
+        ShakeField(0.3f);
+        SetAttack(HeroX, -4f, -0.5f);
+        ReceiveDamage(1);
     }
 
     /// <summary>Destroys an attacker and takes it off the list; returns where the walk goes on.</summary>
-    int dropAttacker(GameObject go, int index)
+    int DropAttacker(GameObject go, int index)
     {
         GameObject.Destroy(go);
         int at = enemyList.IndexOf(go);
@@ -144,7 +144,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Every box steps one row down with the monsters.</summary>
-    void stepBoxes()
+    void StepBoxes()
     {
         boxList.RemoveAll(b => !b);
         foreach (var box in boxList)
@@ -157,25 +157,25 @@ public sealed partial class EpisodeScript
         }
     }
 
-    void hideMessageBox() => txtBox.Transform.LocalMove(new Vector3(0, -600, 0), 0.6f).SetEase(Ease.InOutQuint);
+    void HideMessageBox() => txtBox.Transform.LocalMove(new Vector3(0, -600, 0), 0.6f).SetEase(Ease.InOutQuint);
 
-    internal void shakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.SetShake(strength);
+    internal void ShakeField(float strength) => cinema_3.GetComponent<CameraShake>()?.SetShake(strength);
 
     /// <summary>The last heart is gone: a revival is offered once, otherwise the battle is lost.</summary>
-    private partial void onLifeLost()
+    private partial void OnLifeLost()
     {
         if (revival.Available)
         {
             Phase.To(BattlePhase.RevivalOffer);
-            Root.playSoundDead();
+            Root.PlaySoundDead();
             chara.SetActive(false);
-            setMissile(HeroX, -4f, 0f, 1);
-            StartCoroutine(closeUpView(MagicViewSeconds));
+            SetMissile(HeroX, -4f, 0f, 1);
+            StartCoroutine(CloseUpView(MagicViewSeconds));
         }
         else
         {
             Phase.To(BattlePhase.Lost);
-            deadBehave();
+            DeadBehave();
         }
     }
 
@@ -185,7 +185,7 @@ public sealed partial class EpisodeScript
     const float MagicViewSeconds = 2.2f, ResumeViewSeconds = 0.6f;
 
     /// <summary>The close-up view at the hero's column for a while.</summary>
-    IEnumerator closeUpView(float seconds)
+    IEnumerator CloseUpView(float seconds)
     {
         cinema_magic.Transform.Position = new Vector3(HeroX, -9f, -2.4f);
         cinema_magic.SetActive(true);

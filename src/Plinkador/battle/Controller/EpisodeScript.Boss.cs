@@ -32,16 +32,16 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The boss intro, started when the last wave has been cleared.</summary>
-    public IEnumerator startFirstBoss()
+    public IEnumerator StartFirstBoss()
     {
         // 1
-        deleteDragons();
+        DeleteDragons();
         yield return new WaitForSeconds(0.6f);
         // 2
         gauge.Transform.LocalMove(new Vector3(600, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
         txt.Value = "";
         moveText = "";
-        moveTxtBox(0f);
+        MoveTxtBox(0f);
         countingUpHits = false;
         ClearHitTexts();
         positionNum = -1;
@@ -51,47 +51,47 @@ public sealed partial class EpisodeScript
         cinema_magic.Transform.Position = new Vector3(0, -8, -3);
         cinema_magic.SetActive(true);
         cinema_boss.SetActive(true);
-        yield return StartCoroutine(appearText(Root.getText("feel")));
+        yield return StartCoroutine(AppearText(Root.GetText("feel")));
         // 4: the alarm twice, and a third time that stays until the touch
         for (int i = 0; i < 2; i++)
         {
-            Root.playSoundAlert();
+            Root.PlaySoundAlert();
             bossAlert.SetActive(true);
             yield return new WaitForSeconds(0.6f);
             bossAlert.SetActive(false);
             yield return new WaitForSeconds(0.3f);
         }
-        Root.playSoundAlert();
+        Root.PlaySoundAlert();
         bossAlert.SetActive(true);
         next.SetActive(true);
-        yield return waitTouch();
+        yield return WaitTouch();
         // 5
         next.SetActive(false);
-        placeGuardRows();
+        PlaceGuardRows();
         // 6
-        placeBoss();
+        PlaceBoss();
         // 7
         Root.superShotDamage = BASE_HP;
-        Root.playSoundDead();
+        Root.PlaySoundDead();
         cinema_magic.GetComponent<CameraShake>()?.SetShake(4.6f);
         // the intro's own view is the one on screen: the landing shakes it hard, but keeps the field in sight
         cinema_boss.GetComponent<CameraShake>()?.SetShake(BossLandingShake);
-        Root.setBGMBySet("audio/anime/boss", "audio/bit/boss", 1f);
+        Root.SetBGMBySet("audio/anime/boss", "audio/bit/boss", 1f);
         // 8
-        yield return StartCoroutine(appearText(Root.getText("bigmonster")));
+        yield return StartCoroutine(AppearText(Root.GetText("bigmonster")));
         yield return new WaitForSeconds(0.6f);
         // 9
         next.SetActive(true);
-        yield return waitTouch();
+        yield return WaitTouch();
         // 10
         next.SetActive(false);
         bossAlert.SetActive(false);
         timesDragon = 1;
         yubi.SetActive(true);
         support.Open();
-        moveTxtBox(-600f).OnComplete(() =>
+        MoveTxtBox(-600f).OnComplete(() =>
         {
-            setBoss();
+            SetBoss();
             cinema_3.SetActive(true);
             cinema.SetActive(true);
             magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
@@ -100,27 +100,27 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Waits for a touch or key that goes down from the next frame on.</summary>
-    IEnumerator waitTouch()
+    IEnumerator WaitTouch()
     {
         yield return null;
         while (!Touch()) yield return null;
     }
 
     /// <summary>Two to four rows of four guards, no column left empty by two rows in a row.</summary>
-    void placeGuardRows()
+    void PlaceGuardRows()
     {
         int count = BossRules.GuardRows(Chara.currentGameLevel);
-        var rows = BossRules.GuardRowSet(() => getEnemyList(BossRules.GuardsPerRow, BASE_HP), count);
+        var rows = BossRules.GuardRowSet(() => GetEnemyList(BossRules.GuardsPerRow, BASE_HP), count);
         for (int r = 0; r < rows.Count; r++)
         {
             var row = rows[r];
             for (int c = 0; c < row.Count; c++)
-                if (row[c] != 0) placeGuard(c, BossRules.FirstRowY - r, BossRules.FirstRowLevel + r);
+                if (row[c] != 0) PlaceGuard(c, BossRules.FirstRowY - r, BossRules.FirstRowLevel + r);
         }
         prevEneList = new List<int>(rows[^1]);
     }
 
-    void placeGuard(int column, float y, int level)
+    void PlaceGuard(int column, float y, int level)
     {
         var go = Place(enemyObject, new Vector3(2.5f - column, y, 0));
         var enemy = go?.GetComponent<EnemyScript>();
@@ -128,15 +128,15 @@ public sealed partial class EpisodeScript
         enemy.SetLife(BASE_HP);
         enemy.SetColumn(column);
         enemy.SetLevel(level);
-        enemy.callBackExplosion += (x, yy, z) => setBossAttack(x, yy, z, 1);
-        bindBossPhase(enemy, missileRate: 1);
+        enemy.callBackExplosion += (x, yy, z) => SetBossAttack(x, yy, z, 1);
+        BindBossPhase(enemy, missileRate: 1);
         bossList.Add(go);
         // the guards drop in from above, one after another
         go.Transform.LocalPosition = new Vector3(2.5f - column, y + 6f, 0);
         go.Transform.LocalMove(new Vector3(2.5f - column, y, 0), 0.5f).SetEase(Ease.OutBounce).SetDelay(0.05f * bossList.Count);
     }
 
-    void placeBoss()
+    void PlaceBoss()
     {
         var at = new Vector3(0, BossRules.BossY, 0);
         var go = Place(enemyObject, at);
@@ -150,8 +150,8 @@ public sealed partial class EpisodeScript
         enemy.SetLife(BossRules.BossLife(Chara.currentGameLevel, BASE_HP));
         enemy.SetColumn(BossRules.BossColumn);
         enemy.SetLevel(BossRules.BossLevel);
-        enemy.callBackExplosion += (x, y, z) => setMissileCoin(x, y, z, 1);
-        bindBossPhase(enemy, missileRate: 2);
+        enemy.callBackExplosion += (x, y, z) => SetMissileCoin(x, y, z, 1);
+        BindBossPhase(enemy, missileRate: 2);
         bossList.Add(go);
         boss = go;
         // it grows to its size with a bounce as the field shakes
@@ -160,28 +160,28 @@ public sealed partial class EpisodeScript
         bossBar.Show(enemy);
     }
 
-    void bindBossPhase(EnemyScript enemy, float missileRate)
+    void BindBossPhase(EnemyScript enemy, float missileRate)
     {
-        enemy.callBackMissile += (x, y, z) => setMissile(x, y, z, missileRate);
-        enemy.callBackSpecial += setSpecial;
-        enemy.callBackAttack += setAttack;
-        enemy.callBackAddText += addText;
-        enemy.callBackDeadMonster += deadMonster;
-        enemy.callBackDeadBoss += deadBoss;
+        enemy.callBackMissile += (x, y, z) => SetMissile(x, y, z, missileRate);
+        enemy.callBackSpecial += SetSpecial;
+        enemy.callBackAttack += SetAttack;
+        enemy.callBackAddText += AddText;
+        enemy.callBackDeadMonster += DeadMonster;
+        enemy.callBackDeadBoss += DeadBoss;
     }
 
     /// <summary>The boss steps to its place at the top of the field.</summary>
-    public void setBoss()
+    public void SetBoss()
     {
         if (boss) boss.Transform.Move(new Vector3(0, BossRules.BossY, 0), 0.4f).SetEase(Ease.OutQuint);
     }
 
     /// <summary>A guard fell: its bomb flies at the boss and costs it a guard's life; the volley waits for it.</summary>
-    public void setBossAttack(float x, float y, float z, float rate)
+    public void SetBossAttack(float x, float y, float z, float rate)
     {
         bossAttackNum += 1;
         Place(smokeObject, new Vector3(x, y, z));
-        Root.playSoundBoyon();
+        Root.PlaySoundBoyon();
         var bomb = Place(bossAttackObject, new Vector3(x, y, z - 1));
         var target = boss;
         var to = target ? target.Transform.Position : new Vector3(0, BossRules.BossY, 0);
@@ -190,9 +190,9 @@ public sealed partial class EpisodeScript
             var enemy = target ? target.GetComponent<EnemyScript>() : null;
             if (enemy != null && !enemy.IsDead() && !gamefinishflag)
             {
-                Root.playSoundDead();
+                Root.PlaySoundDead();
                 enemy.Attack(BASE_HP);
-                nextTurn(false);
+                NextTurn(false);
             }
             if (bomb) GameObject.Destroy(bomb!);
         }

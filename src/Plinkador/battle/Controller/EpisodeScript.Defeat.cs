@@ -10,17 +10,17 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>The defeat with the hero's explosion.</summary>
-    public void deadBehave()
+    public void DeadBehave()
     {
-        Root.playSoundDead();
+        Root.PlaySoundDead();
         chara.SetActive(false);
-        setMissile(HeroX, -4f, 0f, 1);
-        StartCoroutine(closeUpView(MagicViewSeconds));
-        deadBehave0();
+        SetMissile(HeroX, -4f, 0f, 1);
+        StartCoroutine(CloseUpView(MagicViewSeconds));
+        DeadBehave0();
     }
 
     /// <summary>The defeat without the explosion: the bars leave and the result follows.</summary>
-    public void deadBehave0()
+    public void DeadBehave0()
     {
         HP_Gauge.Transform.LocalMove(new Vector3(-640, 0, 0), 0.6f).SetEase(Ease.InOutQuint);
         head.Transform.LocalMove(new Vector3(0, 300, 0), 0.6f).SetEase(Ease.InOutQuint);

@@ -14,7 +14,7 @@ public sealed partial class EpisodeScript
     // hit flashes that have faded, kept switched off for the next hits: a volley flashes every step
     readonly Stack<AttackScript> _idleFlashes = new();
 
-    public void setAttack(float x, float y, float z)
+    public void SetAttack(float x, float y, float z)
     {
         var at = new Vector3(x, y, z);
         while (_idleFlashes.TryPop(out var idle))
@@ -23,10 +23,10 @@ public sealed partial class EpisodeScript
         if (flash != null) flash.recycle = _idleFlashes.Push;
     }
 
-    public void setSmoke(float x, float y) => Place(smokeObject, new Vector3(x, y, 0));
+    public void SetSmoke(float x, float y) => Place(smokeObject, new Vector3(x, y, 0));
 
     /// <summary>A monster's destruction: shake, explosion and the coin chance.</summary>
-    public void setExplosion(float x, float y, float z, float rate)
+    public void SetExplosion(float x, float y, float z, float rate)
     {
         var shake = cinema_3.GetComponent<CameraShake>();
         if (shake != null) { shake.moving = true; shake.m_Range = 0.6f; }
@@ -36,7 +36,7 @@ public sealed partial class EpisodeScript
         var chara = Chara;
         int e = Engine.Random.Range(0, HitRules.CoinDrawRange(getCoin, chara.currentGameID, chara.currentGameLevel, turnNum));
         if (!HitRules.CoinDrops(e, ParkBattle, getCoin)) return;
-        Root.playSoundCoin();
+        Root.PlaySoundCoin();
         var coin = Place(coinObject, new Vector3(x, y, z));
         OpenToast();
         FlyToHero(coin);
@@ -45,11 +45,11 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>A box's destruction: explosion and the season's special.</summary>
-    public void setItem(float x, float y, float z, float rate)
+    public void SetItem(float x, float y, float z, float rate)
     {
         var boom = Place(explosionObject, new Vector3(x, y, z));
         if (boom != null) boom.Transform.LocalScale = new Vector3(rate);
-        Root.playSoundCoin();
+        Root.PlaySoundCoin();
         var look = StageLook.SeasonOf(Chara.currentGameID);
         string template;
         switch (look.SpecialBox)
@@ -66,9 +66,9 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The boss's missile coin.</summary>
-    public void setMissileCoin(float x, float y, float z, float rate)
+    public void SetMissileCoin(float x, float y, float z, float rate)
     {
-        Root.playSoundCoin();
+        Root.PlaySoundCoin();
         var coin = Place(coinMissileObject, new Vector3(x, y, z));
         OpenToast();
         FlyToHero(coin);
@@ -103,9 +103,9 @@ public sealed partial class EpisodeScript
     {
         ToastText.Value = "";
         if (_toastTyping != null && !_toastTyping.IsDone) StopCoroutine(_toastTyping);
-        _toastTyping = StartCoroutine(toastText(text));
+        _toastTyping = StartCoroutine(TypeToastText(text));
     }
 
     /// <summary>Types the toast one more character every 0.05 s at the normal text speed; opening and closing the banner is the caller's.</summary>
-    public IEnumerator toastText(string str) => TextPace.Type(ToastText, str, 0.05f);
+    public IEnumerator TypeToastText(string str) => TextPace.Type(ToastText, str, 0.05f);
 }

@@ -23,7 +23,7 @@ public sealed partial class EpisodeScript
     DialogParts GeneralParts => new(generalDialog, generalDialogBg, generalDialogFrame.Transform);
 
     /// <summary>Opens the general dialog; <paramref name="light"/> adds the light effects.</summary>
-    public void showGeneral(string ttl, string text, bool light)
+    public void ShowGeneral(string ttl, string text, bool light)
     {
         _generalClosing = false;
         generalDialogBg.RaycastTarget = true;
@@ -31,7 +31,7 @@ public sealed partial class EpisodeScript
         StopCoroutine(_generalTyping);
         // the dialog is switched on first so the typing runs on a live object
         generalDialog.SetActive(true);
-        _generalTyping = StartCoroutine(textGeneral(text));
+        _generalTyping = StartCoroutine(TextGeneral(text));
         DialogPopIn.Open(GeneralParts, DialogPopIn.BattleOpacity, DialogSound.Tap, dialogSound: false, onGrowStart: () =>
         {
             if (!light) return;
@@ -41,12 +41,12 @@ public sealed partial class EpisodeScript
         });
     }
 
-    public IEnumerator textGeneral(string str)
+    public IEnumerator TextGeneral(string str)
     {
         generalText.Value = "";
         generalCloseBtn.SetActive(false);
         yield return new WaitForSeconds(0.6f);
-        yield return typeInto(generalText, str, 0.1f);
+        yield return TypeInto(generalText, str, 0.1f);
         yield return new WaitForSeconds(0.4f);
         Typewriter.PopButton(generalCloseBtn);
     }
@@ -56,13 +56,13 @@ public sealed partial class EpisodeScript
     {
         if (_generalClosing || !generalDialog.ActiveSelf) return;
         _generalClosing = true;
-        Root.playSoundTap();
-        onGeneralClosing();
+        Root.PlaySoundTap();
+        OnGeneralClosing();
         bool resume = resumeCamera;
         float delay = 0f;
         if (resume)
         {
-            StartCoroutine(closeUpView(ResumeViewSeconds));
+            StartCoroutine(CloseUpView(ResumeViewSeconds));
             delay = 0.4f;
         }
         generalDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).SetDelay(delay).OnComplete(() =>
@@ -89,9 +89,9 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The close button was pressed (the park result offers its next bonus at once).</summary>
-    private partial void onGeneralClosing();
+    private partial void OnGeneralClosing();
 
     /// <summary>Types one more character (as the player sees characters) every <paramref name="perCharacter"/> seconds at the normal pace.</summary>
-    static IEnumerator typeInto(Text label, string str, float perCharacter) =>
+    static IEnumerator TypeInto(Text label, string str, float perCharacter) =>
         TextPace.Type(label, str, perCharacter);
 }

@@ -7,16 +7,16 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>Counts one hit (the message itself is not shown).</summary>
-    public void addText(string message)
+    public void AddText(string message)
     {
         if (gamefinishflag) return;
         hitCount += 1;
         if (hitCount < targetHitCount) targetHitCount = 0; // a new volley
-        if (!countingUpHits) StartCoroutine(countUpHit());
+        if (!countingUpHits) StartCoroutine(CountUpHit());
     }
 
     /// <summary>Counts the shown number up to the hits, one step every 0.01 s.</summary>
-    public IEnumerator countUpHit()
+    public IEnumerator CountUpHit()
     {
         countingUpHits = true;
         while (true)
@@ -52,7 +52,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Adds a line at the top of the battle log.</summary>
-    public void putText(string message)
+    public void PutText(string message)
     {
         if (gamefinishflag) return;
         moveText = message + "\n" + moveText;

@@ -31,37 +31,37 @@ public sealed partial class EpisodeScript : IItemHost, IBombField
     {
         magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
         cinema_cat.SetActive(true);
-        Root.playSoundPowerUp();
-        showMagicCircle(HeroX, 0.2f);
+        Root.PlaySoundPowerUp();
+        ShowMagicCircle(HeroX, 0.2f);
         foreach (var cat in catList) if (cat) GameObject.Destroy(cat);
         catList.Clear();
         // a wall pressed while the last one is still going up replaces it whole
         if (_catBuild != null && !_catBuild.IsDone) StopCoroutine(_catBuild);
-        _catBuild = StartCoroutine(fireSkillEN_1());
+        _catBuild = StartCoroutine(FireSkillEN_1());
     }
 
     void StartRapidFire()
     {
         magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
-        StartCoroutine(magicCamera());
-        Root.playSoundPowerUp();
-        showMagicCircle(HeroX, 0f);
+        StartCoroutine(MagicCamera());
+        Root.PlaySoundPowerUp();
+        ShowMagicCircle(HeroX, 0f);
         timesDragon = ItemRules.RapidCopies(Chara.SkillLevels[12]);
     }
 
-    void showMagicCircle(float x, float z)
+    void ShowMagicCircle(float x, float z)
     {
         magicCircle.Transform.LocalPosition = new Vector3(x, -4.7f, z);
         magicCircle.SetActive(true);
     }
 
     /// <summary>Six cats go up from the right edge to the left, one every 0.4 s.</summary>
-    public IEnumerator fireSkillEN_1() => catWall(ItemRules.CatLife(Chara.SkillLevels[11]));
+    public IEnumerator FireSkillEN_1() => CatWall(ItemRules.CatLife(Chara.SkillLevels[11]));
 
     /// <summary>The cat wall with cats of the given life (the tutorial's break sooner).</summary>
-    public IEnumerator catWall(int life)
+    public IEnumerator CatWall(int life)
     {
-        Root.playSoundCat();
+        Root.PlaySoundCat();
         for (int i = 0; i < ItemRules.Cats; i++)
         {
             float x = 2.5f - i;
@@ -70,11 +70,11 @@ public sealed partial class EpisodeScript : IItemHost, IBombField
             if (cat != null && wall != null)
             {
                 wall.SetLife(life);
-                wall.callBackExplosion = (px, py, _) => setSmoke(px, py);
-                wall.callBackAttack = setAttack;
+                wall.callBackExplosion = (px, py, _) => SetSmoke(px, py);
+                wall.callBackAttack = SetAttack;
                 catList.Add(cat);
             }
-            setSmoke(x, -5f);
+            SetSmoke(x, -5f);
             yield return new WaitForSeconds(0.4f);
         }
         yield return new WaitForSeconds(0.6f);
@@ -92,13 +92,13 @@ public sealed partial class EpisodeScript : IItemHost, IBombField
 
     IEnumerator IBombField.WindUp()
     {
-        Root.playSoundPowerUp();
+        Root.PlaySoundPowerUp();
         cinema_magic.Transform.Position = new Vector3(0, -9f, -2.4f);
         cinema_magic.SetActive(true);
         chara_container.Transform.LocalMove(new Vector3(0, HeroY, HeroZ), 0.6f).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(0.6f);
 
-        showMagicCircle(0f, 0f);
+        ShowMagicCircle(0f, 0f);
         magic.Transform.LocalMove(MagicAway, BarSeconds).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(2f);
 
@@ -120,12 +120,12 @@ public sealed partial class EpisodeScript : IItemHost, IBombField
     }
 
     /// <summary>The magic view on the hero for 2.2 s.</summary>
-    public IEnumerator magicCamera() => showMagicView(2.2f);
+    public IEnumerator MagicCamera() => ShowMagicView(2.2f);
 
     /// <summary>The magic view on the hero for 0.6 s.</summary>
-    public IEnumerator resumeCameraIE() => showMagicView(0.6f);
+    public IEnumerator ResumeCameraIE() => ShowMagicView(0.6f);
 
-    IEnumerator showMagicView(float seconds)
+    IEnumerator ShowMagicView(float seconds)
     {
         cinema_magic.Transform.Position = new Vector3(HeroX, -9f, -2.4f);
         cinema_magic.SetActive(true);

@@ -31,10 +31,10 @@ public sealed partial class EpisodeScript : IKeyHandler
     /// <summary>Runs in the input phase, where a drag's release launches too.</summary>
     public bool OnKeys(InputState input)
     {
-        if (Engine.Events.Focus.SceneBack && scripted == null) backKey();
+        if (Engine.Events.Focus.SceneBack && scripted == null) BackKey();
         if (!AimKeysTaken || drag)
         {
-            if (keyAiming) dropKeyAim();
+            if (keyAiming) DropKeyAim();
             _keyHeldFor = 0;
             return AimKeysTaken;
         }
@@ -48,15 +48,15 @@ public sealed partial class EpisodeScript : IKeyHandler
         // the assist's offer is taken with the launch key before the arrows have turned anything
         if (launch && !keyAiming && aimAssist?.Accept() == true) return true;
 
-        if (!keyAiming) beginKeyAim();
+        if (!keyAiming) BeginKeyAim();
         keyTilt = centre ? 0 : AimRules.TurnTilt(keyTilt, turn);
         rad = releaseRad = AimRules.RadOfTilt(keyTilt);
         if (launch)
         {
             keyAiming = false;
-            release(rad);
+            Release(rad);
         }
-        else showGuide(rad);
+        else ShowGuide(rad);
         return true;
     }
 
@@ -66,7 +66,7 @@ public sealed partial class EpisodeScript : IKeyHandler
         : input.GetKey(key) ? AimRules.KeyTurnRate(_keyHeldFor) * Engine.Time.UnscaledDeltaTime
         : 0f;
 
-    void beginKeyAim()
+    void BeginKeyAim()
     {
         keyAiming = true;
         // from the last aim when there was one, so the next volley starts where the last went
@@ -74,22 +74,22 @@ public sealed partial class EpisodeScript : IKeyHandler
         rad = AimRules.RadOfTilt(keyTilt);
         yubi.SetActive(false);
         cinema_3.SetActive(false);
-        guideUp();
+        GuideUp();
     }
 
-    void dropKeyAim()
+    void DropKeyAim()
     {
         keyAiming = false;
-        callOffAim();
+        CallOffAim();
     }
 
     /// <summary>The back key: closes the menu when it is open, otherwise opens it where its button could be tapped.</summary>
-    void backKey()
+    void BackKey()
     {
         if (settingBool) { settings.closeSetting(); return; }
         bool reachable = keyAiming || menuButton != null && Engine.Events.Focus.CanTap(menuButton);
         if (!reachable || drag || gamefinishflag) return;
-        if (keyAiming) dropKeyAim();
+        if (keyAiming) DropKeyAim();
         settings.callSetting();
     }
 }

@@ -12,7 +12,7 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>The launch sequence, started by a valid release.</summary>
-    public IEnumerator setDragon(float r)
+    public IEnumerator SetDragon(float r)
     {
         float W = BALL_WAIT;
         var data = Chara;
@@ -25,33 +25,33 @@ public sealed partial class EpisodeScript
         for (int count = 0; count < hero && !interruptDragon; count++)
         {
             yield return new WaitForSeconds(0.1f);
-            launch(heroObject, r);
-            flash(ImpactSuperObject, r, 90f, scaled: false);
-            Root.playSoundSuperShot();
+            Launch(heroObject, r);
+            Flash(ImpactSuperObject, r, 90f, scaled: false);
+            Root.PlaySoundSuperShot();
             yield return new WaitForSeconds(W);
             yield return new WaitForSeconds(2 * W);
         }
         for (int count = 0; count < special3 && !interruptDragon; count++)
         {
-            launch(addObject, r);
-            flash(ImpactObject, r, 90f);
-            Root.playSoundThrow();
+            Launch(addObject, r);
+            Flash(ImpactObject, r, 90f);
+            Root.PlaySoundThrow();
             yield return new WaitForSeconds(W);
             yield return new WaitForSeconds(W);
         }
         for (int count = 0; count < data.ShotCounts[8] && !interruptDragon; count++)
         {
-            launch(dragonObject8, r);
-            flash(ImpactFireObject, r, 95f);
-            Root.playSoundThrow();
+            Launch(dragonObject8, r);
+            Flash(ImpactFireObject, r, 95f);
+            Root.PlaySoundThrow();
             yield return new WaitForSeconds(W);
             yield return new WaitForSeconds(W);
         }
         for (int count = 0; count < special1 && !interruptDragon; count++)
         {
-            launch(addObject, r);
-            flash(ImpactObject, r, 90f);
-            Root.playSoundThrow();
+            Launch(addObject, r);
+            Flash(ImpactObject, r, 90f);
+            Root.PlaySoundThrow();
             yield return new WaitForSeconds(0.3f * W);
             yield return new WaitForSeconds(0.7f * W);
         }
@@ -63,9 +63,9 @@ public sealed partial class EpisodeScript
                 // the copies of one counted shot go out together, whatever happens meanwhile
                 for (int copy = 0; copy < timesDragon; copy++)
                 {
-                    launch(template, r);
-                    flash(ImpactObject, r, 90f);
-                    Root.playSoundThrow();
+                    Launch(template, r);
+                    Flash(ImpactObject, r, 90f);
+                    Root.PlaySoundThrow();
                     yield return new WaitForSeconds(0.3f * W);
                 }
                 yield return new WaitForSeconds(0.7f * W);
@@ -75,17 +75,17 @@ public sealed partial class EpisodeScript
         ShotsOut();
 
         for (int i = 0; i < data.monster && i < monsterList.Count && !interruptDragon && MonsterOnField(); i++)
-            yield return minionAttack(monsterList[i], W);
-        charaReset();
+            yield return MinionAttack(monsterList[i], W);
+        CharaReset();
         if (special2 > 0 && !interruptDragon && MonsterOnField()) charaAnim.SetBool("Attack", true);
 
         for (int count = 0; count < special2 && !interruptDragon && MonsterOnField() && throwFlag; count++)
-            yield return specialBomb();
+            yield return SpecialBomb();
 
         charaAnim.SetBool("Attack", false);
         if (interruptDragon)
         {
-            deleteDragons();
+            DeleteDragons();
             interruptDragon = false;
             ForceTurnStep(false);
         }
@@ -126,28 +126,28 @@ public sealed partial class EpisodeScript
     Vector3 LaunchPoint => new(HeroX, BALL_START, -0.2f);
 
     /// <summary>Places a shot at the launch point, aimed, reporting its end as one return.</summary>
-    public GameObject? launch(string template, float r)
+    public GameObject? Launch(string template, float r)
     {
         var go = Place(template, LaunchPoint);
-        if (go == null) { nextTurn(false); return null; }
+        if (go == null) { NextTurn(false); return null; }
         var shot = go.GetComponent<BallControlScript>();
         if (shot == null)
         {
             // a template that cannot fly still owes its return, or the turn would never end
-            setSmoke(go.Transform.Position.X, go.Transform.Position.Y);
+            SetSmoke(go.Transform.Position.X, go.Transform.Position.Y);
             GameObject.Destroy(go);
-            nextTurn(false);
+            NextTurn(false);
             return null;
         }
         shot.SetForce(r);
-        shot.callBackNext = () => nextTurn(false);
-        shot.callBackSmoke = setSmoke;
+        shot.callBackNext = () => NextTurn(false);
+        shot.callBackSmoke = SetSmoke;
         dragonList.Add(go);
         return go;
     }
 
     /// <summary>A launch flash one unit ahead along the launch direction, pointing along it.</summary>
-    public GameObject? flash(string template, float r, float e, bool scaled = true)
+    public GameObject? Flash(string template, float r, float e, bool scaled = true)
     {
         var (dx, dy) = AimRules.Direction(r);
         var go = Place(template, new Vector3(HeroX + dx, BALL_START + dy, -0.8f));
@@ -181,7 +181,7 @@ public sealed partial class EpisodeScript
         return enemyList.Count > 0 ? enemyList[0] : null;
     }
 
-    IEnumerator minionAttack(GameObject minion, float W)
+    IEnumerator MinionAttack(GameObject minion, float W)
     {
         var home = minion.Transform.Position;
         var target = MinionTarget();
@@ -193,19 +193,19 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.4f);
         if (target)
         {
-            Root.playSoundDamage();
+            Root.PlaySoundDamage();
             var at = target.Transform.Position;
-            setAttack(at.X, at.Y, at.Z);
+            SetAttack(at.X, at.Y, at.Z);
             target.GetComponent<EnemyScript>()?.Minion();
         }
         minion.Transform.Move(home, 0.8f).SetEase(Ease.OutQuint).SetDelay(0.2f).OnComplete(() =>
         {
-            if (!interruptDragon && throwFlag) nextTurn(false);
+            if (!interruptDragon && throwFlag) NextTurn(false);
         });
         yield return new WaitForSeconds(W);
     }
 
-    IEnumerator specialBomb()
+    IEnumerator SpecialBomb()
     {
         GameObject? target;
         if (bossBattle) target = bossList.Count > 0 ? bossList[Engine.Random.Range(0, bossList.Count)] : null;
@@ -216,7 +216,7 @@ public sealed partial class EpisodeScript
         var enemy = target.GetComponent<EnemyScript>();
         bool isBoss = enemy != null && enemy.is_Boss;
         var bomb = Place(addObject, new Vector3(hp.X, hp.Y, -0.5f));
-        Root.playSoundThrow();
+        Root.PlaySoundThrow();
         float zf = isBoss ? -4.5f : -2.5f;
         var hit = isBoss ? new Vector3(tp.X, tp.Y - 1, 1) : new Vector3(tp.X, tp.Y, -0.5f);
         if (bomb != null)
@@ -228,9 +228,9 @@ public sealed partial class EpisodeScript
         if (bomb) bomb!.Transform.Move(hit, 0.4f).SetEase(Ease.InCirc);
         yield return new WaitForSeconds(0.4f);
         if (target && enemy != null && !enemy.IsDead()) enemy.Bomb(1);
-        Root.playSoundDead();
+        Root.PlaySoundDead();
         if (bomb) GameObject.Destroy(bomb);
         Place(explosionObject, new Vector3(tp.X, tp.Y, 0));
-        if (!interruptDragon && throwFlag) nextTurn(false);
+        if (!interruptDragon && throwFlag) NextTurn(false);
     }
 }

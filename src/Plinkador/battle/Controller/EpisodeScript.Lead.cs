@@ -22,7 +22,7 @@ public sealed partial class EpisodeScript
         }
     }
 
-    public void deleteLead()
+    public void DeleteLead()
     {
         foreach (var mark in marklist) if (mark) mark.SetActive(false);
     }

@@ -8,10 +8,10 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>The last heart is gone: the revival offer or the defeat follows.</summary>
-    private partial void onLifeLost();
+    private partial void OnLifeLost();
 
     /// <summary>The hero loses <paramref name="damage"/> hearts; 0 only redraws.</summary>
-    public void receiveDamage(int damage)
+    public void ReceiveDamage(int damage)
     {
         currentHP -= damage;
         if (currentHP > 0)
@@ -26,7 +26,7 @@ public sealed partial class EpisodeScript
         {
             foreach (var h in heartList) h.SetActive(false);
             camera.Aberration = ReducedMotion.Soften(36f, ReducedMotion.AberrationScale);
-            onLifeLost();
+            OnLifeLost();
         }
     }
 }

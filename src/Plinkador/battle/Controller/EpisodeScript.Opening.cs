@@ -16,15 +16,15 @@ public sealed partial class EpisodeScript
     // the talk starts once even when the next button is pressed again while the card folds
     bool _openingTalkStarted;
 
-    private partial void onOpeningPanelShown() => StartCoroutine(startTitle());
+    private partial void OnOpeningPanelShown() => StartCoroutine(StartTitle());
 
     /// <summary>Types the stage title and the opening line, then offers the next button.</summary>
-    public IEnumerator startTitle()
+    public IEnumerator StartTitle()
     {
         string title = ParkBattle ? "PARK" : "Place" + Chara.currentGameID.ToString(CultureInfo.InvariantCulture);
-        yield return StartCoroutine(finTTLHandler(title));
+        yield return StartCoroutine(FinTTLHandler(title));
         yield return new WaitForSeconds(0.4f);
-        yield return StartCoroutine(finTextHandler(Root.getText("battlestart")));
+        yield return StartCoroutine(FinTextHandler(Root.GetText("battlestart")));
         yield return new WaitForSeconds(1f);
         Typewriter.PopButton(resultCard.gamefinNext);
     }
@@ -33,7 +33,7 @@ public sealed partial class EpisodeScript
     public void nextStep()
     {
         var root = Root;
-        root.playSoundTap();
+        root.PlaySoundTap();
         if (isDead)
         {
             end.NextLost();
@@ -44,7 +44,7 @@ public sealed partial class EpisodeScript
             if (!_openingTalkStarted)
             {
                 _openingTalkStarted = true;
-                StartCoroutine(startTalk());
+                StartCoroutine(StartTalk());
             }
             return;
         }
@@ -52,7 +52,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Folds the title card, brings the first monsters with a line of talk and starts the first turn.</summary>
-    public IEnumerator startTalk()
+    public IEnumerator StartTalk()
     {
         var card = resultCard;
         card.Fold();
@@ -66,21 +66,21 @@ public sealed partial class EpisodeScript
         yield return new WaitForSeconds(0.6f);
 
         card.gamefin.SetActive(false);
-        moveTxtBox(0f).SetDelay(0.6f);
+        MoveTxtBox(0f).SetDelay(0.6f);
         head.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
         yield return new WaitForSeconds(0.6f);
 
         cinema_magic.SetActive(false);
         cinema_add.SetActive(true);
-        placeOpeningMonsters();
-        yield return StartCoroutine(appearText(Root.getText("appear")));
+        PlaceOpeningMonsters();
+        yield return StartCoroutine(AppearText(Root.GetText("appear")));
 
         yield return new WaitForSeconds(1f);
 
         yubi.SetActive(true);
         yubi.Transform.LocalMove(new Vector3(300, 0, 0), 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         gauge.Transform.LocalMove(new Vector3(480, -350, 0), 0.6f).SetEase(Ease.InOutQuint);
-        moveTxtBox(-600f).OnComplete(() =>
+        MoveTxtBox(-600f).OnComplete(() =>
         {
             cinema_add.SetActive(false);
             magic.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
@@ -92,10 +92,10 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>Two monsters of the stage (strong ones in an emergency, weak ones in a park).</summary>
-    void placeOpeningMonsters()
+    void PlaceOpeningMonsters()
     {
         string template = overStage ? enemy2Object : enemyObject;
         int life = ParkBattle ? 10 : overStage ? 3 * BASE_HP : BASE_HP;
-        foreach (int i in OpeningColumns) placeMonster(template, i, life);
+        foreach (int i in OpeningColumns) PlaceMonster(template, i, life);
     }
 }

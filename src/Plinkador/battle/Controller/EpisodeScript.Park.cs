@@ -7,8 +7,8 @@ public sealed partial class EpisodeScript : IParkResultHost
 
     int IParkResultHost.Waves => turnNum;
 
-    void IParkResultHost.ShowMessage(string ttl, string text, bool light) => showGeneral(ttl, text, light);
+    void IParkResultHost.ShowMessage(string ttl, string text, bool light) => ShowGeneral(ttl, text, light);
 
     /// <summary>The bonus dialog is being closed: the park's result offers its next bonus.</summary>
-    private partial void onGeneralClosing() => park.GeneralClosing();
+    private partial void OnGeneralClosing() => park.GeneralClosing();
 }

@@ -9,11 +9,11 @@ public sealed partial class EpisodeScript
     public const float HeroY = -4f, HeroZ = 0.3f;
 
     /// <summary>Moves the hero to a new random column and then lets the player aim.</summary>
-    public void nextPrepare()
+    public void NextPrepare()
     {
         positionNum = TurnRules.NextHeroColumn(Engine.Random, positionNum);
         chara_container.Transform.LocalMove(new Vector3(positionNum - 2.5f, HeroY, HeroZ), 0.6f).SetEase(Ease.InOutQuint);
-        moveTxtBox(-600f).OnComplete(() =>
+        MoveTxtBox(-600f).OnComplete(() =>
         {
             // a field cleared by the last attacker overlaps this run with its own step's: the
             // later run finds the aim open, or already taken, and leaves the battle where it is

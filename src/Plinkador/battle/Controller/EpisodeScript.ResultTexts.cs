@@ -12,14 +12,14 @@ public sealed partial class EpisodeScript
     public const float MessageTypeStep = 0.05f;
 
     /// <summary>Types the panel's title.</summary>
-    public IEnumerator finTTLHandler(string str) => resultCard.TypeTitle(str);
+    public IEnumerator FinTTLHandler(string str) => resultCard.TypeTitle(str);
 
     /// <summary>Types the panel's body; "橙" turns the rest orange.</summary>
-    public IEnumerator finTextHandler(string str) => resultCard.TypeText(str);
+    public IEnumerator FinTextHandler(string str) => resultCard.TypeText(str);
 
     /// <summary>Types the panel's second body line; "橙" turns the rest orange.</summary>
-    public IEnumerator finTextHandler2(string str) => resultCard.TypeText2(str);
+    public IEnumerator FinTextHandler2(string str) => resultCard.TypeText2(str);
 
     /// <summary>Types into the message box, twice as fast as the panel.</summary>
-    public IEnumerator appearText(string str) => TextPace.Type(txt, str, MessageTypeStep, orangeMarker: false);
+    public IEnumerator AppearText(string str) => TextPace.Type(txt, str, MessageTypeStep, orangeMarker: false);
 }

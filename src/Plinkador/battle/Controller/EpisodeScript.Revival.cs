@@ -11,7 +11,7 @@ public sealed partial class EpisodeScript : IRevivalHost
 
     void IRevivalHost.OfferOpening()
     {
-        Root.fadeOutBGM();
+        Root.FadeOutBGM();
         FreezeField();
     }
 
@@ -19,13 +19,13 @@ public sealed partial class EpisodeScript : IRevivalHost
 
     void IRevivalHost.RunAd(Action pay) => RunRewardedAd(pay, paidBringsOwnTune: false);
 
-    void IRevivalHost.Declined() => deadBehave0();
+    void IRevivalHost.Declined() => DeadBehave0();
 
     void IRevivalHost.Lose() => Phase.To(BattlePhase.Lost);
 
     void IRevivalHost.Reviving()
     {
-        Root.fadeInBGM();
+        Root.FadeInBGM();
         chara.SetActive(true);
     }
 
@@ -38,6 +38,6 @@ public sealed partial class EpisodeScript : IRevivalHost
         HP_Gauge.Transform.LocalMove(Vector3.Zero, 0.6f).SetEase(Ease.InOutQuint);
         for (int i = 0; i < heartList.Count; i++) heartList[i].SetActive(i < currentHP);
         resumeCamera = true;
-        showGeneral("RECOVERY", Root.getText("liferecoverdone"), light: true);
+        ShowGeneral("RECOVERY", Root.GetText("liferecoverdone"), light: true);
     }
 }

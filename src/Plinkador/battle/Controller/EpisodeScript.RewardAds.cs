@@ -22,7 +22,7 @@ public sealed partial class EpisodeScript
         _paidAdBringsTune = paidBringsOwnTune;
         Ads.Start(() =>
         {
-            Root.playSoundTap();
+            Root.PlaySoundTap();
             pay();
         });
     }
@@ -31,9 +31,9 @@ public sealed partial class EpisodeScript
     {
         public void RestoreMusic(bool paid)
         {
-            if (!(battle._paidAdBringsTune && paid)) battle.playBattleMusic();
+            if (!(battle._paidAdBringsTune && paid)) battle.PlayBattleMusic();
         }
 
-        public void Tell(string title, string text) => battle.showGeneral(title, text, light: false);
+        public void Tell(string title, string text) => battle.ShowGeneral(title, text, light: false);
     }
 }

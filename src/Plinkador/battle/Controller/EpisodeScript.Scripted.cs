@@ -59,7 +59,7 @@ public interface IBattleSeam
     void HeroThrows(bool on);
     /// <summary>The cats on the field go, before a new wall.</summary>
     void ClearCats();
-    IEnumerator catWall(int life);
+    IEnumerator CatWall(int life);
     /// <summary>The battle is won; the script shows its result.</summary>
     void Win();
     /// <summary>The result's next button: the way out begins.</summary>
@@ -67,17 +67,17 @@ public interface IBattleSeam
     void FreezeField();
     void ThawField();
 
-    Tween moveTxtBox(float y);
-    IEnumerator appearText(string str);
-    IEnumerator finTTLHandler(string str);
-    IEnumerator finTextHandler(string str);
+    Tween MoveTxtBox(float y);
+    IEnumerator AppearText(string str);
+    IEnumerator FinTTLHandler(string str);
+    IEnumerator FinTextHandler(string str);
     Tween OpenToast();
-    IEnumerator toastText(string str);
+    IEnumerator TypeToastText(string str);
     GameObject? Place(string template, Vector3 at);
     void FlyToHero(GameObject? drop);
-    void shakeField(float strength);
-    void addText(string message);
-    void setAttack(float x, float y, float z);
+    void ShakeField(float strength);
+    void AddText(string message);
+    void SetAttack(float x, float y, float z);
 }
 
 public sealed partial class EpisodeScript : IBattleSeam
@@ -129,15 +129,15 @@ public sealed partial class EpisodeScript : IBattleSeam
 
     public void LaunchShot(string template, float rad)
     {
-        flash(ImpactObject, rad, 90f);
-        launch(template, rad);
+        Flash(ImpactObject, rad, 90f);
+        Launch(template, rad);
     }
 
     public void CloseVolley()
     {
         charaAnim.SetBool("Attack", false);
         ShotsOut();
-        charaReset();
+        CharaReset();
         EndLaunch();
     }
 
@@ -146,7 +146,7 @@ public sealed partial class EpisodeScript : IBattleSeam
         leadNum = guideMarks;
         ClearHitTexts();
         returnNum = 0;
-        charaReset();
+        CharaReset();
     }
 
     public void GiveShots(int copies, int guideMarks)
@@ -168,9 +168,9 @@ public sealed partial class EpisodeScript : IBattleSeam
     public void Win() => Phase.To(BattlePhase.Won);
     public void Leave() => Phase.To(BattlePhase.Leaving);
 
-    Tween IBattleSeam.moveTxtBox(float y) => moveTxtBox(y);
+    Tween IBattleSeam.MoveTxtBox(float y) => MoveTxtBox(y);
     Tween IBattleSeam.OpenToast() => OpenToast();
     GameObject? IBattleSeam.Place(string template, Vector3 at) => Place(template, at);
     void IBattleSeam.FlyToHero(GameObject? drop) => FlyToHero(drop);
-    void IBattleSeam.shakeField(float strength) => shakeField(strength);
+    void IBattleSeam.ShakeField(float strength) => ShakeField(strength);
 }

@@ -20,18 +20,18 @@ public sealed partial class EpisodeScript
     public float HeroX => positionNum == -1 ? 0f : positionNum - 2.5f;
 
     // a scripted battle sets its own field up
-    protected override void Start() { if (scripted == null) setUp(); }
+    protected override void Start() { if (scripted == null) SetUp(); }
 
     /// <summary>The opening panel has popped in: the opening title sequence takes over.</summary>
-    private partial void onOpeningPanelShown();
+    private partial void OnOpeningPanelShown();
 
-    public void setUp()
+    public void SetUp()
     {
         var root = Root;
         var data = Chara;
         bool park = root.parkMode;
         // 1
-        root.hideLoading();
+        root.HideLoading();
         // 2
         sampler.callBack = SetLead;
         // 3
@@ -71,9 +71,9 @@ public sealed partial class EpisodeScript
         // 14
         BattleAnalytics.LogBattleStart(Engine, data.currentGameID, data.currentGameLevel, root.gamedata.soundData.AIMASSIST);
         // 15
-        receiveDamage(0);
+        ReceiveDamage(0);
         // 16
-        playBattleMusic();
+        PlayBattleMusic();
         // 17
         overStage = data.currentGameLevel == 4;
         heroObject = "help/help";
@@ -130,7 +130,7 @@ public sealed partial class EpisodeScript
         }
         // 23
         resultCard.gamefin.SetActive(true);
-        resultCard.Grow(() => onOpeningPanelShown());
+        resultCard.Grow(() => OnOpeningPanelShown());
         // 24
         data.MissionBattle = RecordLimits.Add(data.MissionBattle, 1);
 
@@ -142,7 +142,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>The battle tune: the star level's, or the fourth in a park or emergency battle.</summary>
-    public void playBattleMusic()
+    public void PlayBattleMusic()
     {
         var root = Root;
         int tune = StageLook.TuneNumber(Chara.currentGameLevel, root.parkMode);
@@ -152,7 +152,7 @@ public sealed partial class EpisodeScript
             2 => "audio/bit/bgm" + tune,
             _ => null,
         };
-        if (path != null) root.setBGM(Engine.Clips.Load(path), 1f);
+        if (path != null) root.SetBGM(Engine.Clips.Load(path), 1f);
     }
 
     /// <summary>Shows a new field picture on the monitor and makes the camera draw into it.</summary>
@@ -181,7 +181,7 @@ public sealed partial class EpisodeScript
     };
 
     /// <summary>Six columns with <paramref name="num"/> monsters of life <paramref name="power"/>, shuffled.</summary>
-    public List<int> getEnemyList(int num, int power) => WaveRules.EnemyList(Engine.Random, num, power);
+    public List<int> GetEnemyList(int num, int power) => WaveRules.EnemyList(Engine.Random, num, power);
 
     public List<T> Shuffle<T>(List<T> list) => WaveRules.Shuffle(Engine.Random, list);
 }

@@ -32,7 +32,7 @@ public sealed partial class EpisodeScript
     }
 
     /// <summary>One return; the last one of the volley starts the turn step (0.8 s later with <paramref name="wait"/>).</summary>
-    public void nextTurn(bool wait)
+    public void NextTurn(bool wait)
     {
         returnNum += 1;
         if (returnNum < VolleySize) return;
@@ -56,22 +56,22 @@ public sealed partial class EpisodeScript
         if (gamefinishflag) return;
         leadNum = 24;
         timesDragon = 1;
-        // the boss's entrance holds the turn step (nextTurn2 waits for it too)
+        // the boss's entrance holds the turn step (NextTurn2 waits for it too)
         if (!interruption) Phase.To(BattlePhase.TurnStep);
         magicUsing = false;
         if (scripted != null) { scripted.VolleyDone(); return; }
-        if (wait) StartCoroutine(nextTurnLater());
-        else nextTurn2();
+        if (wait) StartCoroutine(NextTurnLater());
+        else NextTurn2();
     }
 
-    IEnumerator nextTurnLater()
+    IEnumerator NextTurnLater()
     {
         yield return new WaitForSeconds(0.8f);
-        nextTurn2();
+        NextTurn2();
     }
 
     /// <summary>The release of a drag while aiming was not possible: a quick swipe down calls every shot back.</summary>
-    void recallSwipe(float releaseY)
+    void RecallSwipe(float releaseY)
     {
         returnFlag = false;
         if (!ShotRules.IsRecall(returnY, releaseY, Screen.Height)) return;
@@ -81,12 +81,12 @@ public sealed partial class EpisodeScript
             if (!go || go.DestroyRequested) { dragonList.RemoveAt(0); continue; }
             RemoveShot(go);
             dragonList.RemoveAt(0);
-            nextTurn(false);
+            NextTurn(false);
         }
     }
 
     /// <summary>Every shot leaves the field in a puff of smoke; no return is counted (callers force the count).</summary>
-    public void deleteDragons()
+    public void DeleteDragons()
     {
         while (dragonList.Count > 0)
         {

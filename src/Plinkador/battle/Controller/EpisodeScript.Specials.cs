@@ -8,29 +8,29 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>A special shot hit a monster: the field shakes and the blast grows around it.</summary>
-    public void setSpecial(float x, float y, float z, float col, int lev)
+    public void SetSpecial(float x, float y, float z, float col, int lev)
     {
-        shakeField(0.6f);
-        StartCoroutine(startSpecial(x, y, z, col, lev));
+        ShakeField(0.6f);
+        StartCoroutine(StartSpecial(x, y, z, col, lev));
     }
 
     /// <summary>The blast's rings, then the splash on every monster it reaches (not the one hit).</summary>
-    public IEnumerator startSpecial(float x, float y, float z, float col, int lev)
+    public IEnumerator StartSpecial(float x, float y, float z, float col, int lev)
     {
         int size = Chara.SkillLevels[16];
         var at = new Vector3(x, y, z);
         if (BlastRules.LargeBurst(size))
         {
-            blastAt(SuperExplosion, at, BlastRules.RingStep);
-            Root.playSoundMagic();
+            BlastAt(SuperExplosion, at, BlastRules.RingStep);
+            Root.PlaySoundMagic();
         }
         else Place(explosionObject, at);
         yield return new WaitForSeconds(BlastRules.RingSeconds);
 
         foreach (float scale in BlastRules.RingScales(size))
         {
-            blastAt(SuperExplosion2, at, scale);
-            Root.playSoundMagic();
+            BlastAt(SuperExplosion2, at, scale);
+            Root.PlaySoundMagic();
             yield return new WaitForSeconds(BlastRules.RingSeconds);
         }
 
@@ -50,16 +50,16 @@ public sealed partial class EpisodeScript
             }
     }
 
-    void blastAt(string template, Vector3 at, float scale)
+    void BlastAt(string template, Vector3 at, float scale)
     {
         var fx = Place(template, at);
         if (fx != null) fx.Transform.LocalScale = new Vector3(scale);
     }
 
     /// <summary>A missile's explosion of scale <paramref name="rate"/> with a shake.</summary>
-    public void setMissile(float x, float y, float z, float rate)
+    public void SetMissile(float x, float y, float z, float rate)
     {
-        shakeField(0.6f);
-        blastAt(explosionObject, new Vector3(x, y, z), rate);
+        ShakeField(0.6f);
+        BlastAt(explosionObject, new Vector3(x, y, z), rate);
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class EpisodeScript
         countingUpHits = false;
         FreezeField();
         ClearHitTexts();
-        hideMessageBox();
-        Root.setBGMBySet(animeTune, bitTune, 1f);
+        HideMessageBox();
+        Root.SetBGMBySet(animeTune, bitTune, 1f);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class EpisodeScript : ISupportHost
     {
         if (!prepare) return;
         Phase.To(BattlePhase.TurnStep);
-        Root.playSoundTap();
-        nextTurn2();
+        Root.PlaySoundTap();
+        NextTurn2();
     }
 }

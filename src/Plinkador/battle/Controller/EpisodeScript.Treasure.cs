@@ -14,6 +14,6 @@ public sealed partial class EpisodeScript : ITreasureHost
     IEnumerator ITreasureHost.TellPrize(int gold)
     {
         resultCard.gamefinEffect.SetActive(true);
-        yield return finTextHandler(ResultRules.TreasureText(gold, enemyType, getCoin, getMissileCoin));
+        yield return FinTextHandler(ResultRules.TreasureText(gold, enemyType, getCoin, getMissileCoin));
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class EpisodeScript
     public const float StepSeconds = 1f;
 
     /// <summary>The turn step, run when a volley has ended (or is skipped).</summary>
-    public void nextTurn2()
+    public void NextTurn2()
     {
         // specials earned in the volley work from now on, for the rest of the battle
         special1 = special_pre1;
@@ -18,18 +18,18 @@ public sealed partial class EpisodeScript
         special3 = special_pre3;
         if (special4 != special_pre4)
         {
-            rebuildFlowerWall();
+            RebuildFlowerWall();
             special4 = special_pre4;
         }
 
         ClearHitTexts();
         returnNum = 0;
-        charaReset();
+        CharaReset();
 
         // the boss is entering: its intro runs the field from here
         if (interruption) return;
 
-        if (ParkBattle) placeParkWave(); else placeNormalWave();
+        if (ParkBattle) PlaceParkWave(); else PlaceNormalWave();
 
         enemyList.RemoveAll(go => !OnField(go));
         bool attackTurn = false;
@@ -42,17 +42,17 @@ public sealed partial class EpisodeScript
         turnNum += 1;
 
         if (bossBattle || attackTurn) Phase.To(BattlePhase.Attacks);
-        if (bossBattle) StartCoroutine(bossAttack());
-        else if (attackTurn) StartCoroutine(enemyAttack());
-        else advance();
+        if (bossBattle) StartCoroutine(BossAttack());
+        else if (attackTurn) StartCoroutine(EnemyAttack());
+        else Advance();
 
-        showWaveCounter();
+        ShowWaveCounter();
     }
 
     /// <summary>Every monster and box steps one row down (two in the fast parks), then the hero moves.</summary>
-    void advance()
+    void Advance()
     {
-        moveTxtBox(-600f);
+        MoveTxtBox(-600f);
         bool park = ParkBattle;
         int parkLevel = ParkLevel;
         enemyList.RemoveAll(go => !OnField(go));
@@ -61,7 +61,7 @@ public sealed partial class EpisodeScript
             var enemy = go.GetComponent<EnemyScript>();
             if (enemy == null) continue;
             enemy.level = TurnRules.StepRow(enemy.level, park, parkLevel);
-            stepTo(go, enemy.level);
+            StepTo(go, enemy.level);
         }
         boxList.RemoveAll(go => !OnField(go));
         for (int i = boxList.Count - 1; i >= 0; i--)
@@ -72,7 +72,7 @@ public sealed partial class EpisodeScript
             int row = box.GetLevel();
             if (!TurnRules.BoxLeaves(row))
             {
-                stepTo(go, row);
+                StepTo(go, row);
                 continue;
             }
             var p = go.Transform.Position;
@@ -80,17 +80,17 @@ public sealed partial class EpisodeScript
             GameObject.Destroy(go);
             boxList.RemoveAt(i);
         }
-        nextPrepare();
+        NextPrepare();
     }
 
-    static void stepTo(GameObject go, int row)
+    static void StepTo(GameObject go, int row)
     {
         var p = go.Transform.LocalPosition;
         go.Transform.LocalMove(new Vector3(p.X, TopY - row, p.Z), StepSeconds).SetEase(Ease.OutQuint);
     }
 
     /// <summary>The wave counter and the gauge's marker follow the wave just reached.</summary>
-    void showWaveCounter()
+    void ShowWaveCounter()
     {
         bool park = ParkBattle;
         string text = TurnRules.WaveText(turnNum, turnMax, park);
@@ -99,5 +99,5 @@ public sealed partial class EpisodeScript
         progress.Transform.LocalMove(new Vector3(0, y, 0), seconds).SetEase(Ease.InOutQuint);
     }
 
-    internal Tween moveTxtBox(float y) => txtBox.Transform.LocalMove(new Vector3(0, y, 0), 0.6f).SetEase(Ease.InOutQuint);
+    internal Tween MoveTxtBox(float y) => txtBox.Transform.LocalMove(new Vector3(0, y, 0), 0.6f).SetEase(Ease.InOutQuint);
 }

@@ -10,11 +10,11 @@ namespace Plinkador.Battle;
 public sealed partial class EpisodeScript
 {
     /// <summary>A monster died: the next wave, the boss or the win may follow.</summary>
-    public void deadMonster()
+    public void DeadMonster()
     {
-        dropDead(bossList);
+        DropDead(bossList);
         if (bossBattle) return;
-        dropDead(enemyList);
+        DropDead(enemyList);
         int left = enemyList.Count;
 
         if (turnNum < turnMax)
@@ -23,7 +23,7 @@ public sealed partial class EpisodeScript
             interruptDragon = true;
             // a volley in flight sees the flag and ends the turn itself
             if (is_shooting) return;
-            deleteDragons();
+            DeleteDragons();
             interruptDragon = false;
             ForceTurnStep(wait: true);
             return;
@@ -36,7 +36,7 @@ public sealed partial class EpisodeScript
             bossBattle = true;
             Phase.To(BattlePhase.BossIntro);
             interruptDragon = true;
-            StartCoroutine(startFirstBoss());
+            StartCoroutine(StartFirstBoss());
             return;
         }
 
@@ -44,18 +44,18 @@ public sealed partial class EpisodeScript
         if (gamefinishflag) return;
         Phase.To(BattlePhase.Won);
         interruptDragon = true;
-        if (!is_shooting) deleteDragons();
+        if (!is_shooting) DeleteDragons();
         float delay = 0.8f;
         if (overStage)
         {
-            StartCoroutine(deadPierrot());
+            StartCoroutine(DeadPierrot());
             delay = 3.6f;
         }
         end.Win(delay);
     }
 
     /// <summary>The boss died: its guards go up in smoke and the battle is won.</summary>
-    public void deadBoss()
+    public void DeadBoss()
     {
         while (bossList.Count > 0)
         {
@@ -70,34 +70,34 @@ public sealed partial class EpisodeScript
             bossList.RemoveAt(0);
         }
         interruptDragon = true;
-        if (!is_shooting) deleteDragons();
+        if (!is_shooting) DeleteDragons();
         if (gamefinishflag) return;
         Phase.To(BattlePhase.Won);
-        StartCoroutine(deadBossIE());
+        StartCoroutine(DeadBossIE());
     }
 
-    IEnumerator deadBossIE()
+    IEnumerator DeadBossIE()
     {
         yield return new WaitForSeconds(1.2f);
         end.Win(1.2f);
     }
 
     /// <summary>The emergency battle's dark head breaks.</summary>
-    public IEnumerator deadPierrot()
+    public IEnumerator DeadPierrot()
     {
         yield return new WaitForSeconds(1.6f);
         countingUpHits = false;
         ClearHitTexts();
-        shakeField(2.4f);
+        ShakeField(2.4f);
         var boom = Place(explosionObject, new Vector3(-1f, 8f, -2f));
         if (boom != null) boom.Transform.LocalScale = new Vector3(3f);
         headDark.SetActive(false);
         headDark2.SetActive(true);
-        Root.playSoundDead();
+        Root.PlaySoundDead();
     }
 
     /// <summary>Takes destroyed and dead monsters off a list.</summary>
-    static void dropDead(List<GameObject> list) => list.RemoveAll(go =>
+    static void DropDead(List<GameObject> list) => list.RemoveAll(go =>
     {
         var enemy = go ? go.GetComponent<EnemyScript>() : null;
         return enemy == null || go.DestroyRequested || enemy.life <= 0;

@@ -16,7 +16,7 @@ public sealed partial class EpisodeScript
     static bool OnField(GameObject? go) => go && !go!.DestroyRequested;
 
     /// <summary>The next row of the stage's table, strong monsters and one box drawn as it is placed.</summary>
-    void placeNormalWave()
+    void PlaceNormalWave()
     {
         if (turnNum == -1 || turnNum >= enemyArray.Count) return;
         var row = enemyArray[turnNum];
@@ -28,18 +28,18 @@ public sealed partial class EpisodeScript
             if (hp > 0)
             {
                 var pick = TurnRules.DrawMonster(Engine.Random, data.currentGameID, overStage, hp);
-                placeMonster(pick.Strong ? enemy2Object : enemyObject, i, pick.Life);
+                PlaceMonster(pick.Strong ? enemy2Object : enemyObject, i, pick.Life);
             }
             else if (TurnRules.DrawBox(Engine.Random, data.currentGameID, boxPlaced))
             {
-                placeBox(i);
+                PlaceBox(i);
                 boxPlaced = true;
             }
         }
     }
 
     /// <summary>A park wave: a new colour each wave, two (or four in park 3) monsters, stronger each time.</summary>
-    void placeParkWave()
+    void PlaceParkWave()
     {
         if (turnNum >= 0) enemyObject = TurnRules.ParkTemplate(turnNum);
         if (turnNum == -1)
@@ -53,15 +53,15 @@ public sealed partial class EpisodeScript
             }
             return;
         }
-        var set = TurnRules.ParkColumns(n => getEnemyList(n, BASE_HP), ParkLevel, prevEneList);
+        var set = TurnRules.ParkColumns(n => GetEnemyList(n, BASE_HP), ParkLevel, prevEneList);
         int life = TurnRules.ParkLife(turnNum);
         for (int i = 0; i < set.Count; i++)
-            if (set[i] != 0) placeMonster(enemyObject, i, life);
+            if (set[i] != 0) PlaceMonster(enemyObject, i, life);
         prevEneList = new List<int>(set);
     }
 
     /// <summary>A monster at the top of column <paramref name="column"/>, named and bound to the battle.</summary>
-    public EnemyScript? placeMonster(string template, int column, int life)
+    public EnemyScript? PlaceMonster(string template, int column, int life)
     {
         var go = Place(template, new Vector3(2.5f - column, TopY, 0));
         var enemy = go?.GetComponent<EnemyScript>();
@@ -74,25 +74,25 @@ public sealed partial class EpisodeScript
         enemy.SetName("ロボ" + idcount);
         enemy.SetColumn(column);
         enemy.SetLevel(0);
-        bindMonster(enemy);
+        BindMonster(enemy);
         idcount += 1;
         enemyList.Add(go);
         return enemy;
     }
 
-    void bindMonster(EnemyScript enemy)
+    void BindMonster(EnemyScript enemy)
     {
-        enemy.callBackExplosion += (x, y, z) => setExplosion(x, y, z, 1);
-        enemy.callBackAttack += setAttack;
-        enemy.callBackMissile += (x, y, z) => setMissile(x, y, z, 1);
-        enemy.callBackSpecial += setSpecial;
-        enemy.callBackAddText += addText;
-        enemy.callBackDeadMonster += deadMonster;
-        enemy.callBackDeadBoss += deadBoss;
+        enemy.callBackExplosion += (x, y, z) => SetExplosion(x, y, z, 1);
+        enemy.callBackAttack += SetAttack;
+        enemy.callBackMissile += (x, y, z) => SetMissile(x, y, z, 1);
+        enemy.callBackSpecial += SetSpecial;
+        enemy.callBackAddText += AddText;
+        enemy.callBackDeadMonster += DeadMonster;
+        enemy.callBackDeadBoss += DeadBoss;
     }
 
     /// <summary>An item box at the top of a free column: breaking it grants the season's special.</summary>
-    void placeBox(int column)
+    void PlaceBox(int column)
     {
         float x = 2.5f - column;
         var go = Place(boxObject, new Vector3(x, TopY, 0));
@@ -101,15 +101,15 @@ public sealed partial class EpisodeScript
         wall.NotCat();
         wall.SetLife(10);
         wall.level = 0;
-        wall.callBackExplosion += (bx, by, _) => setItem(bx, by, 0, 1);
-        wall.callBackAttack += setAttack;
-        wall.callBackAddText += addText;
-        wall.callBackDeadMonster += deadMonster;
+        wall.callBackExplosion += (bx, by, _) => SetItem(bx, by, 0, 1);
+        wall.callBackAttack += SetAttack;
+        wall.callBackAddText += AddText;
+        wall.callBackDeadMonster += DeadMonster;
         boxList.Add(go);
     }
 
     /// <summary>A new flower special was earned: the flower wall along the floor grows back whole.</summary>
-    void rebuildFlowerWall()
+    void RebuildFlowerWall()
     {
         foreach (var piece in flowerList) if (piece) GameObject.Destroy(piece);
         flowerList.Clear();
@@ -123,13 +123,13 @@ public sealed partial class EpisodeScript
                 wall.SetLife(1);
                 wall.NotCat();
                 wall.Blossom();
-                wall.callBackExplosion += (fx, fy, _) => setSmoke(fx, fy);
-                wall.callBackAttack += setAttack;
-                wall.callBackAddText += addText;
-                wall.callBackDeadMonster += deadMonster;
+                wall.callBackExplosion += (fx, fy, _) => SetSmoke(fx, fy);
+                wall.callBackAttack += SetAttack;
+                wall.callBackAddText += AddText;
+                wall.callBackDeadMonster += DeadMonster;
                 flowerList.Add(go);
             }
-            setSmoke(x, -5f);
+            SetSmoke(x, -5f);
         }
     }
 }

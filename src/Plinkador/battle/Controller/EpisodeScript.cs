@@ -20,7 +20,7 @@ namespace Plinkador.Battle;
 //               TurnStep      the skip button                                    Support
 // Item          Aiming        the bombs are done                                 BattleItems
 // Launching     Volley        every shot of the sequence is out                  Launch (ShotsOut), Scripted
-// Volley        TurnStep      the last return                                    Shots (nextTurn)
+// Volley        TurnStep      the last return                                    Shots (NextTurn)
 // Attacks       RevivalOffer  the last heart went and a revival is left          Attacks
 //               Lost          the last heart went and none is left               Attacks
 //               Aiming        the attacks are over and the hero has run          Prepare

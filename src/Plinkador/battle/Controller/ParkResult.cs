@@ -165,7 +165,7 @@ public sealed class ParkResult : IEnding
     {
         if (!_open || _leaving || _bonusShowing || parkBtn.ActiveSelf) return;
         _leaving = true;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         _end.LeaveBy(parkDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine), BattleEnd.StayOnMap);
     }
 }

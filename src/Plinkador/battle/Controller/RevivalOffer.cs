@@ -87,7 +87,7 @@ public sealed class RevivalOffer(Component runner, IRevivalHost host)
         recoverDialog.Root.SetActive(true);
         StopMarkTween();
         recoveryMark.Color = recoveryMarkColor;
-        runner.StartCoroutine(TypeOffer(root.getText("liferecover")));
+        runner.StartCoroutine(TypeOffer(root.GetText("liferecover")));
         _offerFramed = false;
         DialogPopIn.Open(recoverDialog.Parts, DialogPopIn.BattleOpacity, DialogSound.None, dialogSound: true, onOpened: () => _offerFramed = true);
     }
@@ -121,7 +121,7 @@ public sealed class RevivalOffer(Component runner, IRevivalHost host)
             if (_countdownStopped) yield break;
             counter -= 1;
             recoveryCountDown.Value = counter.ToString(CultureInfo.InvariantCulture);
-            Root.playSoundPi();
+            Root.PlaySoundPi();
             yield return new WaitForSeconds(1f);
             if (counter <= 0)
             {
@@ -138,7 +138,7 @@ public sealed class RevivalOffer(Component runner, IRevivalHost host)
         _offerOpen = false;
         _countdownStopped = true;
         StopMarkTween();
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         host.Declined();
         CloseCard(() =>
         {

@@ -63,7 +63,7 @@ public sealed class SettingsMenu
     public void callSetting()
     {
         if (Open) return;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         _host.FreezeField();
         var root = settingObject.Root;
         DialogStack.Of(root)?.Raise(root);
@@ -86,7 +86,7 @@ public sealed class SettingsMenu
     {
         if (!Open || _leaving || _closing) return;
         _closing = true;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         Frame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
         {
             _host.ThawField();
@@ -105,8 +105,8 @@ public sealed class SettingsMenu
     public void sePlus() { if (Sound.SE < VolumeSteps) SetSEVolume(Sound.SE + 1); }
     public void seMinus() { if (Sound.SE > 0) SetSEVolume(Sound.SE - 1); }
 
-    void SetBGMVolume(float v) { Root.changeBGMVolume(v); ShowVolumes(); }
-    void SetSEVolume(float v) { Root.changeSEVolume(v); ShowVolumes(); }
+    void SetBGMVolume(float v) { Root.ChangeBGMVolume(v); ShowVolumes(); }
+    void SetSEVolume(float v) { Root.ChangeSEVolume(v); ShowVolumes(); }
 
     /// <summary>The two volumes as set-up shows them, before the menu was ever opened.</summary>
     public void ShowVolumeLabels()
@@ -163,7 +163,7 @@ public sealed class SettingsMenu
         else if (sw == SettingSwitch.AimAssist) _host.RefreshAimAssist();
     }
 
-    void ShowSwitches() => settingSwitches.Show(Sound, Root.getText);
+    void ShowSwitches() => settingSwitches.Show(Sound, Root.GetText);
 
     /// <summary>The text speed moves to the next pace: normal, fast, at once; saved with the other settings.</summary>
     public void textSpeedChange()
@@ -188,7 +188,7 @@ public sealed class SettingsMenu
     {
         if (_leaving) return;
         _leaving = true;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         Frame.Transform.Scale(new Vector3(1, 0, 0), 0.3f).SetEase(Ease.OutQuint).OnComplete(() =>
             settingObject.Background.Fade(1f, 0.2f).OnComplete(() =>
             {

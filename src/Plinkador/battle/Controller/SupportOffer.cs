@@ -58,7 +58,7 @@ public sealed class SupportOffer(Component runner, ISupportHost host)
         supportText.Value = "";
         // on first, so the typing runs on a live object
         supportDialog.Root.SetActive(true);
-        runner.StartCoroutine(TypeOffer(Root.getText("support")));
+        runner.StartCoroutine(TypeOffer(Root.GetText("support")));
         int cards = Root.gamedata.charaData.card;
         supportCardNum.Value = "×" + cards.ToString(CultureInfo.InvariantCulture);
         _useCard = cards > 0;
@@ -118,7 +118,7 @@ public sealed class SupportOffer(Component runner, ISupportHost host)
     {
         if (!_supportOpen || host.AdRunning) return;
         _supportOpen = false;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         supportDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
             host.FieldBack();
@@ -136,9 +136,9 @@ public sealed class SupportOffer(Component runner, ISupportHost host)
         _supportDoneOpen = true;
         done.Text!.Value = "";
         done.Root.SetActive(true);
-        runner.StartCoroutine(TypeDone(Root.getText("supportdone")));
+        runner.StartCoroutine(TypeDone(Root.GetText("supportdone")));
         host.HeroJoins();
-        Root.setBGMBySet("audio/anime/hero", "audio/bit/hero", 1f);
+        Root.SetBGMBySet("audio/anime/hero", "audio/bit/hero", 1f);
         DialogPopIn.Open(done.Parts, DialogPopIn.BattleOpacity, DialogSound.None, dialogSound: true, onGrowStart: () => ShowLights(true));
     }
 
@@ -164,7 +164,7 @@ public sealed class SupportOffer(Component runner, ISupportHost host)
     {
         if (!_supportDoneOpen) return;
         _supportDoneOpen = false;
-        Root.playSoundTap();
+        Root.PlaySoundTap();
         supportDoneDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
             host.FieldBack();

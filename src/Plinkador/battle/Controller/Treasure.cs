@@ -55,7 +55,7 @@ public sealed class Treasure(Component runner, ITreasureHost host)
         if (!_unspun) return;
         _unspun = false;
         treasureSpinBtn.SetActive(false);
-        Root.playSoundSpin();
+        Root.PlaySoundSpin();
         runner.StartCoroutine(Spin());
     }
 

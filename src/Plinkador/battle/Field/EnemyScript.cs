@@ -99,7 +99,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
             callBackAddText?.Invoke(DamageText(d));
             callBackAttack?.Invoke(collision.Point.X, collision.Point.Y, -0.5f);
             Hurt();
-            if (HitRules.EndsOnMonster(name)) Root?.playSoundRocket(); else Root?.playSoundAttack();
+            if (HitRules.EndsOnMonster(name)) Root?.PlaySoundRocket(); else Root?.PlaySoundAttack();
         }
         else if (!deading)
         {
@@ -110,7 +110,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
                 callBackAddText?.Invoke(EnemyName + "をたおした！");
                 callBackExplosion?.Invoke(p.X, p.Y, 0f);
                 callBackDeadBoss?.Invoke();
-                Root?.playSoundAttack();
+                Root?.PlaySoundAttack();
                 ColliderOff();
             }
             else
@@ -119,7 +119,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
                 callBackExplosion?.Invoke(p.X, p.Y, 0f);
                 callBackAddText?.Invoke(EnemyName + "をたおした！");
                 callBackDeadMonster?.Invoke();
-                Root?.playSoundDead();
+                Root?.PlaySoundDead();
                 ColliderOff();
                 if (m_animator != null) GameObject.Destroy(m_animator);
             }
@@ -147,7 +147,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
         {
             callBackAddText?.Invoke(DamageText(d));
             Hurt();
-            if (kind == HitKind.Bomb) Root?.playSoundAttack(); else Root?.playSoundEAttack();
+            if (kind == HitKind.Bomb) Root?.PlaySoundAttack(); else Root?.PlaySoundEAttack();
             if (kind == HitKind.Attack) callBackMissile?.Invoke(p.X, p.Y, 0f);
         }
         else if (!deading)
@@ -160,7 +160,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
                 m_animator?.SetTrigger("Die");
                 callBackAddText?.Invoke(EnemyName + "をたおした！");
                 callBackDeadBoss?.Invoke();
-                Root?.playSoundAttack();
+                Root?.PlaySoundAttack();
             }
             else
             {
@@ -169,7 +169,7 @@ public sealed class EnemyScript : Component, ICollisionEnter2D
                 if (m_animator != null) GameObject.Destroy(m_animator);
                 callBackAddText?.Invoke(EnemyName + "をたおした！");
                 callBackDeadMonster?.Invoke();
-                Root?.playSoundDead();
+                Root?.PlaySoundDead();
             }
         }
         PopLabels();

@@ -65,12 +65,12 @@ public sealed class WallScript : Component, ICollisionEnter2D, ITriggerEnter2D
             _broken = true;
             GameObject.Destroy(GameObject);
             callBackExplosion?.Invoke(p.X, p.Y, 0f);
-            if (is_cat) Root?.playSoundCat(); else Root?.playSoundTap();
+            if (is_cat) Root?.PlaySoundCat(); else Root?.PlaySoundTap();
         }
         else
         {
             callBackAttack?.Invoke(collision.Point.X, collision.Point.Y, -0.5f);
-            Root?.playSoundAttack();
+            Root?.PlaySoundAttack();
         }
         Pop();
     }

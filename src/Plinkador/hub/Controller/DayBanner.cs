@@ -20,7 +20,7 @@ public sealed class DayBanner(Func<IEnumerator, Coroutine> run)
     public void Show()
     {
         var gm = GameManager.Instance!;
-        gm.setBGMBySet("audio/anime/bedtime", "audio/bit/bedtime");
+        gm.SetBGMBySet("audio/anime/bedtime", "audio/bit/bedtime");
         var dim = dayDialog.GetComponent<Image>()!;
         var icon = dayIcon.GetComponent<Image>()!;
         var it = dayIcon.Transform;
@@ -47,7 +47,7 @@ public sealed class DayBanner(Func<IEnumerator, Coroutine> run)
                         dim.Fade(0f, 0.3f).OnComplete(() =>
                         {
                             dayDialog.SetActive(false);
-                            gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
+                            gm.SetBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
                         });
                     });
                 });

@@ -33,7 +33,7 @@ public sealed class GiftWheel(Component owner, IRouletteHost host, HubTimers tim
         timers.RecheckGift(now);
         if (!timers.Giftable)
         {
-            Gm.playSoundTap();
+            Gm.PlaySoundTap();
             host.Tell("GIFT", now is null ? "No connection to the server.\nThe gift needs the server's time." : "The next gift is not ready yet.\nCome back a little later!");
             return;
         }
@@ -79,7 +79,7 @@ public sealed class GiftWheel(Component owner, IRouletteHost host, HubTimers tim
         var text = chanceDialog.Text!;
         text.Value = "";
         DialogPopIn.Open(chanceDialog.Parts, DialogPopIn.HubOpacity, dialogSound: false);
-        owner.StartCoroutine(Typewriter.Type(text, Gm.getText("onemoretime"), chanceDialog.Close!, chanceNextBtn));
+        owner.StartCoroutine(Typewriter.Type(text, Gm.GetText("onemoretime"), chanceDialog.Close!, chanceNextBtn));
     }
 
     public void closeChanceDialog() => DialogPopIn.Close(chanceDialog.Parts);

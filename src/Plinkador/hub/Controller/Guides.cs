@@ -70,8 +70,8 @@ public sealed class Guides(IGuideHost host, Func<IEnumerator, Coroutine> run)
 
     void ShowHint(DialogShell hint, string key)
     {
-        Gm?.playSoundTap();
-        run(Typewriter.Type(hint.Text!, Gm!.getText(key), hint.Close!));
+        Gm?.PlaySoundTap();
+        run(Typewriter.Type(hint.Text!, Gm!.GetText(key), hint.Close!));
         DialogPopIn.Open(hint.Parts, StageScript.BG_OPACITY, DialogSound.None);
     }
 }

@@ -39,19 +39,19 @@ public sealed class HubEntry(IEntryHost host, Guides guides)
     public void Welcome()
     {
         var gm = Gm;
-        gm.hideLoading();
+        gm.HideLoading();
         startDialog.Frame.Transform.Scale(Vector3.One, 0.3f).SetEase(Ease.OutSine).SetDelay(0.8f);
-        cover.Fade(StageScript.BG_OPACITY, 0.4f).OnComplete(() => gm.playSoundTap());
+        cover.Fade(StageScript.BG_OPACITY, 0.4f).OnComplete(() => gm.PlaySoundTap());
         Chara.ShotCounts[0] = 0;
         gm.gamedata.SaveData();
-        startDialog.Text!.Value = gm.getText("first");
+        startDialog.Text!.Value = gm.GetText("first");
     }
 
     public void startClick()
     {
         if (_welcomed) return;
         _welcomed = true;
-        GameManager.Instance?.playSoundTap();
+        GameManager.Instance?.PlaySoundTap();
         startDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).OnComplete(() =>
         {
             startDialog.Root.SetActive(false);
@@ -67,8 +67,8 @@ public sealed class HubEntry(IEntryHost host, Guides guides)
     {
         startDialog.Root.SetActive(false);
         var gm = Gm;
-        gm.hideLoading();
-        gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
+        gm.HideLoading();
+        gm.SetBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
         cover.Fade(0f, 0.6f).SetDelay(1f).OnComplete(() =>
         {
             cover.RaycastTarget = false;
@@ -83,31 +83,31 @@ public sealed class HubEntry(IEntryHost host, Guides guides)
         var c = Chara;
         if (gm.showSecretStage)
         {
-            gm.playSoundLevelup();
+            gm.PlaySoundLevelup();
             gm.showSecretStage = false;
-            host.ShowInfo(gm.getText("release"), true, 1);
+            host.ShowInfo(gm.GetText("release"), true, 1);
         }
         else if (c.parkOpen)
         {
-            gm.playSoundLevelup();
+            gm.PlaySoundLevelup();
             c.parkOpen = false;
-            host.ShowInfo(gm.getText("parkrelease"), true, 10);
+            host.ShowInfo(gm.GetText("parkrelease"), true, 10);
         }
         else if (!c.nextOpen)
         {
             int b = gm.Engine.Random.Range(1, 8);
-            if (host.Shotable) guides.OpenCheck(gm.getText("check2"));
-            else if (host.Prizable) guides.OpenGuide("CHECK", gm.getText("guideprize"), 3);
-            else if (b <= 5) host.ShowGeneral("HINT", gm.getText("hint" + b), false);
+            if (host.Shotable) guides.OpenCheck(gm.GetText("check2"));
+            else if (host.Prizable) guides.OpenGuide("CHECK", gm.GetText("guideprize"), 3);
+            else if (b <= 5) host.ShowGeneral("HINT", gm.GetText("hint" + b), false);
             else if (b == 6) guides.OpenHint();
             else guides.OpenHint2();
         }
         else
         {
-            gm.playSoundLevelup();
+            gm.PlaySoundLevelup();
             c.nextOpen = false;
             if (c.currentGameID == 28) host.OweReview();
-            host.ShowInfo(gm.getText("release"), true, MapLayout.OpenedPicture(c.currentGameID));
+            host.ShowInfo(gm.GetText("release"), true, MapLayout.OpenedPicture(c.currentGameID));
         }
     }
 
@@ -115,7 +115,7 @@ public sealed class HubEntry(IEntryHost host, Guides guides)
     public void AfterInfo()
     {
         if (host.OpenOwedReview()) return;
-        if (host.Shotable) guides.OpenCheck(Gm.getText("check2"));
-        else if (host.Prizable) guides.OpenGuide("CHECK", Gm.getText("guideprize"), 3);
+        if (host.Shotable) guides.OpenCheck(Gm.GetText("check2"));
+        else if (host.Prizable) guides.OpenGuide("CHECK", Gm.GetText("guideprize"), 3);
     }
 }

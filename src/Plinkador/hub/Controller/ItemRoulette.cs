@@ -44,9 +44,9 @@ public sealed class ItemRoulette(Component owner, IRouletteHost host, HubTimers 
         itemNum1.Value = "×" + c.item1;
         itemNum2.Value = "×" + c.item2;
         itemNum3.Value = "×" + c.item3;
-        itemText1.Value = Gm.getText("aboutitem1");
-        itemText2.Value = Gm.getText("aboutitem2");
-        itemText3.Value = Gm.getText("aboutitem3");
+        itemText1.Value = Gm.GetText("aboutitem1");
+        itemText2.Value = Gm.GetText("aboutitem2");
+        itemText3.Value = Gm.GetText("aboutitem3");
     }
 
     public void closeItemDialog() => DialogPopIn.Close(itemDialog.Parts);
@@ -57,7 +57,7 @@ public sealed class ItemRoulette(Component owner, IRouletteHost host, HubTimers 
         timers.RecheckItem(now);
         if (!timers.Itemable)
         {
-            Gm.playSoundTap();
+            Gm.PlaySoundTap();
             host.Tell("ITEM", now is null ? "No connection to the server.\nThe item set needs the server's time." : "The next item set is not ready yet.\nCome back a little later!");
             return;
         }
@@ -92,7 +92,7 @@ public sealed class ItemRoulette(Component owner, IRouletteHost host, HubTimers 
         host.PlayMusic(casino: false);
         var text = RouletteRules.PayItems(Gm.gamedata.charaData, s[0], s[1], s[2]);
         Gm.gamedata.SaveData();
-        Gm.playSoundLevelup();
+        Gm.PlaySoundLevelup();
         host.TellPrize("GET", text, 17);
     }
 }

@@ -41,7 +41,7 @@ public sealed class LevelUp(ILevelUpHost host)
 
     public void openLevelupDialog()
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         levelupDialog.Root.SetActive(true);
         host.HidePrizeFaces();
         Refresh();
@@ -78,7 +78,7 @@ public sealed class LevelUp(ILevelUpHost host)
     public void callSkill(int id)
     {
         if (!SkillTable.IsId(id)) return;
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         host.ShowGeneral2("SKILL", SkillSheet.InfoText(id, SkillTable.Level(Chara, id)), SkillSheet.InfoPicture(id), false);
     }
 

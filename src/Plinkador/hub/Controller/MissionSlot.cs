@@ -59,7 +59,7 @@ public sealed class MissionSlot(Component owner, IMissionSlotHost host)
     {
         if (!_ready) return;
         _ready = false;
-        GameManager.Instance?.playSoundSpin();
+        GameManager.Instance?.PlaySoundSpin();
         owner.StartCoroutine(Spin());
     }
 
@@ -87,7 +87,7 @@ public sealed class MissionSlot(Component owner, IMissionSlotHost host)
         slotMissionShine.SetActive(true);
         yield return new WaitForSeconds(1.2f);
 
-        Gm.playSoundLevelup();
+        Gm.PlaySoundLevelup();
         int face = target;
         slotMissionDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), DialogPopIn.GrowSeconds).SetEase(Ease.OutSine).OnComplete(() =>
         {

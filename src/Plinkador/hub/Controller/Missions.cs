@@ -56,7 +56,7 @@ public sealed class Missions(IMissionsHost host)
     public void SetUp()
     {
         var titles = new[] { missionTtl1, missionTtl2, missionTtl3, missionTtl4, missionTtl5 };
-        for (int m = 1; m <= MissionRules.Count; m++) titles[m - 1].Value = Gm.getText("mission" + m);
+        for (int m = 1; m <= MissionRules.Count; m++) titles[m - 1].Value = Gm.GetText("mission" + m);
         Refresh();
     }
 
@@ -145,7 +145,7 @@ public sealed class Missions(IMissionsHost host)
             Gm.gamedata.SaveData();
             _claiming = false;
             var (amount, kind) = MissionRules.Base(m);
-            host.OpenSlot(amount, (int)kind, Gm.getText("mission" + m));
+            host.OpenSlot(amount, (int)kind, Gm.GetText("mission" + m));
             Refresh();
         });
     }

@@ -81,7 +81,7 @@ public sealed class ParkGates(IParkHost host)
         if (_leaving) return;
         var gm = Gm;
         gm.parkLoadMode = false;
-        gm.playSoundTap();
+        gm.PlaySoundTap();
         if (RefuseStart()) return;
         StartRun();
     }
@@ -90,7 +90,7 @@ public sealed class ParkGates(IParkHost host)
     public void parkReward()
     {
         if (_leaving || host.AdRunning) return;
-        Gm.playSoundTap();
+        Gm.PlaySoundTap();
         if (RefuseStart()) return;
         host.WatchResumeAd(OnResumePaid);
     }
@@ -116,8 +116,8 @@ public sealed class ParkGates(IParkHost host)
         }
         _leaving = true;
         var gm = Gm;
-        gm.fadeOutBGM();
-        gm.showLoading();
+        gm.FadeOutBGM();
+        gm.ShowLoading();
         DialogPopIn.CloseToBlack(parkDialog.Parts, () =>
         {
             // the level is written before the save so the stored record names the run being played
@@ -125,7 +125,7 @@ public sealed class ParkGates(IParkHost host)
             host.SpendHeart();
             gm.gamedata.SaveData();
             gm.parkMode = true;
-            gm.nextBattle();
+            gm.NextBattle();
         }, DialogSound.None);
     }
 
@@ -137,8 +137,8 @@ public sealed class ParkGates(IParkHost host)
     {
         var gm = Gm;
         Action? followUp = null;
-        if (!host.HasServerTime) followUp = () => host.ShowGeneral("ERROR", gm.getText("networkerror"), false);
-        else if (Chara.lastHeart <= 0) followUp = () => host.OpenGuideDialog("CHECK", gm.getText("lack"), 1);
+        if (!host.HasServerTime) followUp = () => host.ShowGeneral("ERROR", gm.GetText("networkerror"), false);
+        else if (Chara.lastHeart <= 0) followUp = () => host.OpenGuideDialog("CHECK", gm.GetText("lack"), 1);
         if (followUp is null) return false;
         DialogPopIn.Close(parkDialog.Parts, followUp, DialogSound.None);
         return true;

@@ -42,14 +42,14 @@ public sealed class PrizeSlot(Component owner, IRouletteHost host, Action levels
     bool CanBuy()
     {
         if (Chara.star >= Cost && Gm.gamedata.CanLevelup()) return true;
-        Gm.playSoundTap();
+        Gm.PlaySoundTap();
         host.Tell("PRIZE", Chara.star < Cost ? "You need ★10 for a prize." : "Every skill is ahead for now.\nLevel up another way first!");
         return false;
     }
 
     public void Open()
     {
-        Gm.playSoundHone();
+        Gm.PlaySoundHone();
         slotDialog.Root.SetActive(true);
         slotContainer.Transform.LocalScale = new Vector3(1, 1, 0);
         foreach (var f in kingSelect) f.SetActive(false);
@@ -77,7 +77,7 @@ public sealed class PrizeSlot(Component owner, IRouletteHost host, Action levels
             while (target == before) target = owner.Engine.Random.Range(0, 16);
             ShowFace(target);
             if (before >= 0) SendAway(before, false);
-            GameManager.Instance?.playSoundPi();
+            GameManager.Instance?.PlaySoundPi();
             yield return new WaitForSeconds(0.1f);
             if (before >= 0) kingSelect[before].SetActive(false);
             before = target;
@@ -114,7 +114,7 @@ public sealed class PrizeSlot(Component owner, IRouletteHost host, Action levels
         Chara.star -= Cost;
         gm.gamedata.SaveData();
         host.ShowHeader();
-        gm.playSoundLevelup();
+        gm.PlaySoundLevelup();
         LastSkill = id;
         string text = gm.gamedata.GetAndLevelup(id);
         host.TellPrize("PRIZE", text, StageSceneBuilder.PrizePicture(id));

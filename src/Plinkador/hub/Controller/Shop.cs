@@ -72,8 +72,8 @@ public sealed class Shop(IShopHost host)
         var gm = Gm;
         gm.gamedata.SaveData();
         DialogPopIn.Close(lifeDialog.Parts, null, DialogSound.None);
-        gm.playSoundLevelup();
-        host.ShowGeneral2("STAMINA", gm.getText("fullrecover"), 14, true);
+        gm.PlaySoundLevelup();
+        host.ShowGeneral2("STAMINA", gm.GetText("fullrecover"), 14, true);
     });
 
     public void buyLife() => Buy(lifeDialog, ShopItem.Heart);
@@ -89,14 +89,14 @@ public sealed class Shop(IShopHost host)
             // the gold is looked at again here: nothing may have been spent meanwhile, but nothing is paid twice either
             if (!enough || !ShopPrices.TryBuy(c, item))
             {
-                host.OpenGuideDialog("CHECK", Gm.getText("lackgold"), 2);
+                host.OpenGuideDialog("CHECK", Gm.GetText("lackgold"), 2);
                 return;
             }
             Gm.gamedata.SaveData();
             host.ShowHeader();
             if (item != ShopItem.Heart && c.star > 9) host.StarsBought();
-            if (item == ShopItem.Heart) host.ShowGeneral2("STAMINA", Gm.getText("buystamina"), 14, true);
-            else host.ShowGeneral2("BUY", Gm.getText("buy"), item switch { ShopItem.Star => 16, ShopItem.Card => 18, _ => 20 }, true);
+            if (item == ShopItem.Heart) host.ShowGeneral2("STAMINA", Gm.GetText("buystamina"), 14, true);
+            else host.ShowGeneral2("BUY", Gm.GetText("buy"), item switch { ShopItem.Star => 16, ShopItem.Card => 18, _ => 20 }, true);
         }, enough ? DialogSound.Levelup : DialogSound.None);
     }
 }

@@ -98,7 +98,7 @@ public sealed class ShotShop(IShopHost host)
         {
             paid = ShotUpgrades.TryGradeUp(c, kind);
         }
-        if (paid) Gm.playSoundLevelup();
+        if (paid) Gm.PlaySoundLevelup();
         DialogPopIn.Close(shotDialog.Parts, () =>
         {
             if (paid)
@@ -110,7 +110,7 @@ public sealed class ShotShop(IShopHost host)
             }
             else
             {
-                host.OpenGuideDialog("CHECK", Gm.getText("lackgold"), 2);
+                host.OpenGuideDialog("CHECK", Gm.GetText("lackgold"), 2);
             }
             RefreshBadge();
         }, DialogSound.None);

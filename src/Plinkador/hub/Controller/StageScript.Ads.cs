@@ -27,19 +27,19 @@ public sealed partial class StageScript
     /// Starts an ad for a reward; <paramref name="reward"/> runs once when the ad closes after an
     /// earned reward, never when it fails or is closed early. False when an ad is already running.
     /// </summary>
-    public bool startReward(int mode, Action? reward)
+    public bool StartReward(int mode, Action? reward)
     {
         if (adRunning) return false;
         RewardMode = mode;
         _adReward = reward;
-        startReward();
+        StartReward();
         return true;
     }
 
     /// <summary>Starts the flow for the mode already stored in <see cref="RewardMode"/>.</summary>
-    public void startReward() => Ads.Start(PayReward);
+    public void StartReward() => Ads.Start(PayReward);
 
-    void PlayHubMusic() => Gm!.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
+    void PlayHubMusic() => Gm!.SetBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
 
     /// <summary>Pays the reward of the ad that has just closed.</summary>
     void PayReward()
@@ -54,7 +54,7 @@ public sealed partial class StageScript
     sealed class HubAdScene(StageScript hub) : IAdScene
     {
         public void RestoreMusic(bool paid) => hub.PlayHubMusic();
-        public void Tell(string title, string text) => hub.showGeneral(title, text, light: false);
+        public void Tell(string title, string text) => hub.ShowGeneral(title, text, light: false);
     }
 
     void PayMissionAd() => missions.PayAd();

@@ -15,28 +15,28 @@ public sealed partial class StageScript
         if (_starting) return;
         _starting = true;
         var gm = Gm!;
-        gm.playSoundTap();
+        gm.PlaySoundTap();
         Action? followUp = null;
         if (Chara.ShotCounts[0] == 0)
-            followUp = boss ? () => showGeneral("CHECK", gm.getText("firstalert"), false) : () => guides.OpenCheck(gm.getText("check"));
+            followUp = boss ? () => ShowGeneral("CHECK", gm.GetText("firstalert"), false) : () => guides.OpenCheck(gm.GetText("check"));
         else if (TimeScriptState.IsMissing(timeScript.Date))
-            followUp = () => showGeneral("ERROR", gm.getText("networkerror"), false);
+            followUp = () => ShowGeneral("ERROR", gm.GetText("networkerror"), false);
         else if (Chara.lastHeart <= 0)
-            followUp = () => guides.OpenGuide("CHECK", gm.getText("lack"), 1);
+            followUp = () => guides.OpenGuide("CHECK", gm.GetText("lack"), 1);
 
         if (followUp is not null)
         {
             DialogPopIn.Close(dialog, () => { _starting = false; followUp(); }, DialogSound.None);
             return;
         }
-        gm.fadeOutBGM();
-        gm.showLoading();
+        gm.FadeOutBGM();
+        gm.ShowLoading();
         DialogPopIn.CloseToBlack(dialog, () =>
         {
             SpendHeart();
             gm.parkMode = false;
             gm.gamedata.SaveData();
-            gm.nextBattle();
+            gm.NextBattle();
         }, DialogSound.None);
     }
 }

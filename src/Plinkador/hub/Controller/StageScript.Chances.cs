@@ -41,18 +41,17 @@ public sealed partial class StageScript : IRouletteHost
     /// <summary>Starts the hub's rewarded ad; while another ad runs the player hears why nothing happens.</summary>
     void StartHubAd(int mode, Action reward)
     {
-        if (startReward(mode, reward)) return;
-        Gm!.playSoundTap();
-        showGeneral("AD", "Another video is still running.\nPlease try again in a moment.", false);
+        if (StartReward(mode, reward)) return;
+        Gm!.PlaySoundTap();
+        ShowGeneral("AD", "Another video is still running.\nPlease try again in a moment.", false);
     }
 
-    void PlayCasino() => Gm!.setBGMBySet("audio/anime/casino", "audio/bit/casino");
+    void PlayCasino() => Gm!.SetBGMBySet("audio/anime/casino", "audio/bit/casino");
 
     DateTime? IRouletteHost.ServerNow => ServerNow;
-    void IRouletteHost.Tell(string title, string text) => showGeneral(title, text, false);
-    void IRouletteHost.TellPrize(string title, string text, int picture) => showGeneral2(title, text, picture, true);
+    void IRouletteHost.Tell(string title, string text) => ShowGeneral(title, text, false);
+    void IRouletteHost.TellPrize(string title, string text, int picture) => ShowGeneral2(title, text, picture, true);
     void IRouletteHost.PlayMusic(bool casino) { if (casino) PlayCasino(); else PlayHubMusic(); }
     void IRouletteHost.StartAd(int mode, Action reward) => StartHubAd(mode, reward);
-    void IRouletteHost.ShowHeader() => showHeader();
     void IRouletteHost.RefreshPrizable() => RefreshPrizable();
 }

@@ -24,7 +24,7 @@ public sealed partial class StageScript
     /// <summary>Set by the item roulette when a second spin is owed (roulettes); the second general dialog's close offers it.</summary>
     public bool chanceSpin;
 
-    public void showInfo(string text, bool light, int type)
+    public void ShowInfo(string text, bool light, int type)
     {
         StartCoroutine(Typewriter.Type(infoDialog.Text!, text, infoDialog.Close!));
         var pictures = new[] { infoContent1, infoContent2, infoContent3, infoContent4, infoContent5, infoContent6, infoContent7 };
@@ -37,7 +37,7 @@ public sealed partial class StageScript
 
     public void closeInfo() => CloseLit(infoDialog, entry.AfterInfo);
 
-    public void showGeneral(string ttl, string text, bool light)
+    public void ShowGeneral(string ttl, string text, bool light)
     {
         generalDialog.Title!.Value = ttl;
         StartCoroutine(Typewriter.Type(generalDialog.Text!, text, generalDialog.Close!));
@@ -46,10 +46,10 @@ public sealed partial class StageScript
 
     public void closeGeneral() => CloseLit(generalDialog, () =>
     {
-        if (prepareReview) { prepareReview = false; openLoveDialog(); }
+        if (prepareReview) { prepareReview = false; OpenLoveDialog(); }
     });
 
-    public void showGeneral2(string ttl, string text, int mode, bool light)
+    public void ShowGeneral2(string ttl, string text, int mode, bool light)
     {
         general2Dialog.Title!.Value = ttl;
         StartCoroutine(Typewriter.Type(general2Dialog.Text!, text, general2Dialog.Close!));
@@ -80,9 +80,9 @@ public sealed partial class StageScript
             followUp();
         });
 
-    public void openUpdateDialog()
+    public void OpenUpdateDialog()
     {
-        updateDialog.Text!.Value = Gm!.getText("update");
+        updateDialog.Text!.Value = Gm!.GetText("update");
         DialogPopIn.Open(updateDialog.Parts, BG_OPACITY);
     }
 

@@ -8,8 +8,6 @@ public sealed partial class StageScript : IEntryHost, IGuideHost
     public HubEntry entry = null!;
     public Guides guides = null!;
 
-    void IEntryHost.ShowInfo(string text, bool light, int type) => showInfo(text, light, type);
-    void IEntryHost.ShowGeneral(string ttl, string text, bool light) => showGeneral(ttl, text, light);
     bool IEntryHost.Shotable => shotable;
     bool IEntryHost.Prizable => prizable;
     void IEntryHost.OweReview() => prepareReview = true;
@@ -17,7 +15,7 @@ public sealed partial class StageScript : IEntryHost, IGuideHost
     {
         if (!prepareReview) return false;
         prepareReview = false;
-        openLoveDialog();
+        OpenLoveDialog();
         return true;
     }
 

@@ -6,7 +6,7 @@ public sealed partial class StageScript
 {
     public Platform.UI.Text goldInfo = null!, starlInfo = null!;
 
-    public void showHeader()
+    public void ShowHeader()
     {
         var c = Chara;
         goldInfo.Value = c.gold + "G";

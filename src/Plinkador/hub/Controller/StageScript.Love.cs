@@ -16,7 +16,7 @@ public sealed partial class StageScript
 
     bool _loveTaken;
 
-    public void openLoveDialog()
+    public void OpenLoveDialog()
     {
         _loveTaken = false;
         DialogPopIn.Open(loveDialog.Parts, BG_OPACITY);
@@ -31,13 +31,13 @@ public sealed partial class StageScript
         _loveTaken = true;
         Chara.star += LoveStars;
         Gm!.gamedata.SaveData();
-        showHeader();
-        DialogPopIn.Close(loveDialog.Parts, openReviewDialog, DialogSound.Levelup);
+        ShowHeader();
+        DialogPopIn.Close(loveDialog.Parts, OpenReviewDialog, DialogSound.Levelup);
     }
 
-    public void openReviewDialog()
+    public void OpenReviewDialog()
     {
-        StartCoroutine(Typewriter.Type(reviewDialog.Text!, Gm!.getText("review"), reviewDialog.Close!, reviewNext));
+        StartCoroutine(Typewriter.Type(reviewDialog.Text!, Gm!.GetText("review"), reviewDialog.Close!, reviewNext));
         DialogPopIn.Open(reviewDialog.Parts, BG_OPACITY, DialogSound.None, onGrowStart: () =>
         {
             reviewDialog.Light1!.SetActive(true);

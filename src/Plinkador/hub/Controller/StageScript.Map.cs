@@ -84,12 +84,12 @@ public sealed partial class StageScript
         }
         else
         {
-            showMenuHandler();
+            ShowMenuHandler();
         }
         prevPositionY = y;
     }
 
-    public void showMenuHandler()
+    public void ShowMenuHandler()
     {
         if (showMenu) return;
         showMenu = true;

@@ -8,12 +8,11 @@ public sealed partial class StageScript : IMissionsHost, IMissionSlotHost
     public MissionSlot missionSlot = null!;
 
     void SetUpMissions() => missions.SetUp();
-    void refreshMissionList() => missions.Refresh();
+    void RefreshMissionList() => missions.Refresh();
     /// <summary>The new day's missions; the day change calls it.</summary>
 
     bool IMissionsHost.AdRunning => adRunning;
-    void IMissionsHost.StartMissionAd() => startReward(AdMission, null);
+    void IMissionsHost.StartMissionAd() => StartReward(AdMission, null);
     void IMissionsHost.OpenSlot(int amount, int type, string text) => missionSlot.Open(amount, type, text);
-    void IMissionSlotHost.ShowHeader() => showHeader();
-    void IMissionSlotHost.TellPrize(string title, string text, int picture) => showGeneral2(title, text, picture, light: true);
+    void IMissionSlotHost.TellPrize(string title, string text, int picture) => ShowGeneral2(title, text, picture, light: true);
 }

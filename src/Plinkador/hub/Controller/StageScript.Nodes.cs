@@ -16,14 +16,14 @@ public sealed partial class StageScript
     public Sprite? startOff, startOn;
     public DialogShell bossDialog = null!;
 
-    public void openLockDialog() => DialogPopIn.Open(lockDialog.Parts, BG_OPACITY);
+    public void OpenLockDialog() => DialogPopIn.Open(lockDialog.Parts, BG_OPACITY);
     public void closeLockDialog() => DialogPopIn.Close(lockDialog.Parts);
-    public void openPeaceDialog() => DialogPopIn.Open(peaceDialog.Parts, BG_OPACITY);
+    public void OpenPeaceDialog() => DialogPopIn.Open(peaceDialog.Parts, BG_OPACITY);
     public void closePeaceDialog() => DialogPopIn.Close(peaceDialog.Parts);
 
-    public void openBattleDialog(int no, int star)
+    public void OpenBattleDialog(int no, int star)
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         battleDialog.Title!.Value = "Place" + no;
         if (star is >= 1 and <= 4)
         {
@@ -39,9 +39,9 @@ public sealed partial class StageScript
 
     public void closeBattleDialog() => DialogPopIn.Close(battleDialog.Parts);
 
-    public void openBossDialog(int no, int star)
+    public void OpenBossDialog(int no, int star)
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         Chara.currentGameID = no;
         Chara.currentGameLevel = star;
         DialogPopIn.Open(bossDialog.Parts, BG_OPACITY, DialogSound.None);

@@ -11,7 +11,6 @@ public sealed partial class StageScript : IParkHost
     bool IParkHost.HasServerTime => !TimeScriptState.IsMissing(timeScript.Date);
     bool IParkHost.AdRunning => adRunning;
     void IParkHost.SpendHeart() => SpendHeart();
-    void IParkHost.WatchResumeAd(Action paid) => startReward(AdParkResume, paid);
-    void IParkHost.ShowGeneral(string ttl, string text, bool light) => showGeneral(ttl, text, light);
+    void IParkHost.WatchResumeAd(Action paid) => StartReward(AdParkResume, paid);
     void IParkHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
 }

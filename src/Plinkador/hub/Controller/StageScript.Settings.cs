@@ -40,7 +40,7 @@ public sealed partial class StageScript
         ShowSwitches();
     }
 
-    void ShowSwitches() => settingSwitches.Show(Sound, Gm!.getText);
+    void ShowSwitches() => settingSwitches.Show(Sound, Gm!.GetText);
 
     public void openSoundDialog()
     {
@@ -57,7 +57,7 @@ public sealed partial class StageScript
         if (id == Chara.soundType) return;
         Chara.soundType = id;
         Gm!.gamedata.SaveData();
-        Gm.setBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
+        Gm.SetBGMBySet("audio/anime/anime_04_loop", "audio/bit/town");
         ShowSongButtons();
     }
 
@@ -78,13 +78,13 @@ public sealed partial class StageScript
 
     void SetBgm(float v)
     {
-        Gm!.changeBGMVolume(v);
+        Gm!.ChangeBGMVolume(v);
         settingBGM.Value = soundDialogBGM.Value = Volume("BGM : ", v);
     }
 
     void SetSe(float v)
     {
-        Gm!.changeSEVolume(v);
+        Gm!.ChangeSEVolume(v);
         settingSE.Value = soundDialogSE.Value = Volume("SE : ", v);
     }
 }

@@ -12,10 +12,8 @@ public sealed partial class StageScript : IShopHost, ILevelUpHost
 
     // the set-up, the timers and the roulettes refresh them through these
 
-    void IShopHost.ShowHeader() => showHeader();
-    void IShopHost.ShowGeneral2(string ttl, string text, int mode, bool light) => showGeneral2(ttl, text, mode, light);
     void IShopHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
-    void IShopHost.StartHeartAd(Action reward) => startReward(AdHeart, reward);
+    void IShopHost.StartHeartAd(Action reward) => StartReward(AdHeart, reward);
     void IShopHost.StarsBought()
     {
         prizable = false;
@@ -23,7 +21,6 @@ public sealed partial class StageScript : IShopHost, ILevelUpHost
     }
     void IShopHost.ShotAffordable() => shotable = true;
 
-    void ILevelUpHost.ShowGeneral2(string ttl, string text, int mode, bool light) => showGeneral2(ttl, text, mode, light);
     void ILevelUpHost.HidePrizeFaces()
     {
         foreach (var face in prize.kingSelect) face.SetActive(false);

@@ -35,15 +35,15 @@ public sealed partial class StageScript : IHubTimersHost
             return;
         }
         timers.Show(now);
-        checkMission(now);
+        CheckMission(now);
         shots.RefreshBadge();
     }
 
     /// <summary>The mission refresh: the day change first, then the mission list.</summary>
-    void checkMission(DateTime now)
+    void CheckMission(DateTime now)
     {
         CheckDay(now);
-        refreshMissionList();
+        RefreshMissionList();
     }
 
     /// <summary>Spends one heart for a battle or park start.</summary>
@@ -62,7 +62,7 @@ public sealed partial class StageScript : IHubTimersHost
     /// <summary>The network-error panel's button: asks the server for its time again.</summary>
     public void reConnect()
     {
-        Gm?.playSoundTap();
+        Gm?.PlaySoundTap();
         timeScript.LoadFromServer();
     }
 

@@ -8,6 +8,6 @@ public sealed partial class StageScript
 {
     void StartVersionCheck()
     {
-        StartCoroutine(VersionCheck.CheckVer(GameServerClient.For(Engine), VersionCheckCaller.Hub, openUpdateDialog));
+        StartCoroutine(VersionCheck.CheckVer(GameServerClient.For(Engine), VersionCheckCaller.Hub, OpenUpdateDialog));
     }
 }

@@ -7,9 +7,6 @@ public sealed partial class StageScript : IWinSheetHost
 
     /// <summary>The roulettes' and the set-up's refresh of the sheet.</summary>
 
-    void IWinSheetHost.ShowHeader() => showHeader();
-    void IWinSheetHost.ShowGeneral2(string ttl, string text, int mode, bool light) => showGeneral2(ttl, text, mode, light);
-    void IWinSheetHost.ShowInfo(string text, bool light, int type) => showInfo(text, light, type);
     void IWinSheetHost.OpenItemSpin()
     {
         PlayCasino();

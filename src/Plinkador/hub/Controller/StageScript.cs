@@ -54,7 +54,7 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
         content.Size = content.Size with { Y = MapLayout.ContentHeight(Chara.stageLong) };
         Focus(MapLayout.FocusIndex(table, levelList.Count, Chara.currentGameLevel, Chara.currentGameID));
         SetSettingLabels();
-        showHeader();
+        ShowHeader();
         StartRefresh();
         if (Chara.level0 != 0)
         {
@@ -79,11 +79,11 @@ public sealed partial class StageScript : SceneSingleton<StageScript>
     void SetFixedLabels()
     {
         var gm = Gm!;
-        battleDialog.Text!.Value = gm.getText("battle");
-        bossDialog.Text!.Value = gm.getText("battle");
-        lockDialog.Text!.Value = gm.getText("unlock");
-        peaceDialog.Text!.Value = gm.getText("peace");
-        loveDialog.Text!.Value = gm.getText("enjoy");
+        battleDialog.Text!.Value = gm.GetText("battle");
+        bossDialog.Text!.Value = gm.GetText("battle");
+        lockDialog.Text!.Value = gm.GetText("unlock");
+        peaceDialog.Text!.Value = gm.GetText("peace");
+        loveDialog.Text!.Value = gm.GetText("enjoy");
         SetUpMissions();
     }
 }

@@ -64,7 +64,7 @@ public sealed class WheelSpinner
     {
         if (Locked) return;
         Locked = true;
-        Gm?.playSoundSpin();
+        Gm?.PlaySoundSpin();
         _owner.StartCoroutine(Run());
     }
 
@@ -96,7 +96,7 @@ public sealed class WheelSpinner
             for (int i = 0; i < _wheels.Length; i++)
                 _wheels[i].LocalEulerAngles = new Vector3(0, 0, RouletteRules.AngleAt(t, ends[i]));
             int passed = RouletteRules.BordersPassed(RouletteRules.AngleAt(t, ends[0]));
-            if (passed != ticks) { ticks = passed; Gm?.playSoundPi(); }
+            if (passed != ticks) { ticks = passed; Gm?.PlaySoundPi(); }
             yield return null;
             t += _owner.Engine.Time.DeltaTime;
         }

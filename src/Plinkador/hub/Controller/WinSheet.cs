@@ -108,7 +108,7 @@ public sealed class WinSheet(IWinSheetHost host)
                 Chara.star += 2;
                 gm.gamedata.SaveData();
                 host.ShowHeader();
-                gm.playSoundLevelup();
+                gm.PlaySoundLevelup();
                 host.ShowGeneral2("GET", "STAR × 2", 16, true);
                 break;
             case WinPrize.ItemRoulette:
@@ -118,7 +118,7 @@ public sealed class WinSheet(IWinSheetHost host)
             case WinPrize.Minion:
                 Chara.monster += 1;
                 gm.gamedata.SaveData();
-                gm.playSoundLevelup();
+                gm.PlaySoundLevelup();
                 host.ShowInfo("New minions join", true, Math.Clamp(Chara.monster, 1, 7));
                 break;
         }

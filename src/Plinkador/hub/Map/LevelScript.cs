@@ -81,7 +81,7 @@ public sealed class LevelScript : Component
         if (!coinFlag) return;
         coinFlag = false;
         coin.Transform.LocalMove(new Vector3(120, 110, 0), 0.1f).OnComplete(() => coin.SetActive(false));
-        StageScript.Instance?.coinGetHandler(NO, 10);
+        StageScript.Instance?.CoinGetHandler(NO, 10);
         coinGroup.Fade(0f, 0.1f);
     }
 
@@ -91,13 +91,13 @@ public sealed class LevelScript : Component
         if (stage is null) return;
         switch (STATE)
         {
-            case 0: case 1: case 2: stage.openBattleDialog(NO, STATE + 1); break;
-            case 3: stage.openPeaceDialog(); break;
-            default: stage.openLockDialog(); break;
+            case 0: case 1: case 2: stage.OpenBattleDialog(NO, STATE + 1); break;
+            case 3: stage.OpenPeaceDialog(); break;
+            default: stage.OpenLockDialog(); break;
         }
     }
 
-    public void ClickMonster() => StageScript.Instance?.openBossDialog(NO, STATE + 1);
+    public void ClickMonster() => StageScript.Instance?.OpenBossDialog(NO, STATE + 1);
 
     Sprite? Young(int g) => g switch { 1 => star1, 2 => star2, 3 => star3, 4 => star4, 5 => star5, 6 => star6, _ => star7 };
     Sprite? Grown(int g) => g switch { 1 => star1_2, 2 => star2_2, 3 => star3_2, 4 => star4_2, 5 => star5_2, 6 => star6_2, _ => star7_2 };

@@ -79,7 +79,7 @@ public class ReducedMotionTests
         var ep = rig.Ep;
         float kept(float scale) => reduced ? scale : 1f;
 
-        var flash = ep.flash(ep.ImpactObject, MathF.PI, 90f)!;
+        var flash = ep.Flash(ep.ImpactObject, MathF.PI, 90f)!;
         rig.Frames(1);
         var images = new List<Image>();
         flash.GetComponentsInChildren(images);
@@ -97,7 +97,7 @@ public class ReducedMotionTests
         Assert.True(hit.IsDestroyed || hit.DestroyRequested);
 
         // a hurt hero blinks red (faintly) and the picture's colour aberration grows (less)
-        ep.receiveDamage(1);
+        ep.ReceiveDamage(1);
         Assert.Equal((1f - ep.currentHP / (float)ep.maxHP) * 12f * kept(ReducedMotion.AberrationScale), ep.camera.Aberration, 4);
         rig.Seconds(0.1);
         float green = ep.chara.GetComponent<HeroLook>()!.picture.Color.G;

@@ -68,8 +68,8 @@ public sealed class AttackFixture : IDisposable
         e.SetColumn(column);
         e.type = type;
         e.SetName("ロボ" + Ep.idcount++);
-        e.callBackDeadMonster += Ep.deadMonster;
-        e.callBackDeadBoss += Ep.deadBoss;
+        e.callBackDeadMonster += Ep.DeadMonster;
+        e.callBackDeadBoss += Ep.DeadBoss;
         Ep.enemyList.Add(go);
         return e;
     }

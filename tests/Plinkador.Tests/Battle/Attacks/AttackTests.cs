@@ -15,7 +15,7 @@ public class AttackTests
         var walker = a.Monster(column: 4, row: 3);
         Assert.Equal((3, 3), (ep.maxHP, HeartsShown(ep)));
 
-        a.Run(ep.enemyAttack());
+        a.Run(ep.EnemyAttack());
         a.Seconds(1.3);
         Assert.Equal(3, ep.currentHP);
         Assert.Contains("ロボ0のこうげき", ep.txt.Value);
@@ -53,7 +53,7 @@ public class AttackTests
         using var a = new AttackFixture();
         a.Ep.positionNum = 5;
         var m = a.Monster(column: 3, row: 8, type: type);
-        a.Run(a.Ep.enemyAttack());
+        a.Run(a.Ep.EnemyAttack());
         a.Seconds(2.05);
         Assert.Equal(9, m.level);
         Assert.Equal(2.5f, m.Transform.LocalPosition.X, 3); // hero column 5
@@ -66,7 +66,7 @@ public class AttackTests
         using var a = new AttackFixture();
         var ep = a.Ep;
         for (int c = 0; c < 3; c++) a.Monster(column: c, row: 8);
-        a.Run(ep.enemyAttack());
+        a.Run(ep.EnemyAttack());
         // hits at 1.4, 2.6 and 3.8 s
         a.Seconds(3.75);
         Assert.Equal(1, ep.currentHP);
@@ -94,7 +94,7 @@ public class AttackTests
     {
         using var a = new AttackFixture(edit: c => c.medicine = 2);
         var ep = a.Ep;
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         Assert.True(ep.isDying);
         ep.revival.Open();
         a.Seconds(10); // the revive button is up
@@ -108,7 +108,7 @@ public class AttackTests
         Assert.True(ep.camera.Enabled);
         Assert.Equal(3, HeartsShown(ep));
 
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         Assert.True(ep.isDead);
         Assert.False(ep.isDying);
         a.Seconds(3);
@@ -126,7 +126,7 @@ public class AttackTests
         var behind = a.Monster(column: 1, row: 8);
         ep.currentHP = 1;
         ep.txtBox.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        a.Run(ep.enemyAttack());
+        a.Run(ep.EnemyAttack());
         a.Seconds(1.45 + 1.6 + 0.1);
         Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
         ep.revival.closeRecoverDialog();
@@ -154,7 +154,7 @@ public class AttackTests
         boss.Transform.LocalPosition = new System.Numerics.Vector3(0, 1.5f, 0);
         ep.bossList.Add(boss.GameObject);
 
-        a.Run(ep.bossAttack());
+        a.Run(ep.BossAttack());
         a.Seconds(1.45);
         Assert.Equal(2, ep.currentHP);
         Assert.Contains("大きな博士ロボのこうげき", ep.txt.Value);
@@ -176,7 +176,7 @@ public class AttackTests
         var box = a.B.Engine.Templates.Instantiate(ep.boxObject, new System.Numerics.Vector3(-0.5f, 4.5f - 8, 0));
         box.GetComponent<WallScript>()!.level = 8;
         ep.boxList.Add(box);
-        a.Run(ep.enemyAttack());
+        a.Run(ep.EnemyAttack());
         a.Seconds(2.3 + 1.05);
         Assert.Equal(9, box.GetComponent<WallScript>()!.level);
         Assert.Equal(-4.5f, box.Transform.LocalPosition.Y, 3);

@@ -45,7 +45,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         Shoot("revival", """{"currentGameID":1,"currentGameLevel":1,"medicine":2}""", (ep, seconds) =>
         {
             ep.positionNum = 2;
-            ep.receiveDamage(ep.maxHP);
+            ep.ReceiveDamage(ep.maxHP);
             seconds(1.6);
             ep.revival.Open();
             // the clock starts with the revive button, once the text has typed
@@ -65,7 +65,7 @@ public class AttackWindowTests(ITestOutputHelper output)
     {
         Shoot("recovery", """{"currentGameID":1,"currentGameLevel":1,"medicine":1}""", (ep, seconds) =>
         {
-            ep.receiveDamage(ep.maxHP);
+            ep.ReceiveDamage(ep.maxHP);
             ep.revival.Open();
             seconds(9);
             ep.revival.revive();
@@ -86,7 +86,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         Shoot("lose", """{"currentGameID":1,"currentGameLevel":1,"lastHeart":2}""", (ep, seconds) =>
         {
             ep.revival.UseUp();
-            ep.receiveDamage(ep.maxHP);
+            ep.ReceiveDamage(ep.maxHP);
             seconds(12);
         }, shot =>
         {
@@ -110,7 +110,7 @@ public class AttackWindowTests(ITestOutputHelper output)
             ep.getCoin = 1;
             ep.getMissileCoin = 1;
             ep.enemyList.Clear();
-            ep.deadMonster();
+            ep.DeadMonster();
             seconds(12);
         }, shot =>
         {
@@ -129,7 +129,7 @@ public class AttackWindowTests(ITestOutputHelper output)
         {
             ep.turnNum = ep.turnMax;
             ep.enemyList.Clear();
-            ep.deadMonster();
+            ep.DeadMonster();
             seconds(15);
             ep.end.NextWon();
             seconds(1);

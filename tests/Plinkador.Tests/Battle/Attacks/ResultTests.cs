@@ -110,7 +110,7 @@ public class ResultTests
         using var a = new AttackFixture(edit: c => c.lastHeart = 0);
         var ep = a.Ep;
         ep.revival.UseUp();
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         Assert.True(ep.isDead);
         a.Seconds(8);
         Assert.Equal(("GAME OVER", "LOSE"), (a.SubTitle, ep.resultCard.gamefinTtl.Value));
@@ -127,7 +127,7 @@ public class ResultTests
         using var a = new AttackFixture(edit: c => { c.lastHeart = 2; c.gold = 700; });
         var ep = a.Ep;
         ep.revival.UseUp();
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         // the frame is open at 2.6 s; LOSE takes 0.4 s, then 0.4 s and the (empty) text, 0.4 s more
         a.Seconds(3.9);
         Assert.True(ep.resultCard.gamefinHome.ActiveSelf);
@@ -154,7 +154,7 @@ public class ResultTests
         using var a = new AttackFixture(edit: c => { c.gold = 800; c.nextOpen = true; c.lastHeart = 0; });
         var ep = a.Ep;
         ep.revival.UseUp();
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         for (int i = 0; i < 100 && !ep.resultCard.gamefinNext.ActiveSelf; i++) a.Seconds(0.1);
         ep.nextStep();
         a.Seconds(0.35);

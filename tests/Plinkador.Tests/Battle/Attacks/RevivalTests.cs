@@ -13,7 +13,7 @@ public class RevivalTests
     static AttackFixture Offered(int medicine, int seed = 1)
     {
         var a = new AttackFixture(edit: c => c.medicine = medicine, seed: seed);
-        a.Ep.receiveDamage(3);
+        a.Ep.ReceiveDamage(3);
         a.Ep.revival.Open();
         a.Seconds(2.5);
         Assert.True(a.Ep.revival.recoveryNext.ActiveSelf);
@@ -115,7 +115,7 @@ public class RevivalTests
         // the shipped text, which takes seconds to type
         using var a = new AttackFixture(texts: null);
         var ep = a.Ep;
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         double openedAt = a.B.Engine.Time.Time;
         ep.revival.Open();
         // however long the text types, the ten seconds start when REVIVE can be pressed
@@ -266,7 +266,7 @@ public class RevivalTests
         using var a = new AttackFixture(edit: c => c.medicine = 1);
         var ep = a.Ep;
         ep.positionNum = column;
-        ep.receiveDamage(3);
+        ep.ReceiveDamage(3);
         // the attack sequence's wait: the close-up is still on when the offer freezes the field
         a.Seconds(1.6);
         Assert.True(ep.cinema_magic.ActiveSelf);

@@ -131,8 +131,8 @@ public class VictoryTests
         var m2 = a.Monster(column: 2, row: 5, life: 1);
         m1.life = 0;
         m2.life = 0;
-        ep.deadMonster();
-        ep.deadMonster();
+        ep.DeadMonster();
+        ep.DeadMonster();
         a.Seconds(6);
         ep.end.NextWon();
         a.Seconds(0.35);

@@ -43,10 +43,10 @@ public class BossWindowTests(ITestOutputHelper output)
         Shoot("ring-blast", """{"currentGameID":40,"currentGameLevel":1,"skillLevel16":4}""", (ep, seconds) =>
         {
             ep.positionNum = 2;
-            for (int c = 0; c < 6; c++) ep.placeMonster(ep.enemyObject, c, 5000);
+            for (int c = 0; c < 6; c++) ep.PlaceMonster(ep.enemyObject, c, 5000);
             seconds(1);
             ep.is_shooting = true;
-            ep.setSpecial(0.5f, 1.5f, -0.4f, 2, 3);
+            ep.SetSpecial(0.5f, 1.5f, -0.4f, 2, 3);
             seconds(0.28);
         }, shot =>
         {
@@ -64,7 +64,7 @@ public class BossWindowTests(ITestOutputHelper output)
         Shoot("boss-guards", """{"currentGameID":12,"currentGameLevel":3}""", (ep, seconds) =>
         {
             ep.turnNum = ep.turnMax;
-            var last = ep.placeMonster(ep.enemyObject, 2, 10)!;
+            var last = ep.PlaceMonster(ep.enemyObject, 2, 10)!;
             seconds(0.5);
             last.Attack(1000);
             seconds(12);

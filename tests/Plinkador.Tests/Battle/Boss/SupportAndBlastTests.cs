@@ -138,7 +138,7 @@ public class SupportAndBlastTests
         var two = a.Monster(3, 4, life: 500);
         var three = a.Monster(5, 3, life: 500);
         var four = a.Monster(0, 1, life: 500);
-        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.SetSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Frames(1);
         Assert.Equal(bursts, Live(a, "superExplosion"));
         Assert.Equal(plain, Live(a, "explosion"));
@@ -160,15 +160,15 @@ public class SupportAndBlastTests
         var near = a.Monster(3, 3, life: 15);
         var other = a.Monster(2, 4, life: 500);
         a.Ep.Phase.Stage(BattlePhase.BossIntro);
-        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.SetSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
         Assert.Equal(15, near.life);
 
         a.Ep.Phase.Stage(BattlePhase.Launching);
         a.Ep.is_shooting = true;
         // two blasts in a row: the first fells the small one, the second must not hit it again
-        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
-        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.SetSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.SetSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
         Assert.True(near.IsDead());
         Assert.Equal(-5, near.life);
@@ -176,7 +176,7 @@ public class SupportAndBlastTests
         Assert.DoesNotContain(near.GameObject, a.Ep.enemyList);
 
         a.Ep.Phase.Stage(BattlePhase.Won);
-        a.Ep.setSpecial(0, 1.5f, -0.4f, 2, 3);
+        a.Ep.SetSpecial(0, 1.5f, -0.4f, 2, 3);
         a.Seconds(0.5);
         Assert.Equal(460, other.life);
     }
@@ -185,7 +185,7 @@ public class SupportAndBlastTests
     public void TheMissileBlastShakesTheFieldAndScalesItsExplosion()
     {
         using var a = new AttackFixture(4, 1);
-        a.Ep.setMissile(1, 2, 0, 2);
+        a.Ep.SetMissile(1, 2, 0, 2);
         // before its first frame the burst holds the scale it was placed at
         var boom = a.B.Engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).First(o => o.Name == "explosion" && !o.IsDestroyed);
         Assert.Equal(new Vector3(2), boom.Transform.LocalScale);

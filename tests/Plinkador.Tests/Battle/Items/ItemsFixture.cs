@@ -23,8 +23,8 @@ public sealed class ItemsFixture : IDisposable
     public EnemyScript Monster(int column, int row, int life)
     {
         var e = S.Monster(column, row, life);
-        e.callBackDeadMonster += Ep.deadMonster;
-        e.callBackDeadBoss += Ep.deadBoss;
+        e.callBackDeadMonster += Ep.DeadMonster;
+        e.callBackDeadBoss += Ep.DeadBoss;
         return e;
     }
 

@@ -17,7 +17,7 @@ public class ParkResultTests
     {
         a.Ep.turnNum = waves;
         a.Ep.revival.UseUp();
-        a.Ep.receiveDamage(a.Ep.currentHP);
+        a.Ep.ReceiveDamage(a.Ep.currentHP);
         a.Seconds(4.5);
     }
 
@@ -128,7 +128,7 @@ public class ParkResultTests
         var ep = a.Ep;
         ep.turnNum = 4;
         ep.revival.UseUp();
-        ep.receiveDamage(ep.currentHP);
+        ep.ReceiveDamage(ep.currentHP);
         Assert.True(ep.park.parkDialog.Root.ActiveSelf);
         Assert.Equal(0f, ep.park.parkDialog.Frame.Transform.LocalScale.Y);
         a.Seconds(1.0);
@@ -153,7 +153,7 @@ public class ParkResultTests
         using var a = Park(1, c => c.star = 0);
         var ep = a.Ep;
         FallAt(a, 14);
-        ep.deadBehave0(); // a second fall signal takes the record again from nothing
+        ep.DeadBehave0(); // a second fall signal takes the record again from nothing
         Tap(ep.park.parkBtn);
         ep.park.getParkBonus();
         ep.park.closeParkDialog(); // hidden behind the bonus: does not leave

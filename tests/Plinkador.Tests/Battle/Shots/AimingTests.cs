@@ -85,7 +85,7 @@ public class AimingTests
         s.Ep.sampler.SetPosition(s.Ep.HeroX, s.Ep.BALL_START, -0.2f);
         s.Ep.sampler.SetForce(r);
         s.Ep.sampler.SetStart();
-        var shot = s.Ep.launch(s.Ep.dragonObject1, r)!;
+        var shot = s.Ep.Launch(s.Ep.dragonObject1, r)!;
         var path = new List<Vector2>();
         // a point every third physics step: follow the shot a little longer than the guide ran
         int frames = (int)(3 * points!.Count * 0.02 * 60) + 10;

@@ -86,7 +86,7 @@ public class LaunchTests
     {
         using var s = new ShotsFixture(column: 4);
         float r = -2.5f; // up and to the right
-        var flash = s.Ep.flash(s.Ep.ImpactObject, r, 90f)!;
+        var flash = s.Ep.Flash(s.Ep.ImpactObject, r, 90f)!;
         var (dx, dy) = AimRules.Direction(r);
         Assert.Equal(new Vector3(1.5f + dx, -4.5f + dy, -0.8f), flash.Transform.Position);
         Assert.Equal(new Vector3(r * 57.29578f + 90f, 90f, 0), flash.Transform.LocalEulerAngles);

@@ -68,7 +68,7 @@ public class MotionTests
         var go = s.Engine.Templates.Instantiate(s.Ep.dragonObject0, new Vector3(0, -4.8f, -0.2f));
         var shot = go.GetComponent<BallControlScript>()!;
         shot.SetForce(0.3f); // down and a little left
-        shot.callBackNext = () => s.Ep.nextTurn(false);
+        shot.callBackNext = () => s.Ep.NextTurn(false);
         shot.callBackSmoke = (x, y) => smokes.Add(new Vector2(x, y));
         s.Ep.dragonList.Add(go);
         s.Ep.Phase.Stage(BattlePhase.Volley);
@@ -97,7 +97,7 @@ public class MotionTests
             s.FillRows(1, 2, 1_000_000);
             s.Monster((k + 2) % 6, 5, 1_000_000);
             s.Ep.Phase.Stage(BattlePhase.Volley);
-            var go = s.Ep.launch(s.Ep.dragonObject1, -2.6f + k * 0.9f)!;
+            var go = s.Ep.Launch(s.Ep.dragonObject1, -2.6f + k * 0.9f)!;
             go.GetComponent<BallControlScript>()!.speed = speed;
             var monsters = s.Ep.enemyList.Select(m => m.Transform.Position).ToList();
             for (int i = 0; i < 500 && go; i++)

@@ -47,9 +47,9 @@ public sealed class ShotsFixture : IDisposable
         e.SetLife(life);
         e.SetColumn(column);
         e.SetLevel(row);
-        e.callBackExplosion += (x, y, z) => Ep.setExplosion(x, y, z, 1);
-        e.callBackAttack += Ep.setAttack;
-        e.callBackAddText += Ep.addText;
+        e.callBackExplosion += (x, y, z) => Ep.SetExplosion(x, y, z, 1);
+        e.callBackAttack += Ep.SetAttack;
+        e.callBackAddText += Ep.AddText;
         Ep.enemyList.Add(go);
         return e;
     }

@@ -51,12 +51,12 @@ public class OpeningTests
     {
         var b = new BattleFixture(112, 1);
         var ep = b.Ep;
-        var (seen, secs) = Run(b, ep.finTTLHandler("CLEAR!!"), () => ep.resultCard.gamefinTtl.Value);
+        var (seen, secs) = Run(b, ep.FinTTLHandler("CLEAR!!"), () => ep.resultCard.gamefinTtl.Value);
         Assert.Equal(new[] { "C", "CL", "CLE", "CLEA", "CLEAR", "CLEAR!", "CLEAR!!" }, seen);
         Assert.InRange(secs, 0.69, 0.73);
-        (seen, _) = Run(b, ep.finTextHandler2("AB橙CD"), () => ep.resultCard.gamefinText2.Value);
+        (seen, _) = Run(b, ep.FinTextHandler2("AB橙CD"), () => ep.resultCard.gamefinText2.Value);
         Assert.Equal("AB<color=#ff9900>CD</color>", seen[^1]);
-        (seen, secs) = Run(b, ep.appearText("Hello"), () => ep.txt.Value);
+        (seen, secs) = Run(b, ep.AppearText("Hello"), () => ep.txt.Value);
         Assert.Equal("Hello", seen[^1]);
         Assert.InRange(secs, 0.24, 0.27);
     }
