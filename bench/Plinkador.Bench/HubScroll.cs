@@ -69,12 +69,17 @@ static class HubScroll
             GC.WaitForPendingFinalizers();
             int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
             counting = true;
+            double cpu = ProcessorTime.Ms();
             Scroll(engine, driver, frames, whole);
+            cpu = ProcessorTime.Ms() - cpu;
             engine.PartDone = null;
 
             Console.WriteLine($"hub scrolled by drag, {(window ? "window, drawn every frame" : "headless")}, {step.Count} frames; ms p50 / p99 / mean:");
             Console.WriteLine($"  engine step {Figures(step)}");
             Console.WriteLine($"  whole frame {Figures(whole)}");
+            // every thread's time, the software rasteriser's included: what a frame costs the machine, less
+            // swayed by other processes than the wall clock
+            Console.WriteLine($"  processor time per frame, all threads {cpu / Math.Max(1, whole.Count):F3}");
             foreach (var (name, list) in parts)
                 Console.WriteLine($"    {name,-30} {Figures(list)}");
             Console.WriteLine($"  collections over those frames, gen0/1/2: {GC.CollectionCount(0) - collections[0]}/{GC.CollectionCount(1) - collections[1]}/{GC.CollectionCount(2) - collections[2]}");

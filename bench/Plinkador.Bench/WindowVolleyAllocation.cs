@@ -44,6 +44,8 @@ static class WindowVolleyAllocation
 
             long poll = 0, step = 0, draw = 0, mark = 0;
             int frames = 0;
+            var times = new double[60 * 60 * volleys];
+            double cpu = 0;
             bool counting = false;
             const int warmUp = 2;
             engine.PartDone = part =>
@@ -59,10 +61,15 @@ static class WindowVolleyAllocation
                 counting = v >= warmUp;
                 while (!ep.prepare && !ep.gamefinishflag)
                 {
+                    double cpuBefore = ProcessorTime.Ms();
                     mark = GC.GetAllocatedBytesForCurrentThread();
+                    long start = System.Diagnostics.Stopwatch.GetTimestamp();
                     driver.StepVirtual();
                     if (!counting) continue;
+                    double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     draw += GC.GetAllocatedBytesForCurrentThread() - mark;
+                    if (frames < times.Length) times[frames] = ms;
+                    cpu += ProcessorTime.Ms() - cpuBefore;
                     frames++;
                 }
                 counting = false;
@@ -72,6 +79,10 @@ static class WindowVolleyAllocation
             double n = Math.Max(1, frames);
             Console.WriteLine($"{frames} frames in flight over {volleys} volleys (after {warmUp} to warm up), drawn; bytes per frame:");
             Console.WriteLine($"  poll {poll / n,8:F1}\n  engine step {step / n,8:F1}\n  drawing {draw / n,8:F1}");
+            var timed = times.AsSpan(0, Math.Min(frames, times.Length)).ToArray();
+            Array.Sort(timed);
+            if (timed.Length > 0)
+                Console.WriteLine($"whole frame in flight, ms p50 / p99 / mean: {timed[timed.Length / 2]:F3} {timed[Math.Min(timed.Length - 1, (int)(timed.Length * 0.99))]:F3} {timed.Average():F3}; processor time per frame, all threads {cpu / n:F3}");
         }
         finally { try { Directory.Delete(data, true); } catch (IOException) { } }
     }

@@ -18,9 +18,9 @@ public sealed partial class DesktopFrontend
     string? _changedTo;
     double _changeMs, _longestAfterMs;
     int _framesAfterChange;
-    // over the frames after a change: the sums and the most of draw calls, batch breaks, quads, full-screen layers
-    long _draws, _breaks, _quads, _layers;
-    int _drawnFrames, _mostDraws, _mostBreaks, _mostQuads, _mostLayers;
+    // over the frames after a change: the sums and the most of draw calls, batch breaks, quads, full-screen layers, clears
+    long _draws, _breaks, _quads, _layers, _clears;
+    int _drawnFrames, _mostDraws, _mostBreaks, _mostQuads, _mostLayers, _mostClears;
 
     void CountFrameDrawing()
     {
@@ -30,10 +30,12 @@ public sealed partial class DesktopFrontend
         _breaks += DrawCounters.Breaks;
         _quads += DrawCounters.Quads;
         _layers += DrawCounters.FullScreenLayers;
+        _clears += DrawCounters.Clears;
         _mostDraws = Math.Max(_mostDraws, DrawCounters.Draws);
         _mostBreaks = Math.Max(_mostBreaks, DrawCounters.Breaks);
         _mostQuads = Math.Max(_mostQuads, DrawCounters.Quads);
         _mostLayers = Math.Max(_mostLayers, DrawCounters.FullScreenLayers);
+        _mostClears = Math.Max(_mostClears, DrawCounters.Clears);
     }
 
     /// <summary>A frame begins at its poll (the engine steps between poll and render).</summary>
@@ -59,8 +61,8 @@ public sealed partial class DesktopFrontend
             _changeMs = ms;
             _longestAfterMs = 0;
             _framesAfterChange = 0;
-            _draws = _breaks = _quads = _layers = 0;
-            _drawnFrames = _mostDraws = _mostBreaks = _mostQuads = _mostLayers = 0;
+            _draws = _breaks = _quads = _layers = _clears = 0;
+            _drawnFrames = _mostDraws = _mostBreaks = _mostQuads = _mostLayers = _mostClears = 0;
             return;
         }
         if (_changedTo == null) return;
@@ -72,7 +74,7 @@ public sealed partial class DesktopFrontend
     {
         using var me = Process.GetCurrentProcess();
         Log.Write($"window: scene {_changedTo}: the change frame took {_changeMs:0} ms, the longest of the {_framesAfterChange} after it {_longestAfterMs:0} ms; resident {me.WorkingSet64 >> 20} MB, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB, pictures {_sprites.Count} in {_sprites.Bytes >> 20} MB; "
-            + $"drawn per frame (mean, most) {Mean(_draws)}, {_mostDraws} draw calls, {Mean(_breaks)}, {_mostBreaks} batch breaks, {Mean(_quads)}, {_mostQuads} quads, {Mean(_layers)}, {_mostLayers} full-screen layers");
+            + $"drawn per frame (mean, most) {Mean(_draws)}, {_mostDraws} draw calls, {Mean(_breaks)}, {_mostBreaks} batch breaks, {Mean(_quads)}, {_mostQuads} quads, {Mean(_layers)}, {_mostLayers} full-screen layers, {Mean(_clears)}, {_mostClears} clears");
         _changedTo = null;
     }
 

@@ -144,11 +144,10 @@ public sealed partial class DesktopFrontend : IFrontend
         int sw = (int)MathF.Ceiling(Screen.Width * _box.Scale), sh = (int)MathF.Ceiling(Screen.Height * _box.Scale);
         Raylib.BeginScissorMode(sx, sy, sw, sh);
         DrawCounters.Break();
-        DrawCounters.Texture(Rlgl.GetTextureIdDefault());
-        DrawCounters.Quad();
-        DrawCounters.FullScreen();
+        // the canvas's black backing: a clear held to the scissor, not a blended quad over every pixel
+        DrawCounters.Clear();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
         _tree.Clip = (sx, sy, sw, sh);
-        Raylib.DrawRectangle(sx, sy, sw, sh, Raylib_cs.Color.Black);
         var toWindow = _box.CanvasToWindow;
         _tree.Area = (sx, sy, sx + sw, sy + sh);
         foreach (var (canvas, _) in CanvasesInDrawOrder(engine))

@@ -16,6 +16,8 @@ static class DrawCounters
     public static int Breaks { get; private set; }
     public static int Quads { get; private set; }
     public static int FullScreenLayers { get; private set; }
+    /// <summary>Flat colours set by a clear instead of a covering quad (the letterbox's backing, a plain backdrop).</summary>
+    public static int Clears { get; private set; }
 
     public static void Texture(uint id)
     {
@@ -35,9 +37,11 @@ static class DrawCounters
 
     public static void FullScreen() => FullScreenLayers++;
 
+    public static void Clear() => Clears++;
+
     public static void BeginFrame()
     {
-        Draws = Breaks = Quads = FullScreenLayers = 0;
+        Draws = Breaks = Quads = FullScreenLayers = Clears = 0;
         _bound = NoTexture;
     }
 }

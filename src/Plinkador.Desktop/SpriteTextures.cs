@@ -21,6 +21,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         public Texture2D Texture;
         public int Version;
         public int DrawnInScene;
+        public PixelCover Cover;
     }
 
     readonly Dictionary<Sprite, Entry> _textures = new(ReferenceEqualityComparer.Instance);
@@ -28,20 +29,30 @@ public sealed unsafe class SpriteTextures : IDisposable
     object? _scene;
     int _sceneNumber, _framesInScene;
 
-    public Texture2D Get(Sprite sprite)
+    public Texture2D Get(Sprite sprite) => Get(sprite, out _);
+
+    /// <summary>The sprite's texture, and what its pixels let a covering draw skip (worked out at upload).</summary>
+    public Texture2D Get(Sprite sprite, out PixelCover cover)
     {
         ref var e = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, sprite);
         if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref e))
         {
             e.DrawnInScene = _sceneNumber;
-            if (e.Version == sprite.Version) return e.Texture;
-            fixed (byte* p = sprite.Rgba) Raylib.UpdateTexture(e.Texture, p);
-            e.Version = sprite.Version;
-            sprite.Release();
+            if (e.Version != sprite.Version)
+            {
+                var rgba = sprite.Rgba;
+                fixed (byte* p = rgba) Raylib.UpdateTexture(e.Texture, p);
+                e.Cover = PixelCovers.Of(rgba);
+                e.Version = sprite.Version;
+                sprite.Release();
+            }
+            cover = e.Cover;
             return e.Texture;
         }
         Texture2D tex;
-        fixed (byte* p = sprite.Rgba)
+        var pixels = sprite.Rgba;
+        cover = PixelCovers.Of(pixels);
+        fixed (byte* p = pixels)
         {
             var img = new Raylib_cs.Image
             {
@@ -52,7 +63,7 @@ public sealed unsafe class SpriteTextures : IDisposable
         }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        _textures[sprite] = new Entry { Texture = tex, Version = sprite.Version, DrawnInScene = _sceneNumber };
+        _textures[sprite] = new Entry { Texture = tex, Version = sprite.Version, DrawnInScene = _sceneNumber, Cover = cover };
         Bytes += (long)sprite.Width * sprite.Height * 4;
         sprite.Release();
         return tex;

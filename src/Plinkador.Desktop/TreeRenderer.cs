@@ -123,15 +123,73 @@ public sealed class TreeRenderer
         var (x0, y0, x1, y1) = RectOf(img.Transform);
         if (x1 - x0 == 0 || y1 - y0 == 0) return;
         _text.EndText();
-        if (Covers(m, x0, y0, x1, y1)) DrawCounters.FullScreen();
-
         if (img.Source is { } cam)
         {
+            if (Covers(m, x0, y0, x1, y1)) DrawCounters.FullScreen();
             DrawCameraPicture?.Invoke(img, m, x0, y0, x1, y1, c);
             return;
         }
         var sprite = img.Sprite;
-        uint tex = sprite != null ? _sprites.Get(sprite).Id : Rlgl.GetTextureIdDefault();
+        var cover = PixelCover.White;
+        uint tex = sprite != null ? _sprites.Get(sprite, out cover).Id : Rlgl.GetTextureIdDefault();
+        if (Covers(m, x0, y0, x1, y1)) DrawCounters.FullScreen();
+        // Every pixel a quad of an opaque picture sets is replaced, never blended: a big one draws
+        // with blending off, a big flat colour is a clear held to its pixels (llvmpipe spends its time
+        // per pixel, on the texture reads and the blending). Small ones stay in the batch.
+        if (c.A == 255 && cover != PixelCover.Mixed && Big(m, x0, y0, x1, y1))
+        {
+            bool rect = img.Fill == ImageFill.Simple ? !img.PreserveAspect || sprite == null : img.Fill == ImageFill.Sliced;
+            if (cover == PixelCover.White && rect && ClearRect(m, x0, y0, x1, y1, c)) return;
+            Rlgl.DrawRenderBatchActive();
+            DrawCounters.Break();
+            Rlgl.DisableColorBlend();
+            DrawQuads(img, m, x0, y0, x1, y1, sprite, tex, c);
+            Rlgl.DrawRenderBatchActive();
+            DrawCounters.Break();
+            Rlgl.EnableColorBlend();
+            return;
+        }
+        DrawQuads(img, m, x0, y0, x1, y1, sprite, tex, c);
+    }
+
+    /// <summary>A sixteenth of the pass or more: worth drawing out the batch for.</summary>
+    bool Big(Matrix3x2 m, float x0, float y0, float x1, float y1)
+    {
+        var area = Area;
+        float pass = (area.X1 - area.X0) * (area.Y1 - area.Y0);
+        return MathF.Abs(m.GetDeterminant() * (x1 - x0) * (y1 - y0)) * 16 >= pass;
+    }
+
+    /// <summary>Sets the pixels an unturned flat quad would, within the clip, by a clear; false when it cannot tell them exactly.</summary>
+    bool ClearRect(Matrix3x2 m, float x0, float y0, float x1, float y1, Raylib_cs.Color c)
+    {
+        if (m.M12 != 0 || m.M21 != 0) return false;
+        var a = Vector2.Transform(new Vector2(x0, y0), m);
+        var b = Vector2.Transform(new Vector2(x1, y1), m);
+        if (!PixelSpans.Inside(a.X, b.X, out int left, out int right) || !PixelSpans.Inside(a.Y, b.Y, out int top, out int bottom)) return false;
+        var area = Area;
+        var bound = Clip ?? ((int)area.X0, (int)area.Y0, (int)(area.X1 - area.X0), (int)(area.Y1 - area.Y0));
+        int l = Math.Max(left, bound.X), t = Math.Max(top, bound.Y);
+        int r = Math.Min(right, bound.X + bound.W), btm = Math.Min(bottom, bound.Y + bound.H);
+        if (r <= l || btm <= t) return true; // nothing of it shows
+        Rlgl.DrawRenderBatchActive(); // the clear does not wait for the quads batched before it
+        DrawCounters.Break();
+        DrawCounters.Clear();
+        bool whole = l == bound.X && t == bound.Y && r == bound.X + bound.W && btm == bound.Y + bound.H;
+        if (whole)
+        {
+            Raylib.ClearBackground(c); // the scissor already holds it to the clip
+            return true;
+        }
+        Raylib.BeginScissorMode(l, t, r - l, btm - t);
+        Raylib.ClearBackground(c);
+        if (Clip is { } k) Raylib.BeginScissorMode(k.X, k.Y, k.W, k.H);
+        else Raylib.EndScissorMode();
+        return true;
+    }
+
+    void DrawQuads(UI.Image img, Matrix3x2 m, float x0, float y0, float x1, float y1, Sprite? sprite, uint tex, Raylib_cs.Color c)
+    {
         if (sprite != null && img.PreserveAspect && img.Fill == ImageFill.Simple)
         {
             float w = x1 - x0, h = y1 - y0, aspect = sprite.Width / (float)sprite.Height;

@@ -35,11 +35,12 @@ public class DrawCountersWindowTests
             Picture("turned", a, 540, 960, 3000, turn: 30); // covers the canvas, but turned: not counted as a layer
 
             window.Render(engine);
-            // the black backing and the back picture; the letterbox's scissor goes in and out
-            Assert.Equal(2, DrawCounters.FullScreenLayers);
-            Assert.Equal(4, DrawCounters.Draws); // backing (the default texture), a, b, a
+            // the back picture (the black backing is a clear); the letterbox's scissor goes in and out
+            Assert.Equal(1, DrawCounters.FullScreenLayers);
+            Assert.Equal(1, DrawCounters.Clears);
+            Assert.Equal(3, DrawCounters.Draws); // a, b, a
             Assert.Equal(2, DrawCounters.Breaks);
-            Assert.Equal(6, DrawCounters.Quads);
+            Assert.Equal(5, DrawCounters.Quads);
 
             // labels draw with the text shader: the batch is drawn out going in and coming out, once for
             // labels one after another; a picture after them draws plain again
@@ -61,8 +62,8 @@ public class DrawCountersWindowTests
             after.AddComponent<Image>().Sprite = new Sprite("dark", 2, 2, [.. Enumerable.Range(0, 16).Select(i => (byte)(i % 4 == 3 ? 255 : 40))]);
             window.Render(engine);
             Assert.Equal(4, DrawCounters.Breaks);
-            Assert.Equal(6, DrawCounters.Draws); // the glyph page, then the dark picture
-            Assert.Equal(11, DrawCounters.Quads);
+            Assert.Equal(5, DrawCounters.Draws); // the glyph page, then the dark picture
+            Assert.Equal(10, DrawCounters.Quads);
             string path = Path.Combine(Path.GetTempPath(), "plinkador-draw-counters.png");
             var dark = Shot.Take(window, path).Canvas(540, 1800);
             Assert.True(Shot.Near(dark, (40, 40, 40), 12), $"the picture after the labels {dark}");
