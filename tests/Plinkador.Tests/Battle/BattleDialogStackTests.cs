@@ -20,12 +20,12 @@ public class BattleDialogStackTests
         ep.revival.Open();
         a.B.Rig.Until(() => focus.CanTap(ep.revival.recoveryCloseBtn), 5, "the offer's no thanks");
         Assert.False(focus.CanTap(ep.generalCloseBtn));
-        Assert.True(ep.revival.recoverDialog.Root.Transform.SiblingIndex > ep.generalDialog.Transform.SiblingIndex);
+        Assert.True(ep.revival.recoverDialog.Root.Transform.SiblingIndex > ep.generalDialog.Root.Transform.SiblingIndex);
 
         // the back key reaches no button of the message under the offer
         a.B.Engine.Input.QueueKey(Key.Escape);
         a.Seconds(1);
-        Assert.True(ep.generalDialog.ActiveSelf);
+        Assert.True(ep.generalDialog.Root.ActiveSelf);
         Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);
 
         // the offer answered, the message below takes the taps again

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Plinkador.Art;
 using Plinkador.Core;
 using Plinkador.Platform;
 using Plinkador.Platform.Tweening;
@@ -10,43 +11,40 @@ namespace Plinkador.Battle;
 // The battle's general dialog: a titled message (the revival, an ad error, the park bonus).
 public sealed partial class EpisodeScript
 {
-    // general dialog objects, assigned by the scene builder
-    public GameObject generalDialog = null!, generalDialogFrame = null!;
-    public Image generalDialogBg = null!;
-    public Text generalTTL = null!, generalText = null!;
-    public GameObject generalLight1 = null!, generalLight2 = null!, generalEffect = null!;
+    // the dialog and its OK button, assigned by the scene builder
+    public DialogShell generalDialog = null!;
     public GameObject generalCloseBtn = null!;
 
     Coroutine? _generalTyping;
     bool _generalClosing;
 
-    DialogParts GeneralParts => new(generalDialog, generalDialogBg, generalDialogFrame.Transform);
+    DialogParts GeneralParts => generalDialog.Parts;
 
     /// <summary>Opens the general dialog; <paramref name="light"/> adds the light effects.</summary>
     public void ShowGeneral(string ttl, string text, bool light)
     {
         _generalClosing = false;
-        generalDialogBg.RaycastTarget = true;
-        generalTTL.Value = ttl;
+        generalDialog.Background.RaycastTarget = true;
+        generalDialog.Title!.Value = ttl;
         StopCoroutine(_generalTyping);
         // the dialog is switched on first so the typing runs on a live object
-        generalDialog.SetActive(true);
+        generalDialog.Root.SetActive(true);
         _generalTyping = StartCoroutine(TextGeneral(text));
         DialogPopIn.Open(GeneralParts, DialogPopIn.BattleOpacity, DialogSound.Tap, dialogSound: false, onGrowStart: () =>
         {
             if (!light) return;
-            generalLight1.SetActive(true);
-            generalLight2.SetActive(true);
-            generalEffect.SetActive(true);
+            generalDialog.Light1!.SetActive(true);
+            generalDialog.Light2!.SetActive(true);
+            generalDialog.Effect!.SetActive(true);
         });
     }
 
     public IEnumerator TextGeneral(string str)
     {
-        generalText.Value = "";
+        generalDialog.Text!.Value = "";
         generalCloseBtn.SetActive(false);
         yield return new WaitForSeconds(0.6f);
-        yield return TypeInto(generalText, str, 0.1f);
+        yield return TypeInto(generalDialog.Text!, str, 0.1f);
         yield return new WaitForSeconds(0.4f);
         Typewriter.PopButton(generalCloseBtn);
     }
@@ -54,7 +52,7 @@ public sealed partial class EpisodeScript
     /// <summary>The general dialog's close button; closing the "RECOVERY" message ends a revival.</summary>
     public void closeGeneral()
     {
-        if (_generalClosing || !generalDialog.ActiveSelf) return;
+        if (_generalClosing || !generalDialog.Root.ActiveSelf) return;
         _generalClosing = true;
         Root.PlaySoundTap();
         OnGeneralClosing();
@@ -65,11 +63,11 @@ public sealed partial class EpisodeScript
             StartCoroutine(CloseUpView(ResumeViewSeconds));
             delay = 0.4f;
         }
-        generalDialogFrame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).SetDelay(delay).OnComplete(() =>
+        generalDialog.Frame.Transform.Scale(new Vector3(1, 0, 1), 0.3f).SetEase(Ease.OutSine).SetDelay(delay).OnComplete(() =>
         {
-            generalLight1.SetActive(false);
-            generalLight2.SetActive(false);
-            generalEffect.SetActive(false);
+            generalDialog.Light1!.SetActive(false);
+            generalDialog.Light2!.SetActive(false);
+            generalDialog.Effect!.SetActive(false);
             if (resumeCamera)
             {
                 resumeCamera = false;
@@ -78,11 +76,11 @@ public sealed partial class EpisodeScript
                 Phase.To(BattlePhase.Attacks);
             }
             // folded: the dialog under it (the support or revival offer) shows through and takes taps again
-            generalDialogBg.RaycastTarget = false;
-            generalDialogBg.Fade(0f, 0.3f).OnComplete(() =>
+            generalDialog.Background.RaycastTarget = false;
+            generalDialog.Background.Fade(0f, 0.3f).OnComplete(() =>
             {
                 if (!_generalClosing) return; // shown again meanwhile
-                generalDialog.SetActive(false);
+                generalDialog.Root.SetActive(false);
                 _generalClosing = false;
             });
         });

@@ -89,14 +89,7 @@ public static partial class EpisodeSceneBuilder
             Light2Name = "generalLight2",
             EffectName = "generalEffect",
         });
-        ep.generalDialog = shell.Root;
-        ep.generalDialogBg = shell.Background;
-        ep.generalDialogFrame = shell.Frame;
-        ep.generalTTL = shell.Title!;
-        ep.generalText = shell.Text!;
-        ep.generalLight1 = shell.Light1!;
-        ep.generalLight2 = shell.Light2!;
-        ep.generalEffect = shell.Effect!;
+        ep.generalDialog = shell;
         var f = shell.Frame.Transform;
         var close = DialogButton(f, "generalCloseBtn", "OK", "button_pink", Pink, new Vector3(0, -200, 0), new Vector2(380, 130), 60);
         close.AddListener(ep.closeGeneral);

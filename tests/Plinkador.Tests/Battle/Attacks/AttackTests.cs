@@ -100,7 +100,7 @@ public class AttackTests
         a.Seconds(10); // the revive button is up
         ep.revival.revive();
         a.Seconds(1);
-        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        Assert.Equal("RECOVERY", ep.generalDialog.Title!.Value);
         a.Seconds(6);
         ep.closeGeneral();
         a.Seconds(1.5);

@@ -41,8 +41,8 @@ public class RevivalTests
         Assert.Equal((3, 3), (ep.currentHP, HeartsShown(ep)));
         Assert.Equal(0f, ep.camera.Aberration);
         Assert.True(ep.resumeCamera);
-        Assert.True(ep.generalDialog.ActiveSelf);
-        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        Assert.True(ep.generalDialog.Root.ActiveSelf);
+        Assert.Equal("RECOVERY", ep.generalDialog.Title!.Value);
         a.Seconds(0.4);
         Assert.False(ep.revival.recoverDialog.Root.ActiveSelf);
 
@@ -60,7 +60,7 @@ public class RevivalTests
         Assert.True(ep.camera.Enabled);
         a.Seconds(0.35);
         Assert.False(ep.cinema_magic.ActiveSelf);
-        Assert.False(ep.generalDialog.ActiveSelf);
+        Assert.False(ep.generalDialog.Root.ActiveSelf);
     }
 
     [Fact]
@@ -84,11 +84,11 @@ public class RevivalTests
 
         ep.revival.revive();
         a.B.Rig.Until(() => focus.CanTap(ep.generalCloseBtn), 5, "the notice's OK");
-        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        Assert.Equal("RECOVERY", ep.generalDialog.Title!.Value);
         a.Seconds(0.6);
         Escape();
         a.Seconds(1.2);
-        Assert.False(ep.generalDialog.ActiveSelf);
+        Assert.False(ep.generalDialog.Root.ActiveSelf);
         Assert.False(ep.isDying || ep.revival.Available); // as after its OK
         Assert.True(ep.camera.Enabled);
     }
@@ -155,12 +155,12 @@ public class RevivalTests
         a.Seconds(0.2); // the seventh check, 6 s after the first
         Assert.Equal("ERROR", gm.loadText.Value);
         a.Seconds(0.4);
-        Assert.False(ep.generalDialog.ActiveSelf);
+        Assert.False(ep.generalDialog.Root.ActiveSelf);
         a.Seconds(0.4);
-        Assert.True(ep.generalDialog.ActiveSelf);
-        Assert.Equal("ERROR", ep.generalTTL.Value);
+        Assert.True(ep.generalDialog.Root.ActiveSelf);
+        Assert.Equal("ERROR", ep.generalDialog.Title!.Value);
         a.Seconds(2);
-        Assert.Equal("AD error", ep.generalText.Value);
+        Assert.Equal("AD error", ep.generalDialog.Text!.Value);
 
         // nothing spent, nothing revived, the countdown stopped, the offer still open
         Assert.Equal(count, ep.revival.recoveryCountDown.Value);
@@ -198,9 +198,9 @@ public class RevivalTests
         Assert.False(ep.isDead);
         Assert.Equal(0, ep.currentHP);
         // the player hears why nothing happened
-        Assert.True(ep.generalDialog.ActiveSelf);
-        Assert.Equal("AD", ep.generalTTL.Value);
-        Assert.Equal(RewardedAdFlow.ClosedEarlyText, ep.generalText.Value);
+        Assert.True(ep.generalDialog.Root.ActiveSelf);
+        Assert.Equal("AD", ep.generalDialog.Title!.Value);
+        Assert.Equal(RewardedAdFlow.ClosedEarlyText, ep.generalDialog.Text!.Value);
         Assert.False(ep.rewardFlag);
         // another try is possible
         ep.closeGeneral();
@@ -224,7 +224,7 @@ public class RevivalTests
         a.Seconds(0.35);
         Assert.Equal((3, 3), (ep.currentHP, HeartsShown(ep)));
         Assert.False(ep.revival.recoverIcon.ActiveSelf);
-        Assert.Equal("RECOVERY", ep.generalTTL.Value);
+        Assert.Equal("RECOVERY", ep.generalDialog.Title!.Value);
         Assert.Equal(0, a.Chara.medicine);
         a.Seconds(0.4);
         Assert.False(a.B.Gm.loading.ActiveSelf);
@@ -249,8 +249,8 @@ public class RevivalTests
         Assert.Contains("HandleRewardedAdFailedToShow event received with message: no video", a.Lines);
         a.Seconds(1);
         Assert.Equal("audio/anime/bgm1", a.B.Gm.soundBGM.Clip?.Name);
-        Assert.True(ep.generalDialog.ActiveSelf);
-        Assert.Equal("ERROR", ep.generalTTL.Value);
+        Assert.True(ep.generalDialog.Root.ActiveSelf);
+        Assert.Equal("ERROR", ep.generalDialog.Title!.Value);
         a.Seconds(1);
         Assert.False(a.B.Gm.loading.ActiveSelf);
         Assert.True(ep.revival.recoverDialog.Root.ActiveSelf);

@@ -66,8 +66,8 @@ public class SupportAndBlastTests
         Assert.False(a.Ep.rewardFlag);
         if (pays) return;
         // no ad, or one closed early: the player is told which
-        Assert.True(a.Ep.generalDialog.ActiveSelf);
-        Assert.Equal(loads ? "AD" : "ERROR", a.Ep.generalTTL.Value);
+        Assert.True(a.Ep.generalDialog.Root.ActiveSelf);
+        Assert.Equal(loads ? "AD" : "ERROR", a.Ep.generalDialog.Title!.Value);
         // the player can still decline and fight alone
         a.Ep.closeGeneral();
         a.Seconds(1);
@@ -92,8 +92,8 @@ public class SupportAndBlastTests
         rig.UntilShown("generalCloseBtn", budget: 15);
         a.Seconds(0.6);
         rig.Tap("generalCloseBtn");
-        rig.Until(() => a.Ep.generalDialogFrame.Transform.LocalScale.Y == 0, 1, "the error folded");
-        Assert.True(a.Ep.generalDialog.ActiveSelf); // its dim still fades over the offer
+        rig.Until(() => a.Ep.generalDialog.Frame.Transform.LocalScale.Y == 0, 1, "the error folded");
+        Assert.True(a.Ep.generalDialog.Root.ActiveSelf); // its dim still fades over the offer
         rig.Tap(button);
         bool declined = button == "supportCloseBtn";
         if (!declined)
@@ -103,7 +103,7 @@ public class SupportAndBlastTests
             a.Seconds(9);
         }
         a.Seconds(1.5);
-        Assert.Equal(!declined, a.Ep.generalDialog.ActiveSelf);
+        Assert.Equal(!declined, a.Ep.generalDialog.Root.ActiveSelf);
         Assert.Equal(!declined, a.Ep.support.supportDialog.Root.ActiveSelf);
         Assert.Equal(declined, a.Ep.prepare);
     }

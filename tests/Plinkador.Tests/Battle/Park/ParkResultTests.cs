@@ -32,11 +32,11 @@ public class ParkResultTests
     {
         Tap(a.Ep.park.parkBtn);
         a.Seconds(0.6 + 40 * 0.1 + 1.4); // typed, then its close button pops in
-        Assert.Equal("BONUS", a.Ep.generalTTL.Value);
-        string body = a.Ep.generalText.Value;
+        Assert.Equal("BONUS", a.Ep.generalDialog.Title!.Value);
+        string body = a.Ep.generalDialog.Text!.Value;
         Tap(a.Ep.generalCloseBtn);
         a.Seconds(0.7);
-        Assert.False(a.Ep.generalDialog.ActiveSelf);
+        Assert.False(a.Ep.generalDialog.Root.ActiveSelf);
         return body;
     }
 
@@ -85,7 +85,7 @@ public class ParkResultTests
         Assert.True(OnlyClose(a));
         a.Ep.park.getParkBonus(); // nothing is due: nothing is paid
         Assert.Equal((23, 3, 5), (a.Chara.ParkBest[1], a.Chara.ParkBox[1], a.Chara.star));
-        Assert.False(a.Ep.generalDialog.ActiveSelf);
+        Assert.False(a.Ep.generalDialog.Root.ActiveSelf);
     }
 
     [Theory]
