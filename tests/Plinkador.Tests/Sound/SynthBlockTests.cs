@@ -141,7 +141,7 @@ public class SynthBlockTests
     [Fact]
     public void FoldWrapsTheOverhangOntoTheStart()
     {
-        Assert.Equal([6f, 8f, 3f, 4f], Mixdown.Fold([1, 2, 3, 4, 5, 6], 4));
+        Assert.Equal([6f, 8f, 3f, 4f], Mixdown.Fold([1, 2, 3, 4, 5, 6], 4).ToArray());
     }
 
     [Fact]

@@ -322,15 +322,15 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
                 }
             }
 
-        float[] mix = loop ? Mixdown.Fold(dry, length) : dry;
-        float[] wetIn = loop ? Mixdown.Fold(send, length) : send;
+        Span<float> mix = loop ? Mixdown.Fold(dry, length) : dry;
+        Span<float> wetIn = loop ? Mixdown.Fold(send, length) : send;
         if (_roomWet > 0) Space.Reverb(wetIn, mix, rate, loop, _roomSize, 0.35, _roomWet);
         if (_echoWet > 0) Space.Echo(wetIn, mix, rate, loop, _echoTime, _echoFeedback, _echoWet);
         if (_mellow > 0) LowPass(mix, rate, _mellow, loop);
         return Mixdown.ToClip(name, mix, rate, loop, _rms, fadeOut: loop ? 0 : EndFadeSeconds);
     }
 
-    static void LowPass(float[] x, int rate, double hz, bool loop)
+    static void LowPass(Span<float> x, int rate, double hz, bool loop)
     {
         var f = new Svf(hz, 0.6, rate);
         // A loop runs one turn first so the filter enters the seam already settled.

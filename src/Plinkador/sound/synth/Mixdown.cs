@@ -15,16 +15,16 @@ public static class Mixdown
     /// <summary>
     /// Adds everything past <paramref name="loopLength"/> back onto the start, so notes that ring
     /// over the end of a loop sound again at its start: the last sample then meets the first.
+    /// Folded in place (the sums come out as into a fresh buffer): the loop is the buffer's start.
     /// </summary>
-    public static float[] Fold(float[] buffer, int loopLength)
+    public static Span<float> Fold(float[] buffer, int loopLength)
     {
-        var loop = new float[loopLength];
-        for (int i = 0; i < buffer.Length; i++) loop[i % loopLength] += buffer[i];
-        return loop;
+        for (int i = loopLength; i < buffer.Length; i++) buffer[i % loopLength] += buffer[i];
+        return buffer.AsSpan(0, loopLength);
     }
 
     /// <param name="fadeOut">seconds a one-shot fades over at its end, so a note still held there dies away instead of stopping loud</param>
-    public static AudioClip ToClip(string name, float[] mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8, double fadeOut = 0)
+    public static AudioClip ToClip(string name, ReadOnlySpan<float> mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8, double fadeOut = 0)
     {
         var x = new double[mix.Length];
         for (int i = 0; i < x.Length; i++) x[i] = mix[i];
