@@ -281,15 +281,17 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         int length = (int)Math.Round(Steps * sps);
         double maxTail = _hits.Count == 0 ? 0 : _hits.Max(h => h.Inst.Tail);
         int extra = (int)Math.Ceiling((maxTail + (loop ? 0.1 : _tailSeconds)) * rate);
+        // the send bus only feeds the room and the echo: without either it is not made
+        bool wet = _roomWet > 0 || _echoWet > 0;
         var dry = new float[length + extra];
-        var send = new float[length + extra];
+        var send = wet ? new float[length + extra] : [];
         var scratch = new float[length + extra];
         var (common, twin) = Shared();
         int passes = Steps / FormSteps, pass = (int)Math.Round(FormSteps * sps);
         bool anyCommon = Array.IndexOf(common, true) >= 0;
         // what every pass plays alike is mixed once here, then laid in at each pass
         var commonDry = anyCommon ? new float[pass + extra] : dry;
-        var commonSend = anyCommon ? new float[pass + extra] : send;
+        var commonSend = anyCommon && wet ? new float[pass + extra] : send;
 
         for (int k = 0; k < _hits.Count; k++)
         {
@@ -304,26 +306,21 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
             if (h.Hz.Length == 1) h.Inst.Play(scratch, start, gate, h.Hz[0], v, rate);
             else h.Inst.PlayChord(scratch, start, gate, h.Hz, v, rate);
             int stop = Math.Min(Math.Min(scratch.Length, toDry.Length), start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
-            for (int i = start; i < stop; i++)
-            {
-                float s = scratch[i];
-                toDry[i] += s;
-                toSend[i] += (float)(s * h.Send);
-            }
+            for (int i = start; i < stop; i++) toDry[i] += scratch[i];
+            if (wet)
+                for (int i = start; i < stop; i++) toSend[i] += (float)(scratch[i] * h.Send);
         }
         if (anyCommon)
             for (int p = 0; p < passes; p++)
             {
                 int at = p * pass, n = Math.Min(commonDry.Length, dry.Length - at);
-                for (int i = 0; i < n; i++)
-                {
-                    dry[at + i] += commonDry[i];
-                    send[at + i] += commonSend[i];
-                }
+                for (int i = 0; i < n; i++) dry[at + i] += commonDry[i];
+                if (wet)
+                    for (int i = 0; i < n; i++) send[at + i] += commonSend[i];
             }
 
         Span<float> mix = loop ? Mixdown.Fold(dry, length) : dry;
-        Span<float> wetIn = loop ? Mixdown.Fold(send, length) : send;
+        Span<float> wetIn = !wet ? default : loop ? Mixdown.Fold(send, length) : send;
         if (_roomWet > 0) Space.Reverb(wetIn, mix, rate, loop, _roomSize, 0.35, _roomWet);
         if (_echoWet > 0) Space.Echo(wetIn, mix, rate, loop, _echoTime, _echoFeedback, _echoWet);
         if (_mellow > 0) LowPass(mix, rate, _mellow, loop);
