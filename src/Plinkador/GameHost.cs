@@ -112,7 +112,7 @@ public static partial class GameHost
                 Analytics = new FileAnalytics(Path.Combine(folder, FileAnalytics.FileName), () => engine.Time.RealtimeSinceStartup),
             }.Install(engine);
 
-            SoundLibrary.RegisterAll(engine.Clips, UserClipCache());
+            SoundLibrary.RegisterAll(engine.Clips, UserClipCache(), oneAtATime: !options.Headless);
             // a player's frame never waits for a sound; a script's frames, and a recorded run's, stay exact
             engine.Clips.Deferred = options.ScriptPath is null && session.Hook is null;
             if (soundsAfter != null) engine.Clips.WorkersStartAfter = soundsAfter;

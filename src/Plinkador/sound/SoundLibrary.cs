@@ -16,40 +16,42 @@ public static class SoundLibrary
     public static IEnumerable<string> MusicPaths => TuneCatalog.All.Select(t => t.Path);
 
     /// <summary>Registers every clip; with a <paramref name="cache"/>, a clip rendered by an earlier
-    /// run of the same build is read from the disk instead.</summary>
-    public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null)
+    /// run of the same build is read from the disk instead. <paramref name="oneAtATime"/> (the window)
+    /// makes the clips through the <see cref="SynthesisGate"/>.</summary>
+    public static void RegisterAll(ClipRegistry registry, ClipCache? cache = null, bool oneAtATime = false)
     {
-        foreach (var (path, render, tune) in Renderers())
+        foreach (var (path, render, tune) in Renderers(oneAtATime))
             Register(registry, cache, path, render, tune);
     }
 
-    static IEnumerable<(string Path, Func<AudioClip> Render, bool Tune)> Renderers()
+    static IEnumerable<(string Path, Func<AudioClip> Render, bool Tune)> Renderers(bool oneAtATime)
     {
         foreach (var (path, compose) in TuneCatalog.All)
-            yield return (path, () => compose().Render(Rate), true);
+            yield return (path, Gated(() => compose().Render(Rate), true, oneAtATime), true);
         foreach (var (_, path) in EffectClips.Table)
         {
             var make = EffectClips.Makers[path];
-            yield return (path, () => make(path, Rate), false);
+            yield return (path, Gated(() => make(path, Rate), false, oneAtATime), false);
         }
     }
+
+    static Func<AudioClip> Gated(Func<AudioClip> render, bool tune, bool oneAtATime) =>
+        oneAtATime ? () => SynthesisGate.Make(render, tune) : render;
 
     /// <summary>
     /// Renders every clip the cache does not hold yet into it, one after another on a worker thread,
     /// without keeping them: a clip is read back (in milliseconds) when it is first played, so only the
     /// clips a run plays stay in memory.
     /// </summary>
-    /// <remarks>A tune is made in up to 31 MB of large arrays, which only a full collection frees: made
-    /// four at a time, with their garbage left to pile up, a first start's tunes took the window 60 MB
-    /// over what it holds afterwards. One at a time, each one's buffers go before the next one's come.</remarks>
+    /// <remarks>Through the <see cref="SynthesisGate"/>: a clip a script's frame or a clip worker makes
+    /// meanwhile waits its turn, and each tune's buffers are freed before the next one's come.</remarks>
     public static Task FillCache(ClipCache cache, CancellationToken cancel = default) => Task.Run(() =>
     {
-        foreach (var (path, render, _) in Renderers().Where(r => !cache.Holds(r.Path)).OrderBy(r => WarmRank(r.Path)).ToArray())
+        foreach (var (path, render, _) in Renderers(oneAtATime: true).Where(r => !cache.Holds(r.Path)).OrderBy(r => WarmRank(r.Path)).ToArray())
         {
             if (cancel.IsCancellationRequested) return;
             if (cache.Holds(path)) continue; // made meanwhile where it was played (the start's tune)
             cache.TryWrite(path, render());
-            GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         }
     }, CancellationToken.None);
 

@@ -138,10 +138,30 @@ public class SynthBlockTests
         }
     }
 
+    // A tune plays each note into a buffer held from the note's start: the note must come out as in the
+    // whole bus, its noise seeded by the same start and cut off at the same end (the last case rings past it).
+    [Theory]
+    [InlineData(1000, 4000)]
+    [InlineData(30000, 9000)]
+    public void ANoteInANoteLongBufferIsTheNoteInTheWholeBus(int start, int gate)
+    {
+        const int length = 32000;
+        foreach (var inst in new Instrument[] { new Snare(), new HiHat(), new Crash(), new Pluck(), new Bell(), new ChipDrum(ChipDrumKind.Hat), new Strings() })
+        {
+            var whole = new float[length];
+            inst.PlayChord(whole, start, gate, [220, 330], 0.8, Rate);
+            int reach = Math.Min(length, start + gate + (int)Math.Ceiling(inst.Tail * Rate) + 1);
+            var held = new float[reach - start];
+            inst.PlayChord(new Bus(held, start, length), start, gate, [220, 330], 0.8, Rate);
+            Assert.Equal(whole.AsSpan(start, reach - start).ToArray(), held);
+            Assert.Contains(held, v => v != 0);
+        }
+    }
+
     [Fact]
     public void FoldWrapsTheOverhangOntoTheStart()
     {
-        Assert.Equal([6f, 8f, 3f, 4f], Mixdown.Fold([1, 2, 3, 4, 5, 6], 4));
+        Assert.Equal([6f, 8f, 3f, 4f], Mixdown.Fold([1, 2, 3, 4, 5, 6], 4).ToArray());
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class PulseVoice(double duty = 0.5, double decay = 0.3, double sus
     readonly Adsr _env = new(0.001, decay, sustain, release);
     public override double Tail => _env.Tail + 1 / 60.0;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p = 0;
@@ -46,7 +46,7 @@ public sealed class TriangleVoice : Instrument
 {
     public override double Tail => 0.01;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double p = 0;
@@ -67,10 +67,10 @@ public sealed class ArpPulse(double duty = 0.25, double framesPerNote = 2, doubl
     readonly Adsr _env = new(0.001, decay, sustain, 0.04);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate) =>
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate) =>
         _single.Play(bus, start, gate, hz, vel, rate);
 
-    public override void PlayChord(float[] bus, int start, int gate, IReadOnlyList<double> hz, double vel, int rate)
+    public override void PlayChord(Bus bus, int start, int gate, IReadOnlyList<double> hz, double vel, int rate)
     {
         if (hz.Count == 0) return;
         int end = End(bus, start, gate, rate);
@@ -103,7 +103,7 @@ public sealed class ChipDrum(ChipDrumKind kind) : Instrument
         _ => 0.25,
     };
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(Tail * rate));
         var noise = kind switch

@@ -7,7 +7,7 @@ public sealed class Kick(double low = 50, double punch = 140, double length = 0.
 {
     public override double Tail => length;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(length * rate));
         double p = 0;
@@ -27,7 +27,7 @@ public sealed class Snare(double tone = 190, double wires = 0.18, double brightn
 {
     public override double Tail => wires * 1.6;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(Tail * rate));
         var n = new WhiteNoise((uint)(start + 17));
@@ -49,7 +49,7 @@ public sealed class HiHat(double length = 0.05, double cutoff = 7000) : Instrume
 {
     public override double Tail => length;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(length * rate));
         var n = new WhiteNoise((uint)(start * 3 + 5));
@@ -68,7 +68,7 @@ public sealed class Clap : Instrument
 {
     public override double Tail => 0.25;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(Tail * rate));
         var n = new WhiteNoise((uint)(start + 99));
@@ -89,7 +89,7 @@ public sealed class Tom(double length = 0.45, double sag = 0.3) : Instrument
 {
     public override double Tail => length;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(length * rate));
         var n = new WhiteNoise((uint)(start + 5));
@@ -110,7 +110,7 @@ public sealed class Crash(double length = 1.4) : Instrument
 {
     public override double Tail => length;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(length * rate));
         var n = new WhiteNoise((uint)(start + 1234));

@@ -10,17 +10,17 @@ public abstract class Instrument
     /// <summary>Seconds the instrument can sound after its gate closes.</summary>
     public abstract double Tail { get; }
 
-    public abstract void Play(float[] bus, int start, int gate, double hz, double vel, int rate);
+    public abstract void Play(Bus bus, int start, int gate, double hz, double vel, int rate);
 
     /// <summary>Several pitches at once; plain instruments play each one a little softer.</summary>
-    public virtual void PlayChord(float[] bus, int start, int gate, IReadOnlyList<double> hz, double vel, int rate)
+    public virtual void PlayChord(Bus bus, int start, int gate, IReadOnlyList<double> hz, double vel, int rate)
     {
         double v = vel / Math.Sqrt(Math.Max(1, hz.Count));
         foreach (var f in hz) Play(bus, start, gate, f, v, rate);
     }
 
     /// <summary>The last sample index (exclusive) this note may touch.</summary>
-    protected int End(float[] bus, int start, int gate, int rate) =>
+    protected int End(Bus bus, int start, int gate, int rate) =>
         Math.Min(bus.Length, start + gate + (int)Math.Ceiling(Tail * rate));
 
     /// <summary>

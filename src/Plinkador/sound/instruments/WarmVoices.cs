@@ -8,7 +8,7 @@ public sealed class SoftLead(double brightness = 0.3, double attack = 0.03, doub
     readonly Adsr _env = new(attack, 0.25, 0.75, release);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p = 0;
@@ -31,7 +31,7 @@ public sealed class Pad(double cutoff = 1300, double attack = 0.35, double relea
     readonly Adsr _env = new(attack, 0.6, 0.8, release);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate;
@@ -55,7 +55,7 @@ public sealed class EPiano(double index = 1.4) : Instrument
     readonly Adsr _env = new(0.003, 1.6, 0.25, 0.25);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p = 0, pm = 0, pt = 0;
@@ -76,7 +76,7 @@ public sealed class Bell(double ratio = 3.5, double index = 2.0, double ring = 0
 {
     public override double Tail => ring * 3;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(ring * 3 * rate));
         double p = 0, pm = 0;
@@ -97,7 +97,7 @@ public sealed class Pluck(double ring = 1.2, double brightness = 0.5) : Instrume
 {
     public override double Tail => ring;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = Math.Min(bus.Length, start + (int)(ring * rate));
         int n = Math.Max(2, (int)Math.Round(rate / hz));
@@ -128,7 +128,7 @@ public sealed class WarmBass(double grit = 0.35, double decay = 0.3) : Instrumen
     readonly Adsr _env = new(0.004, decay, 0.6, 0.07);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p = 0, dt = hz / rate;
@@ -151,7 +151,7 @@ public sealed class Brass(double bright = 2600, double attack = 0.04) : Instrume
     readonly Adsr _env = new(attack, 0.3, 0.75, 0.15);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p1 = 0, p2 = 0.5;
@@ -176,7 +176,7 @@ public sealed class Strings(double attack = 0.08, double release = 0.3) : Instru
     readonly Adsr _env = new(attack, 0.2, 0.85, release);
     public override double Tail => _env.Tail;
 
-    public override void Play(float[] bus, int start, int gate, double hz, double vel, int rate)
+    public override void Play(Bus bus, int start, int gate, double hz, double vel, int rate)
     {
         int end = End(bus, start, gate, rate);
         double g = gate / (double)rate, p1 = 0, p2 = 0.33;

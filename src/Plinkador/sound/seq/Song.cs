@@ -272,6 +272,17 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         return (step + shift) * samplesPerStep;
     }
 
+    /// <summary>A note's first sample and how long its gate is held.</summary>
+    (int Start, int Gate) Place(Hit h, double samplesPerStep, int rate)
+    {
+        int start = (int)Math.Round(SampleAt(h.Step, samplesPerStep));
+        int end = (int)Math.Round(SampleAt(h.Step + h.Length, samplesPerStep));
+        return (start, Math.Max(1, end - start - (int)(0.004 * rate)));
+    }
+
+    // samples from a note's start past the last one it may touch, its tail included
+    int NoteSpan(Hit h, double samplesPerStep, int rate) => Place(h, samplesPerStep, rate).Gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1;
+
     /// <summary>A one-shot's last notes die away over this time rather than stop at full level.</summary>
     const double EndFadeSeconds = 0.6;
 
@@ -281,56 +292,55 @@ public sealed class Song(string name, double bpm, int bars, string key, bool loo
         int length = (int)Math.Round(Steps * sps);
         double maxTail = _hits.Count == 0 ? 0 : _hits.Max(h => h.Inst.Tail);
         int extra = (int)Math.Ceiling((maxTail + (loop ? 0.1 : _tailSeconds)) * rate);
+        // the send bus only feeds the room and the echo: without either it is not made
+        bool wet = _roomWet > 0 || _echoWet > 0;
         var dry = new float[length + extra];
-        var send = new float[length + extra];
-        var scratch = new float[length + extra];
+        var send = wet ? new float[length + extra] : [];
+        int busLength = length + extra;
+        // one note at a time, held from its start: as long as the longest note can ring
+        var scratch = new float[_hits.Count == 0 ? 0 : Math.Min(busLength, _hits.Max(h => NoteSpan(h, sps, rate)))];
         var (common, twin) = Shared();
         int passes = Steps / FormSteps, pass = (int)Math.Round(FormSteps * sps);
         bool anyCommon = Array.IndexOf(common, true) >= 0;
         // what every pass plays alike is mixed once here, then laid in at each pass
         var commonDry = anyCommon ? new float[pass + extra] : dry;
-        var commonSend = anyCommon ? new float[pass + extra] : send;
+        var commonSend = anyCommon && wet ? new float[pass + extra] : send;
 
         for (int k = 0; k < _hits.Count; k++)
         {
             if (twin[k]) continue;
             var h = _hits[k];
             var (toDry, toSend) = common[k] ? (commonDry, commonSend) : (dry, send);
-            int start = (int)Math.Round(SampleAt(h.Step, sps));
-            int end = (int)Math.Round(SampleAt(h.Step + h.Length, sps));
-            int gate = Math.Max(1, end - start - (int)(0.004 * rate));
+            var (start, gate) = Place(h, sps, rate);
             double v = h.Vel * Human(h) * h.Gain;
-            Array.Clear(scratch, start, Math.Min(scratch.Length, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1) - start);
-            if (h.Hz.Length == 1) h.Inst.Play(scratch, start, gate, h.Hz[0], v, rate);
-            else h.Inst.PlayChord(scratch, start, gate, h.Hz, v, rate);
-            int stop = Math.Min(Math.Min(scratch.Length, toDry.Length), start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
-            for (int i = start; i < stop; i++)
-            {
-                float s = scratch[i];
-                toDry[i] += s;
-                toSend[i] += (float)(s * h.Send);
-            }
+            int reach = Math.Min(busLength, start + gate + (int)Math.Ceiling(h.Inst.Tail * rate) + 1);
+            Array.Clear(scratch, 0, reach - start);
+            var note = new Bus(scratch, start, busLength);
+            if (h.Hz.Length == 1) h.Inst.Play(note, start, gate, h.Hz[0], v, rate);
+            else h.Inst.PlayChord(note, start, gate, h.Hz, v, rate);
+            int stop = Math.Min(reach, toDry.Length);
+            for (int i = start; i < stop; i++) toDry[i] += scratch[i - start];
+            if (wet)
+                for (int i = start; i < stop; i++) toSend[i] += (float)(scratch[i - start] * h.Send);
         }
         if (anyCommon)
             for (int p = 0; p < passes; p++)
             {
                 int at = p * pass, n = Math.Min(commonDry.Length, dry.Length - at);
-                for (int i = 0; i < n; i++)
-                {
-                    dry[at + i] += commonDry[i];
-                    send[at + i] += commonSend[i];
-                }
+                for (int i = 0; i < n; i++) dry[at + i] += commonDry[i];
+                if (wet)
+                    for (int i = 0; i < n; i++) send[at + i] += commonSend[i];
             }
 
-        float[] mix = loop ? Mixdown.Fold(dry, length) : dry;
-        float[] wetIn = loop ? Mixdown.Fold(send, length) : send;
+        Span<float> mix = loop ? Mixdown.Fold(dry, length) : dry;
+        Span<float> wetIn = !wet ? default : loop ? Mixdown.Fold(send, length) : send;
         if (_roomWet > 0) Space.Reverb(wetIn, mix, rate, loop, _roomSize, 0.35, _roomWet);
         if (_echoWet > 0) Space.Echo(wetIn, mix, rate, loop, _echoTime, _echoFeedback, _echoWet);
         if (_mellow > 0) LowPass(mix, rate, _mellow, loop);
         return Mixdown.ToClip(name, mix, rate, loop, _rms, fadeOut: loop ? 0 : EndFadeSeconds);
     }
 
-    static void LowPass(float[] x, int rate, double hz, bool loop)
+    static void LowPass(Span<float> x, int rate, double hz, bool loop)
     {
         var f = new Svf(hz, 0.6, rate);
         // A loop runs one turn first so the filter enters the seam already settled.

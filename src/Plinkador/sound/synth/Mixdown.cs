@@ -15,17 +15,18 @@ public static class Mixdown
     /// <summary>
     /// Adds everything past <paramref name="loopLength"/> back onto the start, so notes that ring
     /// over the end of a loop sound again at its start: the last sample then meets the first.
+    /// Folded in place (the sums come out as into a fresh buffer): the loop is the buffer's start.
     /// </summary>
-    public static float[] Fold(float[] buffer, int loopLength)
+    public static Span<float> Fold(float[] buffer, int loopLength)
     {
-        var loop = new float[loopLength];
-        for (int i = 0; i < buffer.Length; i++) loop[i % loopLength] += buffer[i];
-        return loop;
+        for (int i = loopLength; i < buffer.Length; i++) buffer[i % loopLength] += buffer[i];
+        return buffer.AsSpan(0, loopLength);
     }
 
     /// <param name="fadeOut">seconds a one-shot fades over at its end, so a note still held there dies away instead of stopping loud</param>
-    public static AudioClip ToClip(string name, float[] mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8, double fadeOut = 0)
+    public static AudioClip ToClip(string name, ReadOnlySpan<float> mix, int rate, bool loop, double rmsTarget = 0.17, double peakTarget = 0.8, double fadeOut = 0)
     {
+        if (loop) return LoopToClip(name, mix, rate, rmsTarget, peakTarget);
         var x = new double[mix.Length];
         for (int i = 0; i < x.Length; i++) x[i] = mix[i];
 
@@ -55,6 +56,47 @@ public static class Mixdown
         for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Round(Math.Clamp(x[i], -Ceiling, Ceiling) * 32767);
         return new AudioClip(name, pcm, rate, loop);
     }
+
+    /// <summary>
+    /// A loop's steps, each one worked out again from the mix in every pass instead of kept in a
+    /// buffer of doubles (twice the mix, the largest array a tune is made in): the same sums in the
+    /// same order, so the same samples.
+    /// </summary>
+    static AudioClip LoopToClip(string name, ReadOnlySpan<float> mix, int rate, double rmsTarget, double peakTarget)
+    {
+        int n = mix.Length;
+        double mean = 0;
+        foreach (var v in mix) mean += v;
+        if (n > 0) mean /= n;
+
+        double squares = 0, peak = 0;
+        foreach (var v in mix)
+        {
+            double x = v - mean;
+            squares += x * x;
+            peak = Math.Max(peak, Math.Abs(x));
+        }
+        double rms = n == 0 ? 0 : Math.Sqrt(squares / n);
+        double gain = 1;
+        bool limit = peak > 0;
+        if (limit)
+        {
+            gain = rms > 0 ? rmsTarget / rms : 1;
+            gain = Math.Min(gain, peakTarget * 1.3 / peak);
+        }
+
+        // The limiter is not symmetric for a lopsided wave; take out what DC it made.
+        double after = 0;
+        foreach (var v in mix) after += Limited(v - mean, gain, limit);
+        if (n > 0) after /= n;
+
+        var pcm = new short[n];
+        for (int i = 0; i < n; i++)
+            pcm[i] = (short)Math.Round(Math.Clamp(Limited(mix[i] - mean, gain, limit) - after, -Ceiling, Ceiling) * 32767);
+        return new AudioClip(name, pcm, rate, true);
+    }
+
+    static double Limited(double x, double gain, bool limit) => limit ? Limit(x * gain) : x;
 
     /// <summary>Soft knee from 0.6 up to the ceiling; linear below, never above the ceiling.</summary>
     public static double Limit(double v)

@@ -12,7 +12,7 @@ public static class Space
     static readonly int[] AllpassLengths = [556, 341];
 
     /// <summary>Adds the room sound of <paramref name="bus"/> into <paramref name="target"/> at <paramref name="wet"/> level.</summary>
-    public static void Reverb(float[] bus, float[] target, int rate, bool loop, double size = 0.8, double damp = 0.3, double wet = 0.3)
+    public static void Reverb(ReadOnlySpan<float> bus, Span<float> target, int rate, bool loop, double size = 0.8, double damp = 0.3, double wet = 0.3)
     {
         double scale = rate / 44100.0;
         var combs = CombLengths.Select(l => new double[Math.Max(1, (int)(l * scale))]).ToArray();
@@ -24,7 +24,7 @@ public static class Space
 
         int n = bus.Length;
         int turns = loop ? 2 : 1;
-        var outp = new float[n];
+        // the last turn adds straight into the target: a bus-long output buffer would be a tune's worth of floats more
         for (int turn = 0; turn < turns; turn++)
         {
             for (int i = 0; i < n; i++)
@@ -48,21 +48,19 @@ public static class Space
                     acc = b - acc;
                     if (++apPos[a] == buf.Length) apPos[a] = 0;
                 }
-                if (turn == turns - 1) outp[i] = (float)acc;
+                if (turn == turns - 1) target[i] += (float)((float)acc * wet);
             }
         }
-        for (int i = 0; i < n; i++) target[i] += (float)(outp[i] * wet);
     }
 
     /// <summary>Adds a feedback echo of <paramref name="bus"/>, <paramref name="delaySeconds"/> apart and darkened each repeat, into <paramref name="target"/>.</summary>
-    public static void Echo(float[] bus, float[] target, int rate, bool loop, double delaySeconds, double feedback, double wet)
+    public static void Echo(ReadOnlySpan<float> bus, Span<float> target, int rate, bool loop, double delaySeconds, double feedback, double wet)
     {
         int d = Math.Max(1, (int)Math.Round(delaySeconds * rate));
         int n = bus.Length;
         var line = new double[d];
         int pos = 0;
         double low = 0;
-        var outp = new float[n];
         int turns = loop ? 2 : 1;
         for (int turn = 0; turn < turns; turn++)
             for (int i = 0; i < n; i++)
@@ -71,8 +69,7 @@ public static class Space
                 low += 0.5 * (y - low);
                 line[pos] = bus[i] + low * feedback;
                 if (++pos == d) pos = 0;
-                if (turn == turns - 1) outp[i] = (float)y;
+                if (turn == turns - 1) target[i] += (float)((float)y * wet);
             }
-        for (int i = 0; i < n; i++) target[i] += (float)(outp[i] * wet);
     }
 }
