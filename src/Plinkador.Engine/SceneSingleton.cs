@@ -28,6 +28,9 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         }
     }
 
+    /// <summary>The registered controller, for code that cannot run without it: throws when there is none.</summary>
+    public static T Required => Instance ?? throw new InvalidOperationException("no " + typeof(T).Name + " is alive");
+
     protected override void Awake()
     {
         var singletons = Engine.Singletons;

@@ -38,7 +38,7 @@ public sealed class RewardedAdFlow(Component owner, IAdScene scene, AdFlowLook l
     /// <summary>The service reported the reward earned for the running ad; cleared when it is paid.</summary>
     public bool RewardEarned { get; private set; }
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("ads need the game root");
+    static GameManager Root => GameManager.Required;
 
     /// <summary>
     /// Starts an ad; <paramref name="pay"/> runs once, when the ad closes after an earned reward.

@@ -39,7 +39,7 @@ public sealed partial class TutorialScript : Component, IScriptedBattle
 
     public const string Music = "audio/anime/bgm3";
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the tutorial needs the game root");
+    static GameManager Root => GameManager.Required;
 
     public int VolleySize => TutorialRules.VolleySize(friendsNum, battle.Copies);
 

@@ -67,7 +67,7 @@ public sealed class BattleEnd
         _engine = engine;
     }
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the battle needs the game root");
+    static GameManager Root => GameManager.Required;
     static CharaData Chara => Root.gamedata.charaData;
 
     /// <summary>The battle is won: the result card's backdrop darkens after <paramref name="delay"/> seconds.</summary>

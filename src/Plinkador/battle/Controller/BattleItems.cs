@@ -61,7 +61,7 @@ public sealed class BattleItems
         _explosionTemplate = explosionTemplate;
     }
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the battle needs the game root");
+    static GameManager Root => GameManager.Required;
     static CharaData Chara => Root.gamedata.charaData;
 
     /// <summary>A chicken bomb run is going on: aiming waits for it, a second one is refused.</summary>

@@ -10,7 +10,7 @@ namespace Plinkador.Battle;
 // Set-up: reads the level and mode chosen in the hub and prepares the whole battle.
 public sealed partial class EpisodeScript
 {
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the battle needs the game root");
+    static GameManager Root => GameManager.Required;
     static CharaData Chara => Root.gamedata.charaData;
 
     /// <summary>A park battle: endless waves, the dark field.</summary>

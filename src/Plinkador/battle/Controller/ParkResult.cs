@@ -44,7 +44,7 @@ public sealed class ParkResult : IEnding
         _end = end;
     }
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the battle needs the game root");
+    static GameManager Root => GameManager.Required;
     static CharaData Chara => Root.gamedata.charaData;
     static int Park => Chara.parkLevel;
 

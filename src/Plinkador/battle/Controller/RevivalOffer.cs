@@ -58,7 +58,7 @@ public sealed class RevivalOffer(Component runner, IRevivalHost host)
     bool _useMedicine;
     bool _countdownStopped;
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the revival needs the game root");
+    static GameManager Root => GameManager.Required;
 
     /// <summary>A revival is left in this battle.</summary>
     public bool Available => _available;

@@ -52,7 +52,7 @@ public sealed class SettingsMenu
         _engine = engine;
     }
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the battle needs the game root");
+    static GameManager Root => GameManager.Required;
     static SoundData Sound => Root.gamedata.soundData;
 
     /// <summary>The menu is open (from the press until its backdrop has cleared).</summary>

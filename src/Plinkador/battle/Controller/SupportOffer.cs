@@ -47,7 +47,7 @@ public sealed class SupportOffer(Component runner, ISupportHost host)
     bool _supportOpen, _supportDoneOpen;
     bool _useCard = true;
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the support offer needs the game root");
+    static GameManager Root => GameManager.Required;
 
     /// <summary>Opens the offer, at the boss intro's end.</summary>
     public void Open()

@@ -31,7 +31,7 @@ public sealed class Treasure(Component runner, ITreasureHost host)
     bool _unspun = true;
     int _gold;
 
-    static GameManager Root => GameManager.Instance ?? throw new InvalidOperationException("the treasure needs the game root");
+    static GameManager Root => GameManager.Required;
 
     /// <summary>The reel has not turned yet: the result's next button opens it.</summary>
     public bool Unspun => _unspun;
