@@ -57,19 +57,23 @@ namespace Plinkador.Battle;
 // interruptDragon   stop launching: the field was cleared or the    Victory (true), Launch            Launch: false at each release
 //                   battle ended                                                                      and when it handled the stop
 // hitCount,         hits of this volley / the number shown          HitCounter, Scripted (OpenVolley  OpenVolley: -1 at each release
-// targetHitCount                                                   -1, a lesson's bombs 0)
-// countingUpHits    the hit counter is counting up                  HitCounter, Victory, Defeat       false when counting ends or the
-//                                                                                                     battle ends
+// targetHitCount                                                   -1, a lesson's bombs 0), Items
+//                                                                  (the chicken bomb's run 0)
+// countingUpHits    the hit counter is counting up                  HitCounter, Victory, Boss,        false when counting ends or the
+//                                                                  Stillness                         battle ends
 // currentHP         hearts left (maxHP from the heart skill)        SetUp, Life (-damage), Revival    SetUp: maxHP; Revival: maxHP
 // bossBattle        the boss part of the battle: it spans the       Victory                           never (a new battle)
 //                   intro, the offer and the boss's turns
-// positionNum       the hero's column (-1 before the first turn)    Prepare                           never
-// minus, rad,       the aim: side of the last launch, the angle     Launch, Aiming, SampleScript       each drag
-// releaseRad        now and the angle of 0.1 s ago
+// positionNum       the hero's column (-1 before the first turn)    Prepare, Boss (-1)                Boss: -1, the hero to the middle
+// minus, rad,       the aim: side of the last launch, the angle     Aiming, KeyAim, AimAssist;        each drag
+// releaseRad        now and the angle of 0.1 s ago                  minus: Scripted (OpenVolley, at
+//                                                                  each launch)
 // keyAiming,        the guide is up from the keys / the keys' aim   KeyAim, Aiming (a drag takes      keyAiming: false at each launch
 // keyTilt           in degrees from straight up                     over)                             and call-off; keyTilt: never
-// leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch),      Shots: 24 and 1 at each volley's end
-// timesDragon       dragon shot in this volley                      Scripted (a script's lessons)
+// leadNum,          the aim guide's length and the copies of each   Shots (read by Lead, Launch),      Shots: 24 and 1 at each volley's end;
+// timesDragon       dragon shot in this volley                      Scripted (a script's lessons);     Boss: timesDragon 1 at the offer
+//                                                                  timesDragon: Items (rapid fire),
+//                                                                  Boss
 // special1..4,      specials in effect / earned in this volley      Drops (pre), Turns                Turns: pre copied in at each step
 // special_pre1..4
 

@@ -6,12 +6,14 @@ using Plinkador.Platform.UI;
 namespace Plinkador.Hub;
 
 /// <summary>
-/// The hub "stage": the player's home between battles. One controller split by concern: the map and
-/// its culling (Map), coins (Coins), node dialogs (Nodes), the general dialogs (Dialogs), sound and
-/// settings (Settings), and the header (Header); stamina, missions and roulettes have partial files
-/// of their own. The arrival (HubEntry), the guides (Guides), the shop (Shop, ShotShop, LevelUp), the
-/// win sheet (WinSheet), the park gates (ParkGates) and the day banner (DayBanner) are objects of
-/// their own that the controller holds and lends what they ask for.
+/// The hub "stage": the player's home between battles. One controller split over partial files: the
+/// map and its culling (Map), coins (Coins), node dialogs (Nodes), the battle's start (BattleEntry),
+/// the general dialogs (Dialogs), sound and settings (Settings), the header (Header), the ads (Ads)
+/// and the per-second refresh (Timers). The timers (HubTimers), the missions (Missions, MissionSlot),
+/// the roulettes (GiftWheel, ItemRoulette, PrizeSlot), the arrival (HubEntry), the guides (Guides),
+/// the shop (Shop, ShotShop, LevelUp), the win sheet (WinSheet), the park gates (ParkGates) and the
+/// day banner (DayBanner) are objects of their own that the controller holds and lends what they
+/// ask for, through the host interfaces it implements.
 /// </summary>
 public sealed partial class StageScript : SceneSingleton<StageScript>
 {
