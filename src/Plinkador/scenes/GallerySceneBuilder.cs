@@ -98,5 +98,4 @@ public static class GallerySceneBuilder
         return new Vector2(s.Width * k, s.Height * k);
     }
 
-
 }

@@ -85,7 +85,7 @@ public sealed class LevelUp(ILevelUpHost host)
     /// <summary>The prize button: ten stars buy one level-up draw in the prize slot.</summary>
     public void spinStartFromLevelup()
     {
-        if (Chara.star < StageScript.PrizeCost) return;
+        if (Chara.star < PrizeSlot.Cost) return;
         host.SpinFrom(levelupDialog.Parts);
     }
 }

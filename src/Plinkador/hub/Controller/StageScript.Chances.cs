@@ -7,7 +7,6 @@ namespace Plinkador.Hub;
 // level-up badge that follows the star count, the casino tune and the start of their ads.
 public sealed partial class StageScript : IRouletteHost
 {
-    public const int PrizeCost = PrizeSlot.Cost;
     public GiftWheel gift = null!;
     public ItemRoulette items = null!;
     public PrizeSlot prize = null!;
@@ -18,11 +17,6 @@ public sealed partial class StageScript : IRouletteHost
 
     /// <summary>The server's time now, or none while it is unknown.</summary>
     DateTime? ServerNow => Clock.HasServerTime ? Clock.Date : null;
-
-    /// <summary>The gift's countdown has run out (the timers keep it).</summary>
-
-    /// <summary>The reel's skill faces, which the level-up dialog hides as it opens.</summary>
-
 
     /// <summary>At the hub's start: the server clock starts fetching, the win sheet and the badges show.</summary>
     void SetUpChances()

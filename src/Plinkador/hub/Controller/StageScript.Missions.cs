@@ -9,7 +9,6 @@ public sealed partial class StageScript : IMissionsHost, IMissionSlotHost
 
     void SetUpMissions() => missions.SetUp();
     void RefreshMissionList() => missions.Refresh();
-    /// <summary>The new day's missions; the day change calls it.</summary>
 
     bool IMissionsHost.AdRunning => adRunning;
     void IMissionsHost.StartMissionAd() => StartReward(AdMission, null);

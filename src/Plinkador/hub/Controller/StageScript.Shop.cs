@@ -10,8 +10,6 @@ public sealed partial class StageScript : IShopHost, ILevelUpHost
     public ShotShop shots = null!;
     public LevelUp levelUp = null!;
 
-    // the set-up, the timers and the roulettes refresh them through these
-
     void IShopHost.OpenGuideDialog(string ttl, string text, int mode) => guides.OpenGuide(ttl, text, mode);
     void IShopHost.StartHeartAd(Action reward) => StartReward(AdHeart, reward);
     void IShopHost.StarsBought()

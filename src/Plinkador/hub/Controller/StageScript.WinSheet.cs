@@ -5,8 +5,6 @@ public sealed partial class StageScript : IWinSheetHost
 {
     public WinSheet winSheet = null!;
 
-    /// <summary>The roulettes' and the set-up's refresh of the sheet.</summary>
-
     void IWinSheetHost.OpenItemSpin()
     {
         PlayCasino();
