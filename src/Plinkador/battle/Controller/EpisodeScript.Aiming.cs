@@ -111,6 +111,13 @@ public sealed partial class EpisodeScript
     /// <summary>Lets go of the aim at an angle: a valid one launches the volley (a drag's release and the launch key).</summary>
     void Release(float r)
     {
+        // the aim can close under a held finger or key (a late blast clears the field, the boss
+        // comes, the skip): letting go then launches nothing
+        if (!prepare)
+        {
+            CallOffAim();
+            return;
+        }
         rad = r;
         if (AimRules.IsValid(rad))
         {

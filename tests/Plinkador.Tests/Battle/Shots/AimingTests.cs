@@ -47,6 +47,30 @@ public class AimingTests
     }
 
     [Fact]
+    public void AnAimClosedUnderTheFingerLaunchesNothingWhenItLetsGo()
+    {
+        using var s = new ShotsFixture(column: 2);
+        s.FillRows(0, 2, 500);
+        s.Pointer(PointerAction.Down, 700, 1100);
+        s.B.F.Frames(1);
+        s.Pointer(PointerAction.Move, 700, 1200);
+        s.B.F.Frames(1);
+        Assert.True(s.Ep.drag && s.Ep.leadFlag);
+
+        // the turn moves on while the finger is still down (here the skip; a late blast clearing the field does the same)
+        s.Ep.skipHandler();
+        Assert.Equal(BattlePhase.TurnStep, s.Ep.Phase.Current);
+        s.Pointer(PointerAction.Up, 700, 1200);
+        s.B.F.Frames(1);
+
+        Assert.False(s.Ep.is_shooting);
+        Assert.False(s.Ep.drag || s.Ep.leadFlag);
+        Assert.Equal(0, MarksShown(s));
+        Assert.NotEqual(BattlePhase.Launching, s.Ep.Phase.Current);
+        Assert.DoesNotContain(s.Engine.AllComponents, c => c is BallControlScript);
+    }
+
+    [Fact]
     public void TheGuideEndsItsPathAtTheFifthContact()
     {
         using var s = new ShotsFixture(column: 2);
