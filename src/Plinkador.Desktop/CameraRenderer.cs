@@ -142,17 +142,20 @@ public sealed class CameraRenderer : IDisposable
         if (t.HasSuper)
         {
             // Two by two texels into one with bilinear filtering: a box filter, the supersampled edge.
+            // The quad sets every pixel of the picture, and premultiplied blending over a cleared
+            // picture would only add zero: it is drawn with blending off and nothing cleared first,
+            // the same to the bit without llvmpipe reading the picture back.
             Raylib.BeginTextureMode(t.Picture);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rlgl.DisableColorBlend();
             DrawCounters.Texture(t.Super.Texture.Id);
             DrawCounters.Quad();
             DrawCounters.FullScreen();
             Raylib.DrawTexturePro(t.Super.Texture, new Rectangle(0, 0, w * 2, -h * 2), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Raylib.EndBlendMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             Raylib.EndTextureMode();
-            // the texture mode and the blend mode each draw the batch out, going in and out
-            for (int i = 0; i < 4; i++) DrawCounters.Break();
+            // the texture mode draws the batch out going in and out, the blend switch once
+            for (int i = 0; i < 3; i++) DrawCounters.Break();
         }
     }
 
