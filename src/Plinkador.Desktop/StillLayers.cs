@@ -55,7 +55,7 @@ sealed class StillLayers : IDisposable
         while (still < _rootsNow.Count && still < _rootsBefore.Count && _rootsNow[still] == _rootsBefore[still]
             && _endsNow[still] == _endsBefore[still] && SameRecords(records, _endsNow[still]))
             records = _endsNow[still++];
-        if (records == 0) return 0;
+        if (!AnyCovers(records, w, h)) return 0;
 
         Ensure(w, h);
         Raylib.BeginTextureMode(_picture);
@@ -97,6 +97,21 @@ sealed class StillLayers : IDisposable
         if (_endsNow[n - 1] != kept.Count) return false;
         for (int i = 0; i < kept.Count; i++) if (_now[i] != kept[i]) return false;
         return true;
+    }
+
+    /// <summary>Whether one of the first records draws over the whole picture: then the copy costs no more than that layer alone.</summary>
+    bool AnyCovers(int records, int w, int h)
+    {
+        for (int i = 0; i < records; i++)
+        {
+            var d = _now[i];
+            if (d.M.M12 != 0 || d.M.M21 != 0) continue;
+            float x0 = -d.Rect.X * d.Rect.Z, y0 = -d.Rect.Y * d.Rect.W;
+            var a = Vector2.Transform(new Vector2(x0, y0), d.M);
+            var b = Vector2.Transform(new Vector2(x0 + d.Rect.Z, y0 + d.Rect.W), d.M);
+            if (MathF.Min(a.X, b.X) <= 0 && MathF.Max(a.X, b.X) >= w && MathF.Min(a.Y, b.Y) <= 0 && MathF.Max(a.Y, b.Y) >= h) return true;
+        }
+        return false;
     }
 
     bool SameRecords(int from, int to)
