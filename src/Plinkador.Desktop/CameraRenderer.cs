@@ -40,6 +40,7 @@ public sealed class CameraRenderer : IDisposable
         public RenderTexture2D Picture, Super;
         public int W, H;
         public bool HasSuper;
+        public readonly StillLayers Still = new();
     }
 
     readonly TreeRenderer _tree;
@@ -48,11 +49,13 @@ public sealed class CameraRenderer : IDisposable
     readonly int _strengthLoc, _texelLoc;
     readonly bool _haveShader;
     readonly TreeRenderer.Adjust _depth;
+    readonly Action<int> _drawRoots;
 
     public CameraRenderer(TreeRenderer tree)
     {
         _tree = tree;
         _depth = Depth;
+        _drawRoots = n => DrawRoots(0, n);
         _aberration = Raylib.LoadShaderFromMemory(null, AberrationShader);
         _haveShader = Raylib.IsShaderValid(_aberration);
         if (_haveShader)
@@ -119,21 +122,30 @@ public sealed class CameraRenderer : IDisposable
         int factor = t.HasSuper ? 2 : 1;
         var into = t.HasSuper ? t.Super : t.Picture;
 
-        Raylib.BeginTextureMode(into);
-        DrawCounters.Break();
-        Raylib.ClearBackground(Quads.ToRay(cam.Background));
+        var background = Quads.ToRay(cam.Background);
         var worldToPic = WorldToPicture(cam, w * factor, h * factor, shake);
         _tree.Area = (0, 0, w * factor, h * factor);
         var camPos = cam.Transform.Position;
         var offset = shake ? cam.ShakeOffset : Vector2.Zero;
         _depthCentre = new Vector2(camPos.X + offset.X, camPos.Y + offset.Y);
-        if (cam.WorldRoot is { } root) _tree.DrawTree(root, worldToPic, 1f, _depth, SkipCanvas);
+        if (cam.WorldRoot is { } root)
+        {
+            Raylib.BeginTextureMode(into);
+            DrawCounters.Break();
+            Raylib.ClearBackground(background);
+            _tree.DrawTree(root, worldToPic, 1f, _depth, SkipCanvas);
+        }
         else
         {
             // drawing never changes the tree, so the roots are walked in place
-            var roots = cam.GameObject.Scene.Roots;
-            for (int i = 0; i < roots.Count; i++)
-                if (roots[i].GetComponent<Canvas>() == null) _tree.DrawTree(roots[i].Transform, worldToPic, 1f, _depth, SkipCanvas);
+            _roots = cam.GameObject.Scene.Roots;
+            _worldToPic = worldToPic;
+            int kept = t.Still.Prepare(_roots, worldToPic, _depth, SkipCanvas, background, w * factor, h * factor, _drawRoots);
+            Raylib.BeginTextureMode(into);
+            DrawCounters.Break();
+            if (kept > 0) t.Still.CopyIn();
+            else Raylib.ClearBackground(background);
+            DrawRoots(kept, _roots.Count);
         }
         _tree.EndText();
         Raylib.EndTextureMode();
@@ -142,18 +154,31 @@ public sealed class CameraRenderer : IDisposable
         if (t.HasSuper)
         {
             // Two by two texels into one with bilinear filtering: a box filter, the supersampled edge.
+            // The quad sets every pixel of the picture, and premultiplied blending over a cleared
+            // picture would only add zero: it is drawn with blending off and nothing cleared first,
+            // the same to the bit without llvmpipe reading the picture back.
             Raylib.BeginTextureMode(t.Picture);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            Rlgl.DisableColorBlend();
             DrawCounters.Texture(t.Super.Texture.Id);
             DrawCounters.Quad();
             DrawCounters.FullScreen();
             Raylib.DrawTexturePro(t.Super.Texture, new Rectangle(0, 0, w * 2, -h * 2), new Rectangle(0, 0, w, h), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Raylib.EndBlendMode();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             Raylib.EndTextureMode();
-            // the texture mode and the blend mode each draw the batch out, going in and out
-            for (int i = 0; i < 4; i++) DrawCounters.Break();
+            // the texture mode draws the batch out going in and out, the blend switch once
+            for (int i = 0; i < 3; i++) DrawCounters.Break();
         }
+    }
+
+    List<GameObject> _roots = new();
+    Matrix3x2 _worldToPic;
+
+    void DrawRoots(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+            if (_roots[i].GetComponent<Canvas>() == null) _tree.DrawTree(_roots[i].Transform, _worldToPic, 1f, _depth, SkipCanvas);
+        _tree.EndText();
     }
 
     // a canvas inside the field is drawn by the frame, not by the camera
@@ -190,6 +215,7 @@ public sealed class CameraRenderer : IDisposable
     {
         Raylib.UnloadRenderTexture(t.Picture);
         if (t.HasSuper) Raylib.UnloadRenderTexture(t.Super);
+        t.Still.Dispose();
     }
 
     void DrawPicture(UI.Image img, Matrix3x2 m, float x0, float y0, float x1, float y1, Raylib_cs.Color c)

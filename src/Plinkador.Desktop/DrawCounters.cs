@@ -18,6 +18,8 @@ static class DrawCounters
     public static int FullScreenLayers { get; private set; }
     /// <summary>Flat colours set by a clear instead of a covering quad (the letterbox's backing, a plain backdrop).</summary>
     public static int Clears { get; private set; }
+    /// <summary>Fields whose bottom layers were copied in from their kept picture instead of drawn.</summary>
+    public static int StillCopies { get; private set; }
 
     public static void Texture(uint id)
     {
@@ -39,9 +41,11 @@ static class DrawCounters
 
     public static void Clear() => Clears++;
 
+    public static void StillCopy() => StillCopies++;
+
     public static void BeginFrame()
     {
-        Draws = Breaks = Quads = FullScreenLayers = Clears = 0;
+        Draws = Breaks = Quads = FullScreenLayers = Clears = StillCopies = 0;
         _bound = NoTexture;
     }
 }

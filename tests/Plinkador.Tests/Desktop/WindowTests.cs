@@ -117,6 +117,47 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void AHighQualityFieldThatIsSeeThroughKeepsItsAlphaAndNoTraceOfTheFrameBefore()
+    {
+        WindowHost.WithWindow(window =>
+        {
+            var engine = new Platform.Engine(1);
+            var driver = new FrameDriver(engine, window);
+            var camGo = new GameObject("cinema");
+            var cam = camGo.AddComponent<Camera>();
+            cam.OrthographicSize = 5;
+            cam.Background = new Color(0, 0, 1, 0.5f);
+            cam.TargetSize = new Vector2(216, 216);
+            cam.HighQuality = true;
+            var box = new GameObject("box");
+            box.Transform.Size = new Vector2(2, 2);
+            box.AddComponent<Image>().Color = Color.Hex("#FF0000");
+
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            var under = new GameObject("under", canvas.Transform);
+            under.Transform.LocalPosition = new Vector3(540, 960, 0);
+            under.Transform.Size = new Vector2(1080, 1920);
+            under.AddComponent<Image>().Color = Color.Hex("#00FF00");
+            var monitor = new GameObject("monitor_", canvas.Transform);
+            monitor.Transform.LocalPosition = new Vector3(540, 960, 0);
+            monitor.Transform.Size = new Vector2(1080, 1080);
+            monitor.AddComponent<Image>().Source = cam;
+
+            driver.StepVirtual(draw: false);
+            var first = Capture(window, "camera-see-through.png");
+            Assert.True(first.Canvas(540, 960) is { R: > 200, G: < 60 }, $"the box {first.Canvas(540, 960)}");
+            // half blue over the green backdrop: the downsampled picture keeps the field's own alpha
+            Assert.True(Shot.Near(first.Canvas(540 + 300, 960), (0, 127, 128), 6), $"beside {first.Canvas(840, 960)}");
+
+            box.Transform.LocalPosition = new Vector3(100, 0, 0);
+            driver.StepVirtual(draw: false);
+            var second = Capture(window, "camera-see-through-moved.png");
+            Assert.Equal(second.Canvas(540 + 300, 960), second.Canvas(540, 960));
+        });
+    }
+
+    [WindowFact]
     public void AMaskedWindowShowsItsChildrenOnlyInsideItsRectangleAndLaterSiblingsUnclipped()
     {
         WindowHost.WithWindow(window =>
