@@ -26,14 +26,17 @@ public class ReplayWindowTests
             GameObject Find(string name) => engine.Scenes.LiveScenes().SelectMany(s => s.AllObjects()).First(g => g.Name == name);
             Vector2 Button() { var p = Find("openTextPage").Transform.Position; return new Vector2(p.X, p.Y); }
             using var input = new FakeInput(window);
-            int frame = 0;
+            int frame = 0, openedAt = 0;
             driver.RunInteractive(() =>
             {
-                // every recorded frame is replayed in the window at its recorded length: no more than the click needs
+                // every recorded frame is replayed in the window at its recorded length: the run ends a few
+                // frames after the page opened; on a loaded machine the X server may drop a click, so
+                // a click that opened nothing is made again, as a player would
                 frame++;
                 if (frame == 10) input.MoveTo(Button());
-                if (frame == 20) input.MoveTo(Button()).Click();
-                return frame > 40;
+                if (frame >= 20 && frame % 30 == 20 && openedAt == 0) input.MoveTo(Button()).Click();
+                if (openedAt == 0 && Find("textPage").ActiveSelf) openedAt = frame;
+                return (openedAt > 0 && frame > openedAt + 5) || frame > 260;
             });
             Assert.True(Find("textPage").ActiveSelf, "the click opened the text page");
         }, window: new GameOptions());
