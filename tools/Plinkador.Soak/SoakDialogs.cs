@@ -33,7 +33,8 @@ public sealed partial class SoakBattle
     {
         // an error or message over the recovery dialog is answered first
         if (Press("generalCloseBtn")) return true;
-        if (_ep.settingBool) return AnswerMenu();
+        // the menu, unless a card that came up over it (a park run's end) is what a tap reaches
+        if (_ep.settingBool && AnswerMenu()) return true;
         if (Shown("recoveryNext") && Shown("recoveryCloseBtn"))
         {
             // a player whose revival failed (no medicine, no ad) tries once more, then declines

@@ -28,6 +28,17 @@ public class SoakTests
         Assert.True(result.Outcome == Outcome.Won, $"{result.Outcome}: {result.Detail}");
     }
 
+    [Theory]
+    // a drag held while a late blast cleared the field: letting go must launch nothing
+    [InlineData(33, 7, Outcome.Won)]
+    // a park run that fell while the menu was open: its card comes up over the menu and is answered
+    [InlineData(80, 14, Outcome.Lost)]
+    public void BattlesThatOnceStalledOrFailedEndAsAPlayersWould(int seed, int index, Outcome expected)
+    {
+        var result = SoakBattle.Play(BattlePlan.Draw(seed, index), SoakOptions.Parse([]));
+        Assert.True(result.Outcome == expected, $"{result.Outcome}: {result.Detail}");
+    }
+
     [Fact]
     public void ResultsComeBackInPlanOrderWhateverTheNumberOfWorkers()
     {
