@@ -54,16 +54,7 @@ public class StillLayersWindowTests
             var light = Layer("light", new Vector3(0.3f, 0.7f, 4f), new Vector2(7, 6), Pixels("light", (x, y) => (255, 250, 220, (byte)(36 * x))), new Color(1, 1, 1, 0.5f));
             var mover = Layer("mover", new Vector3(-1, -1, 0), new Vector2(1.5f, 1.5f), Pixels("mover", (_, _) => (255, 0, 0, 255)), Color.White);
 
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var under = new GameObject("under", canvas.Transform);
-            under.Transform.LocalPosition = new Vector3(540, 960, 0);
-            under.Transform.Size = new Vector2(1080, 1920);
-            under.AddComponent<Image>().Color = Color.Hex("#00FF00");
-            var monitor = new GameObject("monitor_", canvas.Transform);
-            monitor.Transform.LocalPosition = new Vector3(540, 960, 0);
-            monitor.Transform.Size = new Vector2(1080, 1080);
-            monitor.AddComponent<Image>().Source = cam;
+            WindowHost.Monitor(cam, backdrop: Color.Hex("#00FF00"));
 
             int n = 0;
             (byte[] Rgba, int Copies) Frame()

@@ -4,6 +4,7 @@ using System.Text.Json;
 using Plinkador.Platform;
 using Plinkador.Platform.Desktop;
 using Plinkador.Platform.Host;
+using Plinkador.Platform.UI;
 
 namespace Plinkador.Tests.Desktop;
 
@@ -119,6 +120,27 @@ public static class WindowHost
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "prefs.json"), JsonSerializer.Serialize(new Dictionary<string, string> { ["CHARA"] = charaJson }));
         return data;
+    }
+
+    /// <summary>
+    /// A canvas showing a field camera's picture as the battle does: the monitor, 1080 wide in the
+    /// middle, over a full-screen backdrop of <paramref name="backdrop"/> where the test looks through it.
+    /// </summary>
+    public static void Monitor(Camera cam, Color? backdrop = null)
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        if (backdrop is { } colour)
+        {
+            var under = new GameObject("under", canvas.Transform);
+            under.Transform.LocalPosition = new System.Numerics.Vector3(540, 960, 0);
+            under.Transform.Size = new System.Numerics.Vector2(1080, 1920);
+            under.AddComponent<Image>().Color = colour;
+        }
+        var monitor = new GameObject("monitor_", canvas.Transform);
+        monitor.Transform.LocalPosition = new System.Numerics.Vector3(540, 960, 0);
+        monitor.Transform.Size = new System.Numerics.Vector2(1080, 1080);
+        monitor.AddComponent<Image>().Source = cam;
     }
 
     public static void OnWindowThread(Action work)

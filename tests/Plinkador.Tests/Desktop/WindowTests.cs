@@ -74,12 +74,7 @@ public class WindowTests
             box.Transform.Size = new Vector2(2, 2);
             box.AddComponent<Image>().Color = Color.Hex("#FF0000");
 
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var monitor = new GameObject("monitor_", canvas.Transform);
-            monitor.Transform.LocalPosition = new Vector3(540, 960, 0);
-            monitor.Transform.Size = new Vector2(1080, 1080);
-            monitor.AddComponent<Image>().Source = cam;
+            WindowHost.Monitor(cam);
 
             bool Red((int R, int G, int B) p) => p.R > 200 && p.G < 60 && p.B < 60;
             bool Blue((int R, int G, int B) p) => p.B > 200 && p.R < 60;
@@ -133,16 +128,7 @@ public class WindowTests
             box.Transform.Size = new Vector2(2, 2);
             box.AddComponent<Image>().Color = Color.Hex("#FF0000");
 
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>();
-            var under = new GameObject("under", canvas.Transform);
-            under.Transform.LocalPosition = new Vector3(540, 960, 0);
-            under.Transform.Size = new Vector2(1080, 1920);
-            under.AddComponent<Image>().Color = Color.Hex("#00FF00");
-            var monitor = new GameObject("monitor_", canvas.Transform);
-            monitor.Transform.LocalPosition = new Vector3(540, 960, 0);
-            monitor.Transform.Size = new Vector2(1080, 1080);
-            monitor.AddComponent<Image>().Source = cam;
+            WindowHost.Monitor(cam, backdrop: Color.Hex("#00FF00"));
 
             driver.StepVirtual(draw: false);
             var first = Capture(window, "camera-see-through.png");
