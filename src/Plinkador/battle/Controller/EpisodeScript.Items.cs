@@ -120,16 +120,11 @@ public sealed partial class EpisodeScript : IItemHost, IBombField
     }
 
     /// <summary>The magic view on the hero for 2.2 s.</summary>
-    public IEnumerator MagicCamera() => ShowMagicView(2.2f);
-
-    /// <summary>The magic view on the hero for 0.6 s.</summary>
-    public IEnumerator ResumeCameraIE() => ShowMagicView(0.6f);
-
-    IEnumerator ShowMagicView(float seconds)
+    public IEnumerator MagicCamera()
     {
         cinema_magic.Transform.Position = new Vector3(HeroX, -9f, -2.4f);
         cinema_magic.SetActive(true);
-        yield return new WaitForSeconds(seconds);
+        yield return new WaitForSeconds(2.2f);
         cinema_magic.SetActive(false);
     }
 }
