@@ -7,12 +7,13 @@ namespace Plinkador.Tests.Desktop;
 /// <summary>
 /// The mouse and keys of the X server the window is on, moved through its test extension, so the
 /// window reads them as a player's: positions are canvas points, put through the window's letterbox.
+/// Each call returns once the server has taken its event; the window still reads it at a poll of its own.
 /// </summary>
 sealed class FakeInput : IDisposable
 {
     [DllImport("libX11.so.6")] static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport("libX11.so.6")] static extern int XCloseDisplay(IntPtr d);
-    [DllImport("libX11.so.6")] static extern int XFlush(IntPtr d);
+    [DllImport("libX11.so.6")] static extern int XSync(IntPtr d, bool discard);
     [DllImport("libX11.so.6")] static extern byte XKeysymToKeycode(IntPtr d, ulong keysym);
     [DllImport("libXtst.so.6")] static extern int XTestFakeKeyEvent(IntPtr d, uint keycode, bool press, ulong delay);
     [DllImport("libXtst.so.6")] static extern int XTestFakeMotionEvent(IntPtr d, int screen, int x, int y, ulong delay);
@@ -35,7 +36,7 @@ sealed class FakeInput : IDisposable
     {
         var at = _window.Box.ToWindow(canvas) + _window.WindowPosition;
         XTestFakeMotionEvent(_display, -1, (int)at.X, (int)at.Y, 0);
-        XFlush(_display);
+        XSync(_display, false);
         return this;
     }
 
@@ -44,7 +45,7 @@ sealed class FakeInput : IDisposable
     {
         XTestFakeButtonEvent(_display, 1, true, 0);
         XTestFakeButtonEvent(_display, 1, false, 0);
-        XFlush(_display);
+        XSync(_display, false);
         return this;
     }
 
@@ -52,7 +53,7 @@ sealed class FakeInput : IDisposable
     public FakeInput Key(ulong keysym, bool down)
     {
         XTestFakeKeyEvent(_display, XKeysymToKeycode(_display, keysym), down, 0);
-        XFlush(_display);
+        XSync(_display, false);
         return this;
     }
 

@@ -50,9 +50,10 @@ public class ReplayViewerWindowTests
             Assert.EndsWith("8x", window.Overlay!.Caption);
 
             // the window's own Space pauses it; the frame then stands
-            // (a press and its release within one poll would be lost: the key is let go a frame later)
+            // (a press and its release within one poll would be lost: the key is let go a frame after it
+            // shows, which on a loaded machine may be some frames on)
             input.MoveTo(middle).Key(FakeInput.Space, down: true);
-            for (int i = 0; i < 5 && !viewer.Viewer.Paused; i++) viewer.Frame();
+            for (var until = DateTime.UtcNow.AddSeconds(5); !viewer.Viewer.Paused && DateTime.UtcNow < until;) viewer.Frame();
             input.MoveTo(middle).Key(FakeInput.Space, down: false);
             viewer.Frame();
             Assert.True(viewer.Viewer.Paused, "Space in the window paused the replay");
