@@ -42,6 +42,8 @@ public sealed partial class DesktopFrontend : IFrontend
             a.Prepare(Enumerable.Range(0x20, 0x5F));
             return a;
         });
+        RaylibLog.Attach();
+        GlLibraries.KeepLoaded();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);

@@ -22,6 +22,12 @@ public static class WindowHost
     [DllImport("libc", SetLastError = true)]
     static extern int setenv(string name, string value, int overwrite);
 
+    [DllImport("libX11.so.6")]
+    static extern IntPtr XOpenDisplay(string name);
+
+    /// <summary>A connection to our Xvfb held for the life of the test host (see EnsureDisplay).</summary>
+    static IntPtr _held;
+
     /// <summary>Sets a variable where native libraries read it (they do not see .NET's copy).</summary>
     public static void SetNativeEnvironment(string name, string value)
     {
@@ -56,9 +62,12 @@ public static class WindowHost
             if (Unavailable() is { } why) return _problem = why;
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) { _ready = true; return null; }
             var xvfb = XvfbPaths.First(File.Exists);
-            // A shell watches this process and ends Xvfb when it is gone, however it ends: a crash
-            // or a kill -9 runs no exit handler, and an orphaned Xvfb would stay for good.
-            _xvfb = StartWatched($"{xvfb} -displayfd 1 -screen 0 1280x1024x24 -nolisten tcp", Environment.ProcessId);
+            // Xvfb must not outlive this process, however it ends. It ends by itself once its last
+            // client has gone (-terminate), and this process holds a connection until it dies; a shell
+            // also watches this process and ends Xvfb when it is gone. (An exit handler that killed the
+            // shell's tree could be cut off by the host's end between stopping the shell and killing
+            // it: a stopped shell watches nothing, and its Xvfb stayed for good.)
+            _xvfb = StartWatched($"{xvfb} -displayfd 1 -terminate -screen 0 1280x1024x24 -nolisten tcp", Environment.ProcessId);
             _xvfb.ErrorDataReceived += (_, _) => { };
             _xvfb.BeginErrorReadLine();
             var line = _xvfb.StandardOutput.ReadLineAsync();
@@ -70,8 +79,9 @@ public static class WindowHost
             // The native side (GLFW) reads the process environment, not .NET's copy of it.
             setenv("DISPLAY", $":{display}", 1);
             Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
-            var started = _xvfb;
-            AppDomain.CurrentDomain.ProcessExit += (_, _) => { try { started.Kill(entireProcessTree: true); } catch (InvalidOperationException) { } };
+            // without the held connection Xvfb would end when the first window closes
+            _held = XOpenDisplay($":{display}");
+            if (_held == IntPtr.Zero) return _problem = $"Xvfb on :{display} took no connection; window tests skipped";
             _ready = true;
             return null;
         }
@@ -97,9 +107,26 @@ public static class WindowHost
         Log.EchoToConsole = false;
         OnWindowThread(() =>
         {
-            using var window = new DesktopFrontend(options ?? new GameOptions { ScriptPath = "-" }, openAudio: false);
+            using var window = Open(options ?? new GameOptions { ScriptPath = "-" });
             work(window);
         });
+    }
+
+    /// <summary>
+    /// A window (no audio device), tried again a few times: on a loaded machine the X server may refuse
+    /// a connection for a moment, and the window then does not start.
+    /// </summary>
+    public static DesktopFrontend Open(GameOptions options)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return new DesktopFrontend(options, openAudio: false); }
+            catch (NoDisplayException e) when (attempt < 4)
+            {
+                Log.Write($"window tests: {e.Message}; trying again");
+                Thread.Sleep(250 * attempt);
+            }
+        }
     }
 
     /// <summary>

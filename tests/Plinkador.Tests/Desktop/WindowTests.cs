@@ -19,6 +19,29 @@ public class WindowTests
     static Shot Capture(DesktopFrontend window, string name) => Shot.Take(window, Path.Combine(Dir, name));
 
     [WindowFact]
+    public void AWindowThatCannotStartAfterAnotherIsAMessageAndTheNextOneOpens()
+    {
+        WindowHost.WithWindow(_ => { }); // a window came and went: the GL libraries were loaded and let go
+        var display = Environment.GetEnvironmentVariable("DISPLAY")!;
+        var nobody = ":" + Enumerable.Range(900, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        WindowHost.OnWindowThread(() =>
+        {
+            // the window library reads the process's own environment and the display check .NET's copy:
+            // the check passes and the window library then cannot connect, as when a loaded X server
+            // refuses a connection for a moment
+            WindowHost.SetNativeEnvironment("DISPLAY", nobody);
+            Environment.SetEnvironmentVariable("DISPLAY", display);
+            try
+            {
+                var e = Assert.Throws<NoDisplayException>(() => new DesktopFrontend(new GameOptions { ScriptPath = "-" }, openAudio: false));
+                Assert.Contains("could not start", e.Message);
+            }
+            finally { WindowHost.SetNativeEnvironment("DISPLAY", display); }
+        });
+        WindowHost.WithWindow(window => Assert.Equal(DesktopFrontend.DefaultWidth, window.Box.WindowWidth));
+    }
+
+    [WindowFact]
     public void GalleryShowsItsSpritesAndEverySampleTextInTheLetterboxedCanvas()
     {
         var data = Path.Combine(Dir, "data");

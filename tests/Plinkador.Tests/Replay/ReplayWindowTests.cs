@@ -46,7 +46,7 @@ public class ReplayWindowTests
         Assert.Contains(lines, l => l.Contains("[\"up\",", StringComparison.Ordinal));
 
         var factory = GameHost.WindowFactory;
-        GameHost.WindowFactory = o => new DesktopFrontend(o, openAudio: false);
+        GameHost.WindowFactory = WindowHost.Open;
         try
         {
             (int Code, string Out) result = default;
