@@ -45,17 +45,21 @@ public sealed class ArtCache(string folder, string version)
     /// <summary>True when an entry for the name is on disk (whether it reads back whole is checked on reading).</summary>
     public bool Holds(string name) => CacheFile.Holds(Folder, Version, name, ".art");
 
-    public Sprite? TryRead(string name)
+    public Sprite? TryRead(string name) => CacheFile.ReadEntry(Folder, Version, name, ".art", ReadSprite);
+
+    // the pixels are read straight into the sprite's own array
+    static Sprite? ReadSprite(CacheFile.Reader entry)
     {
-        if (CacheFile.ReadEntry(Folder, Version, name, ".art") is not { } payload || payload.Length < FieldBytes) return null;
-        var span = payload.AsSpan();
+        Span<byte> fields = stackalloc byte[FieldBytes];
+        if (!entry.Read(fields)) return null;
         Span<int> f = stackalloc int[7];
-        for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(span[(i * 4)..]);
+        for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(fields[(i * 4)..]);
         int w = f[0], h = f[1], nameBytes = f[6];
-        var rest = span[FieldBytes..];
-        if (w <= 0 || h <= 0 || nameBytes < 0 || rest.Length != (long)w * h * 4 + nameBytes) return null;
-        var spriteName = Encoding.UTF8.GetString(rest[..nameBytes]);
-        return new Sprite(spriteName, w, h, rest[nameBytes..].ToArray()) { Border = (f[2], f[3], f[4], f[5]) };
+        if (w <= 0 || h <= 0 || nameBytes < 0 || entry.Left != (long)w * h * 4 + nameBytes) return null;
+        var name = new byte[nameBytes];
+        var pixels = new byte[w * h * 4];
+        if (!entry.Read(name) || !entry.Read(pixels)) return null;
+        return new Sprite(Encoding.UTF8.GetString(name), w, h, pixels) { Border = (f[2], f[3], f[4], f[5]) };
     }
 
     public void TryWrite(string name, Sprite sprite)

@@ -44,11 +44,12 @@ public static class CacheFile
     public static bool Holds(string folder, string version, string name, string extension) =>
         File.Exists(PathOf(folder, version, Key(version, name), extension));
 
-    /// <summary>The payload of the entry for <paramref name="name"/>, or null when it is missing, torn, foreign or stale.</summary>
-    public static byte[]? ReadEntry(string folder, string version, string name, string extension)
+    /// <summary>What <paramref name="read"/> makes of the entry's payload, read from the file piece by piece
+    /// (see <see cref="Read{T}"/>), or null when it is missing, torn, foreign or stale.</summary>
+    public static T? ReadEntry<T>(string folder, string version, string name, string extension, Func<Reader, T?> read) where T : class
     {
         var key = Key(version, name);
-        return Read(PathOf(folder, version, key, extension), key);
+        return Read(PathOf(folder, version, key, extension), key, read);
     }
 
     /// <summary>Stores the entry for <paramref name="name"/> (see <see cref="Write"/>).</summary>
@@ -79,20 +80,61 @@ public static class CacheFile
     }
 
     /// <summary>The payload stored under <paramref name="key"/>, or null when the file is missing or not sound.</summary>
-    public static byte[]? Read(string file, byte[] key)
+    public static byte[]? Read(string file, byte[] key) =>
+        Read(file, key, entry => { var payload = new byte[entry.Left]; return entry.Read(payload) ? payload : null; });
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of the payload stored under <paramref name="key"/>, or null when
+    /// the file is missing or not sound. It reads the payload in pieces straight into what it keeps (a
+    /// picture's pixels, a clip's samples), so a large entry is not held twice more as the file's bytes
+    /// and a copy of them; what it returns counts only when it read the payload to its end and the
+    /// checksum matches.
+    /// </summary>
+    public static T? Read<T>(string file, byte[] key, Func<Reader, T?> read) where T : class
     {
-        byte[] bytes;
-        try { bytes = File.ReadAllBytes(file); }
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (stream.Length < HeaderBytes) return null;
+            stream.ReadExactly(header);
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
+            if (!header.Slice(4, KeyBytes).SequenceEqual(key)) return null;
+            int length = BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]);
+            if (length != stream.Length - HeaderBytes) return null;
+            var entry = new Reader(stream, length);
+            var made = read(entry);
+            return made != null && entry.Left == 0 && entry.Sum == BinaryPrimitives.ReadUInt64LittleEndian(header[SumAt..]) ? made : null;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
-        if (bytes.Length < HeaderBytes) return null;
-        var span = bytes.AsSpan();
-        if (BinaryPrimitives.ReadUInt32LittleEndian(span) != Magic) return null;
-        if (!span.Slice(4, KeyBytes).SequenceEqual(key)) return null;
-        int length = BinaryPrimitives.ReadInt32LittleEndian(span[LengthAt..]);
-        var payload = span[HeaderBytes..];
-        if (length != payload.Length) return null;
-        if (BinaryPrimitives.ReadUInt64LittleEndian(span[SumAt..]) != XxHash64.HashToUInt64(payload)) return null;
-        return payload.ToArray();
+    }
+
+    /// <summary>An entry's payload as it is read, front to back; the checksum is worked out on the way.</summary>
+    public sealed class Reader
+    {
+        readonly Stream _stream;
+        readonly XxHash64 _hash = new();
+
+        internal Reader(Stream stream, int length)
+        {
+            _stream = stream;
+            Left = length;
+        }
+
+        /// <summary>The payload's bytes not read yet.</summary>
+        public int Left { get; private set; }
+
+        /// <summary>Fills <paramref name="into"/> with the next bytes; false when fewer are left.</summary>
+        public bool Read(Span<byte> into)
+        {
+            if (into.Length > Left) return false;
+            _stream.ReadExactly(into);
+            _hash.Append(into);
+            Left -= into.Length;
+            return true;
+        }
+
+        internal ulong Sum => _hash.GetCurrentHashAsUInt64();
     }
 
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a folder that cannot be written is let be.</summary>

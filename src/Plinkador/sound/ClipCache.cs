@@ -37,22 +37,23 @@ public sealed class ClipCache(string folder, string version)
     /// <summary>True when an entry for the path is on disk (whether it reads back whole is checked on reading).</summary>
     public bool Holds(string path) => CacheFile.Holds(Folder, Version, path, ".clip");
 
-    public AudioClip? TryRead(string path)
+    public AudioClip? TryRead(string path) => CacheFile.ReadEntry(Folder, Version, path, ".clip", ReadClip);
+
+    // the samples are read straight into the clip's own array
+    static AudioClip? ReadClip(CacheFile.Reader entry)
     {
-        if (CacheFile.ReadEntry(Folder, Version, path, ".clip") is not { } payload || payload.Length < FieldBytes) return null;
-        var span = payload.AsSpan();
-        int rate = BinaryPrimitives.ReadInt32LittleEndian(span);
-        bool loop = span[4] != 0;
-        int count = BinaryPrimitives.ReadInt32LittleEndian(span[5..]);
-        int nameBytes = BinaryPrimitives.ReadInt32LittleEndian(span[9..]);
-        var rest = span[FieldBytes..];
-        if (rate <= 0 || count < 0 || nameBytes < 0 || rest.Length != count * 2L + nameBytes) return null;
-        var name = Encoding.UTF8.GetString(rest[..nameBytes]);
-        var body = rest[nameBytes..];
+        Span<byte> fields = stackalloc byte[FieldBytes];
+        if (!entry.Read(fields)) return null;
+        int rate = BinaryPrimitives.ReadInt32LittleEndian(fields);
+        bool loop = fields[4] != 0;
+        int count = BinaryPrimitives.ReadInt32LittleEndian(fields[5..]);
+        int nameBytes = BinaryPrimitives.ReadInt32LittleEndian(fields[9..]);
+        if (rate <= 0 || count < 0 || nameBytes < 0 || entry.Left != count * 2L + nameBytes) return null;
+        var name = new byte[nameBytes];
         var samples = new short[count];
-        if (BitConverter.IsLittleEndian) body.CopyTo(MemoryMarshal.AsBytes(samples.AsSpan()));
-        else for (int i = 0; i < count; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(body[(i * 2)..]);
-        return new AudioClip(name, samples, rate, loop);
+        if (!entry.Read(name) || !entry.Read(MemoryMarshal.AsBytes(samples.AsSpan()))) return null;
+        if (!BitConverter.IsLittleEndian) BinaryPrimitives.ReverseEndianness(samples, samples);
+        return new AudioClip(Encoding.UTF8.GetString(name), samples, rate, loop);
     }
 
     public void TryWrite(string path, AudioClip clip)

@@ -90,6 +90,20 @@ public sealed class ArtCacheTests : IDisposable
         Assert.Equal(pixels, b.Rgba);
     }
 
+    [Fact]
+    public void APictureReadBackIsReadStraightIntoItsPixels()
+    {
+        var made = new Sprite("field", 540, 960, Enumerable.Range(0, 540 * 960 * 4).Select(i => (byte)(i * 13)).ToArray());
+        var cache = new ArtCache(_dir, "v1");
+        cache.TryWrite("battle/field", made);
+        Assert.NotNull(cache.TryRead("battle/field")); // warm up the code paths
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var read = cache.TryRead("battle/field");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(made.Rgba, read!.Rgba);
+        Assert.InRange(allocated, made.Rgba.Length, made.Rgba.Length + 64 * 1024);
+    }
+
     public static TheoryData<string> Damage => new() { "flip a pixel", "truncate", "other build", "another picture's file" };
 
     [Theory]

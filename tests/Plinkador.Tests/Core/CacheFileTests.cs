@@ -28,6 +28,30 @@ public sealed class CacheFileTests : IDisposable
         Assert.Null(CacheFile.Read(FileOf("v1", "missing"), CacheFile.Key("v1", "missing")));
     }
 
+    [Theory]
+    [InlineData(new[] { 10, 990 }, true)]
+    [InlineData(new[] { 0, 1000 }, true)]
+    [InlineData(new[] { 999 }, false)] // stopped short: the checksum has not seen every byte
+    [InlineData(new[] { 500, 501 }, false)] // asked for more than is left
+    public void AnEntryReadInPiecesCountsOnlyWhenReadToItsEnd(int[] pieces, bool counts)
+    {
+        var file = FileOf("v1", "a");
+        CacheFile.Write(file, CacheFile.Key("v1", "a"), Payload);
+        var read = CacheFile.Read(file, CacheFile.Key("v1", "a"), entry =>
+        {
+            var got = new List<byte>();
+            foreach (var n in pieces)
+            {
+                var piece = new byte[n];
+                if (!entry.Read(piece)) return null;
+                got.AddRange(piece);
+            }
+            return got.ToArray();
+        });
+        if (counts) Assert.Equal(Payload, read);
+        else Assert.Null(read);
+    }
+
     [Fact]
     public void FoldersAndFilesAreNamedByLowerCaseHexOfTheirHashes()
     {

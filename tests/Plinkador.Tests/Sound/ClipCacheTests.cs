@@ -31,6 +31,22 @@ public sealed class ClipCacheTests : IDisposable
         Assert.Equal((made.Name, made.SampleRate, made.Loop), (read.Name, read.SampleRate, read.Loop));
     }
 
+    [Fact]
+    public void ATuneReadBackIsReadStraightIntoItsSamples()
+    {
+        // a tune is megabytes: the file's bytes and a copy of them beside the samples took a scene
+        // change's frame over its memory
+        var samples = Enumerable.Range(0, 1 << 20).Select(i => (short)(i * 7919)).ToArray();
+        var cache = new ClipCache(_dir, "v1");
+        cache.TryWrite("audio/long", new AudioClip("long", samples, SoundLibrary.Rate, true));
+        Assert.NotNull(cache.TryRead("audio/long")); // warm up the code paths
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var read = cache.TryRead("audio/long");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(samples, read!.Samples);
+        Assert.InRange(allocated, samples.Length * 2L, samples.Length * 2L + 64 * 1024);
+    }
+
     public static TheoryData<string> Damage => new() { "flip a sample", "truncate", "empty", "other build" };
 
     [Theory]
