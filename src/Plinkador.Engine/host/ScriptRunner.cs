@@ -23,6 +23,14 @@ public sealed class ScriptRunner
 
     Engine Engine => _driver.Engine;
 
+    /// <summary>
+    /// False: the script's frames are stepped without drawing; a screenshot still draws the frame it
+    /// writes. A window test that looks only at its screenshots and the game's state runs that way.
+    /// </summary>
+    public bool DrawsFrames { get; init; } = true;
+
+    void Step(Func<bool>? until = null) => _driver.StepVirtual(DrawsFrames, until);
+
     /// <summary>Adds a query command without arguments (e.g. "chara" printing the stored record).</summary>
     public void AddQuery(string name, Func<string> query) => _queries[name] = query;
 
@@ -82,7 +90,7 @@ public sealed class ScriptRunner
                 {
                     if (Engine.Time.UnscaledTime - start >= timeout)
                         throw new ScriptFailure($"'{p[1]}' did not become {(wantActive ? "active" : "inactive")} within {timeout:0.##} s");
-                    _driver.StepVirtual(until: () => Done() || Engine.Time.UnscaledTime - start >= timeout);
+                    Step(until: () => Done() || Engine.Time.UnscaledTime - start >= timeout);
                 }
                 break;
             }
@@ -101,18 +109,18 @@ public sealed class ScriptRunner
                     throw new ScriptFailure($"'{p[1]}' is covered by '{hit.Name}'");
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Down, centre));
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Up, centre));
-                _driver.StepVirtual();
+                Step();
                 break;
             }
             case "press":
                 Args(p, 2);
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Down, Point(p[1], p[2])));
-                _driver.StepVirtual();
+                Step();
                 break;
             case "release":
                 Args(p, 2);
                 Engine.Input.QueuePointer(new PointerInput(PointerAction.Up, Point(p[1], p[2])));
-                _driver.StepVirtual();
+                Step();
                 break;
             case "drag":
             {
@@ -126,7 +134,7 @@ public sealed class ScriptRunner
                 for (int i = 1; i <= frames; i++)
                 {
                     Engine.Input.QueuePointer(new PointerInput(PointerAction.Move, Vector2.Lerp(a, b, i / (float)frames)));
-                    _driver.StepVirtual();
+                    Step();
                 }
                 break;
             }
@@ -138,8 +146,8 @@ public sealed class ScriptRunner
                 var view = ScrollViewOf(go.Transform) ?? throw new ScriptFailure($"'{p[1]}' is not inside a scroll view");
                 view.CentreOn(go.Transform);
                 // a frame for the view to show what is now in sight, a second for what that wakes
-                _driver.StepVirtual();
-                _driver.StepVirtual();
+                Step();
+                Step();
                 break;
             }
             case "key":
@@ -153,7 +161,7 @@ public sealed class ScriptRunner
                     "keyup" => new KeyInput(KeyAction.Up, key),
                     _ => new KeyInput(KeyAction.Tap, key),
                 });
-                _driver.StepVirtual();
+                Step();
                 break;
             case "scene":
                 Args(p, 0);
@@ -187,7 +195,7 @@ public sealed class ScriptRunner
     void RunFor(double seconds)
     {
         var end = Engine.Time.UnscaledTime + seconds - GameClock.Epsilon;
-        while (Engine.Time.UnscaledTime < end) _driver.StepVirtual(until: () => Engine.Time.UnscaledTime >= end);
+        while (Engine.Time.UnscaledTime < end) Step(until: () => Engine.Time.UnscaledTime >= end);
     }
 
     static void Args(string[] p, int n)

@@ -43,8 +43,11 @@ public class ReplayViewerWindowTests
             using var input = new FakeInput(window);
             var middle = new System.Numerics.Vector2(540, 960);
 
-            // at 8x into a volley (let go at frame 1308)
+            // at 8x into a volley (let go at frame 1308); the way there is played eight recorded
+            // frames at a time, as the viewer's frames play them, but drawn only for its last frames
             for (int i = 0; i < 3; i++) viewer.Viewer.Press(Key.Up);
+            while (player.Played < 1330 - 3 * 8)
+                for (int i = 0; i < 8; i++) driver.StepVirtual(draw: false);
             while (player.Played < 1330) viewer.Frame();
             var fast = Capture(window, "replay-viewer-8x.png");
             Assert.EndsWith("8x", window.Overlay!.Caption);

@@ -54,7 +54,8 @@ public class ShotsWindowTests(ITestOutputHelper output)
                 wait 1.2
                 screenshot {Shot("volley")}
                 """;
-            var runner = new ScriptRunner(driver, TextWriter.Null);
+            // the screenshots and the volley are what it looks at: the frames between are stepped undrawn
+            var runner = new ScriptRunner(driver, TextWriter.Null) { DrawsFrames = false };
             Assert.Null(runner.Run(new StringReader(script)));
             Assert.True(ep.throwFlag, "all regular shots are out");
             int flying = ep.dragonList.Count(d => d);
