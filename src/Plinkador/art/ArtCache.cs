@@ -48,7 +48,7 @@ public sealed class ArtCache(string folder, string version)
     public Sprite? TryRead(string name) => CacheFile.ReadEntry(Folder, Version, name, ".art", ReadSprite);
 
     // the pixels are read straight into the sprite's own array
-    static Sprite? ReadSprite(CacheFile.Reader entry)
+    static Sprite? ReadSprite(ref CacheFile.Entry entry)
     {
         Span<byte> fields = stackalloc byte[FieldBytes];
         if (!entry.Read(fields)) return null;

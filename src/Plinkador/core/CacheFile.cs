@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 using Plinkador.Platform.Storage;
 
 namespace Plinkador.Core;
@@ -46,7 +47,7 @@ public static class CacheFile
 
     /// <summary>What <paramref name="read"/> makes of the entry's payload, read from the file piece by piece
     /// (see <see cref="Read{T}"/>), or null when it is missing, torn, foreign or stale.</summary>
-    public static T? ReadEntry<T>(string folder, string version, string name, string extension, Func<Reader, T?> read) where T : class
+    public static T? ReadEntry<T>(string folder, string version, string name, string extension, ReadPayload<T> read) where T : class
     {
         var key = Key(version, name);
         return Read(PathOf(folder, version, key, extension), key, read);
@@ -81,7 +82,10 @@ public static class CacheFile
 
     /// <summary>The payload stored under <paramref name="key"/>, or null when the file is missing or not sound.</summary>
     public static byte[]? Read(string file, byte[] key) =>
-        Read(file, key, entry => { var payload = new byte[entry.Left]; return entry.Read(payload) ? payload : null; });
+        Read(file, key, static (ref Entry entry) => { var payload = new byte[entry.Left]; return entry.Read(payload) ? payload : null; });
+
+    /// <summary>Makes a thing from an entry's payload, read front to back; null when it cannot.</summary>
+    public delegate T? ReadPayload<T>(ref Entry entry) where T : class;
 
     /// <summary>
     /// What <paramref name="read"/> makes of the payload stored under <paramref name="key"/>, or null when
@@ -90,51 +94,110 @@ public static class CacheFile
     /// and a copy of them; what it returns counts only when it read the payload to its end and the
     /// checksum matches.
     /// </summary>
-    public static T? Read<T>(string file, byte[] key, Func<Reader, T?> read) where T : class
+    public static T? Read<T>(string file, byte[] key, ReadPayload<T> read) where T : class
     {
-        try
-        {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            Span<byte> header = stackalloc byte[HeaderBytes];
-            if (stream.Length < HeaderBytes) return null;
-            stream.ReadExactly(header);
-            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
-            if (!header.Slice(4, KeyBytes).SequenceEqual(key)) return null;
-            int length = BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]);
-            if (length != stream.Length - HeaderBytes) return null;
-            var entry = new Reader(stream, length);
-            var made = read(entry);
-            return made != null && entry.Left == 0 && entry.Sum == BinaryPrimitives.ReadUInt64LittleEndian(header[SumAt..]) ? made : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (!TryOpen(file, key, out var entry)) return null;
+        try { return read(ref entry) is { } made && entry.Whole ? made : null; }
+        finally { entry.Dispose(); }
     }
 
-    /// <summary>An entry's payload as it is read, front to back; the checksum is worked out on the way.</summary>
-    public sealed class Reader
+    /// <summary>
+    /// Opens the entry stored under <paramref name="key"/> for reading its payload front to back; false
+    /// when the file is missing, foreign or of another length than its header says. Nothing read counts
+    /// until <see cref="Entry.Whole"/> says the payload was read to its end and matches its checksum.
+    /// Reading allocates nothing but the file's handle. Dispose the entry when done.
+    /// </summary>
+    public static bool TryOpen(string file, byte[] key, out Entry entry)
     {
-        readonly Stream _stream;
-        readonly XxHash64 _hash = new();
-
-        internal Reader(Stream stream, int length)
+        entry = default;
+        SafeFileHandle? handle = null;
+        try
         {
-            _stream = stream;
+            handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.GetLength(handle) < HeaderBytes || RandomAccess.Read(handle, header, 0) != HeaderBytes
+                || BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.Slice(4, KeyBytes).SequenceEqual(key))
+            {
+                handle.Dispose();
+                return false;
+            }
+            int length = BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]);
+            if (length < 0 || RandomAccess.GetLength(handle) != HeaderBytes + (long)length)
+            {
+                handle.Dispose();
+                return false;
+            }
+            entry = new Entry(handle, length, BinaryPrimitives.ReadUInt64LittleEndian(header[SumAt..]));
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            handle?.Dispose();
+            return false;
+        }
+    }
+
+    // one entry is read at a time on a thread; a second one opened meanwhile would fail its checksum, not misread
+    [ThreadStatic] static XxHash64? t_hash;
+
+    /// <summary>An entry's payload as it is read, front to back; the checksum is worked out on the way.</summary>
+    public ref struct Entry
+    {
+        readonly SafeFileHandle? _handle;
+        readonly ulong _sum;
+        readonly XxHash64? _hash;
+        long _at;
+
+        internal Entry(SafeFileHandle handle, int length, ulong sum)
+        {
+            _handle = handle;
+            _sum = sum;
+            _hash = t_hash ??= new XxHash64();
+            _hash.Reset();
+            _at = HeaderBytes;
             Left = length;
         }
 
         /// <summary>The payload's bytes not read yet.</summary>
         public int Left { get; private set; }
 
-        /// <summary>Fills <paramref name="into"/> with the next bytes; false when fewer are left.</summary>
-        public bool Read(Span<byte> into)
+        /// <summary>True once the payload was read to its end and matches its checksum.</summary>
+        public readonly bool Whole => _hash != null && Left == 0 && _hash.GetCurrentHashAsUInt64() == _sum;
+
+        /// <summary>Fills <paramref name="into"/> with the next bytes; false when fewer are left or the file fails.</summary>
+        public bool Read(scoped Span<byte> into)
         {
-            if (into.Length > Left) return false;
-            _stream.ReadExactly(into);
-            _hash.Append(into);
+            if (_handle is null || into.Length > Left) return false;
+            try
+            {
+                for (var rest = into; rest.Length > 0;)
+                {
+                    int n = RandomAccess.Read(_handle, rest, _at);
+                    if (n <= 0) return false;
+                    rest = rest[n..];
+                    _at += n;
+                }
+            }
+            catch (IOException) { return false; }
+            _hash!.Append(into);
             Left -= into.Length;
             return true;
         }
 
-        internal ulong Sum => _hash.GetCurrentHashAsUInt64();
+        /// <summary>Reads past the next <paramref name="count"/> bytes (they still count for the checksum).</summary>
+        public bool Skip(int count)
+        {
+            Span<byte> chunk = stackalloc byte[4096];
+            while (count > 0)
+            {
+                var part = chunk[..Math.Min(chunk.Length, count)];
+                if (!Read(part)) return false;
+                count -= part.Length;
+            }
+            return true;
+        }
+
+        public readonly void Dispose() => _handle?.Dispose();
     }
 
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a folder that cannot be written is let be.</summary>

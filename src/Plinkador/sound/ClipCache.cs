@@ -40,7 +40,7 @@ public sealed class ClipCache(string folder, string version)
     public AudioClip? TryRead(string path) => CacheFile.ReadEntry(Folder, Version, path, ".clip", ReadClip);
 
     // the samples are read straight into the clip's own array
-    static AudioClip? ReadClip(CacheFile.Reader entry)
+    static AudioClip? ReadClip(ref CacheFile.Entry entry)
     {
         Span<byte> fields = stackalloc byte[FieldBytes];
         if (!entry.Read(fields)) return null;

@@ -37,7 +37,7 @@ public sealed class CacheFileTests : IDisposable
     {
         var file = FileOf("v1", "a");
         CacheFile.Write(file, CacheFile.Key("v1", "a"), Payload);
-        var read = CacheFile.Read(file, CacheFile.Key("v1", "a"), entry =>
+        var read = CacheFile.Read(file, CacheFile.Key("v1", "a"), (ref CacheFile.Entry entry) =>
         {
             var got = new List<byte>();
             foreach (var n in pieces)
