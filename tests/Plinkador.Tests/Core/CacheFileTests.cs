@@ -52,6 +52,32 @@ public sealed class CacheFileTests : IDisposable
         else Assert.Null(read);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)] // a byte only skipped still fails the checksum
+    public void AnEntryReadAtItsEndsWithTheMiddleSkippedIsStillCheckedWhole(bool flipInTheMiddle, bool whole)
+    {
+        var file = FileOf("v1", "a");
+        var key = CacheFile.Key("v1", "a");
+        CacheFile.Write(file, key, Payload);
+        if (flipInTheMiddle)
+        {
+            var bytes = File.ReadAllBytes(file);
+            bytes[^500] ^= 1;
+            File.WriteAllBytes(file, bytes);
+        }
+        Assert.True(CacheFile.TryOpen(file, key, out var entry));
+        try
+        {
+            Span<byte> head = stackalloc byte[10], tail = stackalloc byte[10];
+            Assert.True(entry.Read(head) && entry.Skip(980) && entry.Read(tail));
+            Assert.Equal(Payload[..10], head.ToArray());
+            Assert.Equal(Payload[^10..], tail.ToArray());
+            Assert.Equal(whole, entry.Whole);
+        }
+        finally { entry.Dispose(); }
+    }
+
     [Fact]
     public void FoldersAndFilesAreNamedByLowerCaseHexOfTheirHashes()
     {
