@@ -95,6 +95,58 @@ public static class CacheFile
         return payload.ToArray();
     }
 
+    /// <summary>
+    /// Reads the first <paramref name="head"/>.Length and the last <paramref name="tail"/>.Length bytes of
+    /// the payload stored under <paramref name="key"/>, checked as <see cref="Read"/> checks it, without
+    /// making an array (a picture read back straight into its upload); false when the file is missing or
+    /// not sound, or its payload is shorter than the two. <paramref name="length"/> is the payload's.
+    /// </summary>
+    public static bool ReadEnds(string file, byte[] key, Span<byte> head, Span<byte> tail, out int length)
+    {
+        length = 0;
+        try
+        {
+            using var handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (!ReadAt(handle, header, 0)) return false;
+            if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic || !header.Slice(4, KeyBytes).SequenceEqual(key)) return false;
+            length = BinaryPrimitives.ReadInt32LittleEndian(header[LengthAt..]);
+            if (RandomAccess.GetLength(handle) != HeaderBytes + (long)length || length < head.Length + tail.Length) return false;
+            var hash = t_hash ??= new XxHash64();
+            hash.Reset();
+            if (!ReadAt(handle, head, HeaderBytes)) return false;
+            hash.Append(head);
+            Span<byte> chunk = stackalloc byte[4096];
+            long at = HeaderBytes + head.Length, middleEnd = HeaderBytes + (long)length - tail.Length;
+            while (at < middleEnd)
+            {
+                var part = chunk[..(int)Math.Min(chunk.Length, middleEnd - at)];
+                if (!ReadAt(handle, part, at)) return false;
+                hash.Append(part);
+                at += part.Length;
+            }
+            if (!ReadAt(handle, tail, middleEnd)) return false;
+            hash.Append(tail);
+            return BinaryPrimitives.ReadUInt64LittleEndian(header[SumAt..]) == hash.GetCurrentHashAsUInt64();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
+    // the read-backs come from the window's thread, one at a time
+    [ThreadStatic] static XxHash64? t_hash;
+
+    static bool ReadAt(Microsoft.Win32.SafeHandles.SafeFileHandle handle, Span<byte> into, long offset)
+    {
+        while (into.Length > 0)
+        {
+            int n = RandomAccess.Read(handle, into, offset);
+            if (n <= 0) return false;
+            into = into[n..];
+            offset += n;
+        }
+        return true;
+    }
+
     /// <summary>Stores <paramref name="payload"/> under <paramref name="key"/>; a folder that cannot be written is let be.</summary>
     public static void Write(string file, byte[] key, ReadOnlySpan<byte> payload)
     {
