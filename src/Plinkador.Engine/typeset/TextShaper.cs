@@ -62,14 +62,6 @@ public static class TextShaper
     [ThreadStatic] static int[]? t_faces;
     [ThreadStatic] static HarfBuzzSharp.Buffer? t_buffer;
 
-    public static ShapedParagraph Shape(List<StyledChar> chars, FontChain chain)
-    {
-        var p = new ShapedParagraph();
-        p.Chars.AddRange(chars);
-        Shape(p, chain);
-        return p;
-    }
-
     /// <summary>Shapes the characters already in <paramref name="p"/>.</summary>
     public static void Shape(ShapedParagraph p, FontChain chain)
     {
