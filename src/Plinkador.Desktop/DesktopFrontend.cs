@@ -125,6 +125,7 @@ public sealed partial class DesktopFrontend : IFrontend
         _lastEngine = engine;
         _box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         DrawCounters.BeginFrame();
+        _tree.NextFrame();
         _cameras.RenderAll(engine, _box.WindowWidth, _box.WindowHeight);
         Raylib.BeginDrawing();
         DrawFrame(engine);

@@ -40,9 +40,11 @@ public sealed unsafe class SpriteTextures : IDisposable
             e.DrawnInScene = _sceneNumber;
             if (e.Version != sprite.Version)
             {
-                var rgba = sprite.Rgba;
-                fixed (byte* p = rgba) Raylib.UpdateTexture(e.Texture, p);
-                e.Cover = PixelCovers.Of(rgba);
+                using (var pixels = new Pixels(sprite))
+                {
+                    Raylib.UpdateTexture(e.Texture, pixels.Pointer);
+                    e.Cover = PixelCovers.Of(pixels.Span);
+                }
                 e.Version = sprite.Version;
                 sprite.Release();
             }
@@ -50,13 +52,12 @@ public sealed unsafe class SpriteTextures : IDisposable
             return e.Texture;
         }
         Texture2D tex;
-        var pixels = sprite.Rgba;
-        cover = PixelCovers.Of(pixels);
-        fixed (byte* p = pixels)
+        using (var pixels = new Pixels(sprite))
         {
+            cover = PixelCovers.Of(pixels.Span);
             var img = new Raylib_cs.Image
             {
-                Data = p, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1,
+                Data = pixels.Pointer, Width = sprite.Width, Height = sprite.Height, Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             tex = Raylib.LoadTextureFromImage(img);
@@ -67,6 +68,38 @@ public sealed unsafe class SpriteTextures : IDisposable
         Bytes += (long)sprite.Width * sprite.Height * 4;
         sprite.Release();
         return tex;
+    }
+
+    /// <summary>A sprite's pixels for one upload: the held ones pinned, or let-go ones read back into
+    /// native memory freed after it, so a picture shown again makes no array for the collector.</summary>
+    readonly ref struct Pixels
+    {
+        readonly byte* _native;
+        readonly System.Runtime.InteropServices.GCHandle _pin;
+        public readonly byte* Pointer;
+        public readonly int Length;
+
+        public Pixels(Sprite sprite)
+        {
+            Length = sprite.Width * sprite.Height * 4;
+            if (!sprite.Holds)
+            {
+                _native = (byte*)NativeMemory.Alloc((nuint)Length);
+                if (sprite.TryReadInto(new Span<byte>(_native, Length))) { Pointer = _native; return; }
+                NativeMemory.Free(_native);
+                _native = null;
+            }
+            _pin = GCHandle.Alloc(sprite.Rgba, GCHandleType.Pinned);
+            Pointer = (byte*)_pin.AddrOfPinnedObject();
+        }
+
+        public ReadOnlySpan<byte> Span => new(Pointer, Length);
+
+        public void Dispose()
+        {
+            if (_native != null) NativeMemory.Free(_native);
+            if (_pin.IsAllocated) _pin.Free();
+        }
     }
 
     /// <summary>Uploads the picture now, as drawing it would (what a scene is about to show, a check).</summary>

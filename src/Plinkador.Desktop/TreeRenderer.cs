@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Plinkador.Platform.Desktop.Text;
 using Plinkador.Platform.Typeset;
@@ -16,7 +15,6 @@ public sealed class TreeRenderer
 {
     readonly SpriteTextures _sprites;
     readonly TextDrawer _text;
-    readonly ConditionalWeakTable<UI.Text, CachedLayout> _layouts = new();
 
     /// <summary>Shows a camera's finished picture; set by the frontend.</summary>
     public Action<UI.Image, Matrix3x2, float, float, float, float, Raylib_cs.Color>? DrawCameraPicture { get; set; }
@@ -35,10 +33,14 @@ public sealed class TreeRenderer
             new(l.Value, l.FontSize, l.Transform.Size, l.Alignment, l.Wrap, l.LineSpacing, l.RichText, l.BestFit);
     }
 
-    sealed class CachedLayout
+    /// <summary>A layout of the shared cache, the key it was laid out for and the frame it was last
+    /// drawn in; it gives way to a new text in time, so a label holding it checks the key first.</summary>
+    sealed class SharedLayout(TreeRenderer owner)
     {
+        public readonly TreeRenderer Owner = owner;
         public LayoutKey Key;
-        public TextLayoutResult? Result;
+        public long Drawn;
+        public readonly TextLayoutResult Result = new();
     }
 
     /// <summary>The rectangle the walk draws into, in the root's screen units: an image covering it is a full-screen layer.</summary>
@@ -250,22 +252,52 @@ public sealed class TreeRenderer
     public TextLayoutResult LayoutFor(UI.Text label)
     {
         var key = LayoutKey.Of(label);
-        var cached = _layouts.GetOrCreateValue(label);
-        if (cached.Result != null && cached.Key == key) return cached.Result;
-        cached.Key = key;
-        if (!_shared.TryGetValue(key, out var result))
+        // the label keeps the layout it was drawn with: a steady frame looks nothing up
+        if (label.DrawnWith is SharedLayout last && last.Owner == this && last.Key == key)
         {
-            result = LabelLayout.Layout(label, _text.Atlas.Chain);
-            if (_sharedOrder.Count == SharedLayouts) _shared.Remove(_sharedOrder.Dequeue());
-            _shared[key] = result;
-            _sharedOrder.Enqueue(key);
+            last.Drawn = _frame;
+            return last.Result;
         }
-        return cached.Result = result;
+        if (!_shared.TryGetValue(key, out var layout))
+        {
+            layout = Room();
+            LabelLayout.Layout(label, _text.Atlas.Chain, layout.Result);
+            layout.Key = key;
+            _shared[key] = layout;
+        }
+        layout.Drawn = _frame;
+        label.DrawnWith = layout;
+        return layout.Result;
+    }
+
+    /// <summary>Counts the frames drawn, which age the layouts; the window calls it once a frame.</summary>
+    public void NextFrame() => _frame++;
+
+    /// <summary>A layout to lay a new text out into: the one drawn longest ago when the cache is full or it
+    /// has not been drawn for a while (its lists take the new text, so a volley's new numbers make
+    /// nothing new), otherwise a new one.</summary>
+    SharedLayout Room()
+    {
+        SharedLayout? oldest = null;
+        foreach (var l in _layouts)
+            if (oldest == null || l.Drawn < oldest.Drawn) oldest = l;
+        if (oldest != null && (_layouts.Count == SharedLayouts || _frame - oldest.Drawn > QuietFrames))
+        {
+            _shared.Remove(oldest.Key);
+            oldest.Key = default;
+            return oldest;
+        }
+        var made = new SharedLayout(this);
+        _layouts.Add(made);
+        return made;
     }
 
     // A layout depends on its key alone: labels that show the same text the same way (a counter's
-    // numbers, a hit's damage line, again and again in a volley) share the last few hundred laid out.
+    // numbers, a hit's damage line, again and again in a volley) share the few hundred drawn last.
     const int SharedLayouts = 256;
-    readonly Dictionary<LayoutKey, TextLayoutResult> _shared = new();
-    readonly Queue<LayoutKey> _sharedOrder = new();
+    // two seconds undrawn: the text is off the screen (a number counted past, a dialog closed)
+    const int QuietFrames = 120;
+    readonly Dictionary<LayoutKey, SharedLayout> _shared = new();
+    readonly List<SharedLayout> _layouts = new();
+    long _frame;
 }

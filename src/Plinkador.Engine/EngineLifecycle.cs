@@ -184,18 +184,23 @@ public sealed partial class Engine
     {
         while (_destroyQueue.Count > 0)
         {
-            var items = _destroyQueue.ToArray();
+            // pooled copies here and below: a volley's shots, smoke and flashes go every few frames
+            var items = Copy(_destroyQueue, out int n);
             _destroyQueue.Clear();
             _destroyDepth++;
             try
             {
-                foreach (var item in items)
+                for (int i = 0; i < n; i++)
                 {
-                    if (item is GameObject go) DestroyTree(go, top: true);
-                    else if (item is Component c) DestroyComponentNow(c);
+                    if (items[i] is GameObject go) DestroyTree(go, top: true);
+                    else if (items[i] is Component c) DestroyComponentNow(c);
                 }
             }
-            finally { EndDestroys(); }
+            finally
+            {
+                System.Buffers.ArrayPool<object>.Shared.Return(items, clearArray: true);
+                EndDestroys();
+            }
         }
     }
 
@@ -210,9 +215,19 @@ public sealed partial class Engine
     {
         if (go.IsDestroyed) return;
         var t = go.Transform;
-        foreach (var child in t.Children.ToArray()) DestroyTree(child.GameObject, top: false);
+        var children = Copy(t.Children, out int nt);
+        try
+        {
+            for (int i = 0; i < nt; i++) DestroyTree(children[i].GameObject, top: false);
+        }
+        finally { System.Buffers.ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
         t.ReleaseChildren();
-        foreach (var c in go.Components.ToArray()) DestroyComponentNow(c);
+        var components = Copy(go.Components, out int nc);
+        try
+        {
+            for (int i = 0; i < nc; i++) DestroyComponentNow(components[i]);
+        }
+        finally { System.Buffers.ArrayPool<Component>.Shared.Return(components, clearArray: true); }
         go.MarkDestroyed();
         if (!top) return;
         if (t.LeaveParentLater() is { } parent) _parentsToSweep.Add(parent);

@@ -122,11 +122,16 @@ public abstract class Tween
     protected float Eased(float p) => Easing.Evaluate(EaseType, p);
 }
 
-/// <summary>A tween over any value type with a lerp.</summary>
+/// <summary>A tween over any value type with a lerp. The value is read and written either through
+/// accessors of the thing animated (static ones, so a new tween makes no delegates) or through two
+/// delegates of the caller's.</summary>
 public sealed class Tween<T> : Tween where T : struct
 {
-    readonly Func<T> _get;
-    readonly Action<T> _set;
+    readonly object? _target;
+    readonly Func<object?, T>? _getOf;
+    readonly Action<object?, T>? _setOf;
+    readonly Func<T>? _get;
+    readonly Action<T>? _set;
     readonly Func<T, T, float, T> _lerp;
     readonly Func<T, T, T> _add;
     readonly Func<T, T, T>? _adjustEnd;
@@ -140,12 +145,19 @@ public sealed class Tween<T> : Tween where T : struct
         _get = get; _set = set; _endValue = end; _lerp = lerp; _add = add; _adjustEnd = adjustEnd;
     }
 
+    internal Tween(GameObject? owner, object? target, Func<object?, T> get, Action<object?, T> set, T end, float duration,
+        Func<T, T, float, T> lerp, Func<T, T, T> add, Func<T, T, T>? adjustEnd = null)
+        : base(owner, duration)
+    {
+        _target = target; _getOf = get; _setOf = set; _endValue = end; _lerp = lerp; _add = add; _adjustEnd = adjustEnd;
+    }
+
     public T StartValue => _from;
     public T EndValue => _to;
 
     protected override void Capture()
     {
-        _from = _get();
+        _from = _getOf != null ? _getOf(_target) : _get!();
         _to = IsRelative ? _add(_from, _endValue) : _endValue;
         if (_adjustEnd != null) _to = _adjustEnd(_from, _to);
     }
@@ -154,6 +166,8 @@ public sealed class Tween<T> : Tween where T : struct
     {
         // lerp is linear in t, so an incremental loop k plays from + k*(to - from) onwards
         float t = (Loop == LoopType.Incremental ? loop : 0) + Eased(p);
-        _set(_lerp(_from, _to, t));
+        var value = _lerp(_from, _to, t);
+        if (_setOf != null) _setOf(_target, value);
+        else _set!(value);
     }
 }

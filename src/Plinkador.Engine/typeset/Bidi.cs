@@ -43,20 +43,23 @@ public static class Bidi
     /// <summary>True when the paragraph's first strong letter runs right to left.</summary>
     public static bool IsRtl(IReadOnlyList<StyledChar> p)
     {
-        foreach (var c in p)
+        for (int i = 0; i < p.Count; i++)
         {
-            var k = KindOf(c.Codepoint);
+            var k = KindOf(p[i].Codepoint);
             if (k == Kind.L) return false;
             if (k == Kind.R) return true;
         }
         return false;
     }
 
-    /// <summary>The embedding level of every character of a paragraph.</summary>
-    public static byte[] Levels(IReadOnlyList<StyledChar> p, bool rtl)
+    // the kinds of the paragraph being levelled, kept by each thread for the next
+    [ThreadStatic] static Kind[]? t_kinds;
+
+    /// <summary>The embedding level of every character of a paragraph, into the first <c>p.Count</c> of <paramref name="levels"/>.</summary>
+    public static void Levels(IReadOnlyList<StyledChar> p, bool rtl, Span<byte> levels)
     {
         int n = p.Count;
-        var k = new Kind[n];
+        var k = t_kinds is { } kept && kept.Length >= n ? kept : t_kinds = new Kind[Math.Max(n, 64)];
         Kind baseKind = rtl ? Kind.R : Kind.L;
         for (int i = 0; i < n; i++)
         {
@@ -87,24 +90,21 @@ public static class Bidi
             for (int m = i; m < j; m++) k[m] = d;
             i = j - 1;
         }
-        var levels = new byte[n];
         for (int i = 0; i < n; i++)
             levels[i] = rtl ? (byte)(k[i] == Kind.R ? 1 : 2) : (byte)(k[i] switch { Kind.R => 1, Kind.Number => 2, _ => 0 });
-        return levels;
     }
 
     static Kind Strong(Kind k) => k == Kind.Number ? Kind.R : k;
 
     /// <summary>
     /// The runs of one line, [start, end) of the paragraph, in the order they appear on screen. Spaces at
-    /// the end of the line take the paragraph's level, so they never land between two words.
+    /// the end of the line (from <paramref name="trail"/> on) take the paragraph's level, so they never
+    /// land between two words. Into <paramref name="runs"/>, emptied first.
     /// </summary>
-    public static List<(int Start, int End, int Level)> VisualRuns(byte[] levels, int start, int end, bool rtl, Func<int, bool> isTrailingSpace)
+    public static void VisualRuns(byte[] levels, int start, int end, int trail, bool rtl, List<(int Start, int End, int Level)> runs)
     {
         int baseLevel = rtl ? 1 : 0;
-        int trail = end;
-        while (trail > start && isTrailingSpace(trail - 1)) trail--;
-        var runs = new List<(int Start, int End, int Level)>();
+        runs.Clear();
         for (int i = start; i < end;)
         {
             int lv = i >= trail ? baseLevel : levels[i];
@@ -124,7 +124,6 @@ public static class Bidi
                 runs.Reverse(i, j - i);
                 i = j;
             }
-        return runs;
     }
 }
 

@@ -6,23 +6,34 @@ namespace Plinkador.Platform.Typeset;
 public static class LabelLayout
 {
     /// <summary>Lays a label out as the renderer will draw it (pure; tests call it).</summary>
-    public static TextLayoutResult Layout(Text label, FontChain chain)
+    public static TextLayoutResult Layout(Text label, FontChain chain) => Layout(label, chain, new TextLayoutResult());
+
+    // the shapes of the label being laid out, kept by each thread for the next
+    [ThreadStatic] static ShapedText? t_shaped;
+
+    /// <summary>The same into <paramref name="into"/>, emptied first: a renderer lays a new text out into a
+    /// layout it no longer needs, and a plain text then makes nothing new.</summary>
+    public static TextLayoutResult Layout(Text label, FontChain chain, TextLayoutResult into)
     {
         var size = label.Transform.Size;
-        var runs = label.RichText ? RichText.Parse(label.Value) : new[] { new RichRun(label.Value, null) };
+        var runs = into.OwnRuns;
+        runs.Clear();
+        if (label.RichText) RichText.Parse(label.Value, runs);
+        else runs.Add(new RichRun(label.Value, null));
         var (h, v) = Align(label.Alignment);
         var settings = new TextSettings(label.FontSize, size.X, size.Y, h, v, label.Wrap, label.LineSpacing);
-        var shaped = TextLayout.Shape(runs, chain);
-        var result = TextLayout.Layout(shaped, settings);
-        if (!label.BestFit && !Overflows(result, size)) return result;
+        var shaped = t_shaped ??= new ShapedText();
+        TextLayout.Shape(runs, chain, shaped);
+        TextLayout.Layout(shaped, settings, into);
+        if (!label.BestFit && !Overflows(into, size)) return into;
         // Shrink in small steps until it fits the rectangle (never below a readable 8 px).
         float fs = label.FontSize;
-        while (fs > 8 && (label.BestFit ? result.Height > size.Y + 0.5f || result.Width > size.X + 0.5f : Overflows(result, size)))
+        while (fs > 8 && (label.BestFit ? into.Height > size.Y + 0.5f || into.Width > size.X + 0.5f : Overflows(into, size)))
         {
             fs = MathF.Max(8, fs * 0.92f);
-            result = TextLayout.Layout(shaped, settings with { FontSize = fs });
+            TextLayout.Layout(shaped, settings with { FontSize = fs }, into);
         }
-        return result;
+        return into;
     }
 
     /// <summary>

@@ -18,21 +18,52 @@ public readonly record struct PlacedGlyph(GlyphRef Glyph, float X, float Baselin
 public sealed class TextLayoutResult
 {
     public List<PlacedGlyph> Glyphs { get; } = new();
-    public IReadOnlyList<RichRun> Runs { get; init; } = Array.Empty<RichRun>();
+    public IReadOnlyList<RichRun> Runs { get; internal set; } = Array.Empty<RichRun>();
     /// <summary>Widest line, trailing spaces left out.</summary>
     public float Width { get; set; }
     public float Height { get; set; }
     public int Lines { get; set; }
     /// <summary>Left edge of each line, for tests and carets.</summary>
     public List<float> LineLefts { get; } = new();
+
+    /// <summary>The runs of a label laid out into this result again (<see cref="LabelLayout"/>): kept with it.</summary>
+    internal List<RichRun> OwnRuns { get; } = new();
+
+    internal void Reset()
+    {
+        Glyphs.Clear();
+        LineLefts.Clear();
+        Width = Height = 0;
+        Lines = 0;
+    }
 }
 
-/// <summary>Rich text split into paragraphs and shaped; sizes are applied when it is laid out.</summary>
+/// <summary>Rich text split into paragraphs and shaped; sizes are applied when it is laid out. Shaping
+/// into one again keeps its paragraphs' lists for the new text.</summary>
 public sealed class ShapedText
 {
-    public required FontChain Chain { get; init; }
-    public required IReadOnlyList<RichRun> Runs { get; init; }
-    public required List<ShapedParagraph> Paragraphs { get; init; }
+    readonly List<ShapedParagraph> _made = new();
+
+    public FontChain Chain { get; internal set; } = null!;
+    public IReadOnlyList<RichRun> Runs { get; internal set; } = Array.Empty<RichRun>();
+    public List<ShapedParagraph> Paragraphs { get; } = new();
+
+    internal void Reset(IReadOnlyList<RichRun> runs, FontChain chain)
+    {
+        Runs = runs;
+        Chain = chain;
+        Paragraphs.Clear();
+    }
+
+    /// <summary>The next paragraph, empty: one made for an earlier text when there is one.</summary>
+    internal ShapedParagraph NextParagraph()
+    {
+        if (Paragraphs.Count == _made.Count) _made.Add(new ShapedParagraph());
+        var p = _made[Paragraphs.Count];
+        p.Reset();
+        Paragraphs.Add(p);
+        return p;
+    }
 }
 
 /// <summary>
@@ -57,8 +88,16 @@ public static class TextLayout
     /// <summary>Shapes once; a label that shrinks to fit lays the same shapes out at several sizes.</summary>
     public static ShapedText Shape(IReadOnlyList<RichRun> runs, FontChain chain)
     {
-        var paragraphs = new List<ShapedParagraph>();
-        var chars = new List<StyledChar>();
+        var shaped = new ShapedText();
+        Shape(runs, chain, shaped);
+        return shaped;
+    }
+
+    /// <summary>Shapes into <paramref name="into"/>, which keeps its lists from the text shaped into it before.</summary>
+    public static void Shape(IReadOnlyList<RichRun> runs, FontChain chain, ShapedText into)
+    {
+        into.Reset(runs, chain);
+        var p = into.NextParagraph();
         for (int r = 0; r < runs.Count; r++)
         {
             string t = runs[r].Text.Normalize(NormalizationForm.FormC);
@@ -66,32 +105,44 @@ public static class TextLayout
             {
                 int cp = NextCodepoint(t, ref i);
                 if (cp == '\r') continue;
-                if (cp == '\n') { paragraphs.Add(TextShaper.Shape(chars, chain)); chars = new(); continue; }
-                chars.Add(new StyledChar(cp, r));
+                if (cp == '\n') { TextShaper.Shape(p, chain); p = into.NextParagraph(); continue; }
+                p.Chars.Add(new StyledChar(cp, r));
             }
         }
-        paragraphs.Add(TextShaper.Shape(chars, chain));
-        return new ShapedText { Chain = chain, Runs = runs, Paragraphs = paragraphs };
+        TextShaper.Shape(p, chain);
     }
 
     public static TextLayoutResult Layout(ShapedText text, TextSettings s)
     {
+        var result = new TextLayoutResult();
+        Layout(text, s, result);
+        return result;
+    }
+
+    // what a layout works with, kept by each thread for the next (a counter's new number makes no lists)
+    [ThreadStatic] static List<(ShapedParagraph P, int Start, int End)>? t_lines;
+    [ThreadStatic] static List<(float Width, float Box, float BaselineDown)>? t_metrics;
+    [ThreadStatic] static List<(int Start, int End, int Level)>? t_visual;
+
+    /// <summary>Lays the shaped text out into <paramref name="result"/>, emptied first.</summary>
+    public static void Layout(ShapedText text, TextSettings s, TextLayoutResult result)
+    {
         var runs = text.Runs;
-        var result = new TextLayoutResult { Runs = runs };
-        float Size(StyledChar c) => runs.Count == 0 ? s.FontSize : runs[c.Style].SizeFor(s.FontSize);
+        result.Reset();
+        result.Runs = runs;
         var chain = text.Chain;
 
         // Break into lines in logical order.
-        var lines = new List<(ShapedParagraph P, int Start, int End)>();
+        var lines = t_lines ??= new();
+        lines.Clear();
         foreach (var p in text.Paragraphs)
         {
-            float Advance(int i) => p.AdvanceEm[i] * Size(p.Chars[i]);
             bool wrap = s.Wrap && s.Width > 0;
-            float width = wrap ? BalancedWidth(p, s.Width, Advance) : s.Width;
+            float width = wrap ? BalancedWidth(p, s.Width, runs, s.FontSize) : s.Width;
             int start = 0;
             while (true)
             {
-                int end = wrap ? FitLine(p, start, width, Advance) : p.Chars.Count;
+                int end = wrap ? FitLine(p, start, width, runs, s.FontSize) : p.Chars.Count;
                 lines.Add((p, start, end));
                 start = end;
                 start = SkipSpaces(p, start);
@@ -100,18 +151,19 @@ public static class TextLayout
         }
 
         // Measure and place.
-        var metrics = new List<(float Width, float Box, float BaselineDown)>();
+        var metrics = t_metrics ??= new();
+        metrics.Clear();
         float total = 0;
         for (int li = 0; li < lines.Count; li++)
         {
             var (p, a, b) = lines[li];
             float maxSize = 0;
-            for (int i = a; i < b; i++) maxSize = Math.Max(maxSize, Size(p.Chars[i]));
+            for (int i = a; i < b; i++) maxSize = Math.Max(maxSize, Size(runs, s.FontSize, p.Chars[i]));
             if (maxSize <= 0) maxSize = s.FontSize;
             int last = b;
             while (last > a && IsSpace(p.Chars[last - 1].Codepoint)) last--;
             float w = 0;
-            for (int i = a; i < last; i++) w += p.AdvanceEm[i] * Size(p.Chars[i]);
+            for (int i = a; i < last; i++) w += p.AdvanceEm[i] * Size(runs, s.FontSize, p.Chars[i]);
             float box = maxSize * chain.LineHeightEm;
             float baseline = maxSize * (chain.AscentEm + (chain.LineHeightEm - chain.AscentEm - chain.DescentEm) / 2);
             metrics.Add((w, box, baseline));
@@ -124,6 +176,7 @@ public static class TextLayout
             VAlign.Bottom => s.Height - total,
             _ => (s.Height - total) / 2,
         };
+        var visual = t_visual ??= new();
         for (int li = 0; li < lines.Count; li++)
         {
             var (p, a, b) = lines[li];
@@ -137,18 +190,22 @@ public static class TextLayout
                 _ => (s.Width - w) / 2,
             };
             result.LineLefts.Add(x);
-            foreach (var (rs, re, level) in Bidi.VisualRuns(p.Levels, a, b, p.Rtl, i => IsSpace(p.Chars[i].Codepoint)))
+            int trail = b;
+            while (trail > a && IsSpace(p.Chars[trail - 1].Codepoint)) trail--;
+            Bidi.VisualRuns(p.Levels, a, b, trail, p.Rtl, visual);
+            foreach (var (rs, re, level) in visual)
             {
                 bool backwards = level % 2 == 1;
                 for (int k = 0; k < p.Runs.Count; k++)
                 {
                     var run = p.Runs[backwards ? p.Runs.Count - 1 - k : k];
                     if (run.End <= rs || run.Start >= re) continue;
-                    foreach (var g in run.Glyphs)
+                    for (int gi = run.GlyphStart; gi < run.GlyphEnd; gi++)
                     {
+                        var g = p.Glyphs[gi];
                         if (g.Cluster < rs || g.Cluster >= re) continue;
                         var c = p.Chars[g.Cluster];
-                        float size = Size(c);
+                        float size = Size(runs, s.FontSize, c);
                         var glyph = new GlyphRef(c.Codepoint, run.Face, g.Glyph, g.AdvanceEm);
                         result.Glyphs.Add(new PlacedGlyph(glyph, x + g.OffsetXEm * size, y + baseline - g.OffsetYEm * size, size, c.Style));
                         x += g.AdvanceEm * size;
@@ -160,8 +217,14 @@ public static class TextLayout
         }
         result.Height = total;
         result.Lines = lines.Count;
-        return result;
     }
+
+    /// <summary>A character's size in pixels: its run's, or the label's when there are no runs.</summary>
+    static float Size(IReadOnlyList<RichRun> runs, float fontSize, StyledChar c) =>
+        runs.Count == 0 ? fontSize : runs[c.Style].SizeFor(fontSize);
+
+    static float Advance(ShapedParagraph p, int i, IReadOnlyList<RichRun> runs, float fontSize) =>
+        p.AdvanceEm[i] * Size(runs, fontSize, p.Chars[i]);
 
     static int SkipSpaces(ShapedParagraph p, int i)
     {
@@ -170,12 +233,12 @@ public static class TextLayout
     }
 
     /// <summary>How many lines the paragraph takes when wrapped at <paramref name="width"/>.</summary>
-    static int LineCount(ShapedParagraph p, float width, Func<int, float> advance)
+    static int LineCount(ShapedParagraph p, float width, IReadOnlyList<RichRun> runs, float fontSize)
     {
         int n = 0;
         for (int start = 0; ; n++)
         {
-            start = SkipSpaces(p, FitLine(p, start, width, advance));
+            start = SkipSpaces(p, FitLine(p, start, width, runs, fontSize));
             if (start >= p.Chars.Count) return n + 1;
         }
     }
@@ -184,25 +247,25 @@ public static class TextLayout
     /// The narrowest width that wraps the paragraph into as few lines as the box allows: its lines come
     /// out of even length, so none ends with one short word alone. A paragraph on one line keeps the box.
     /// </summary>
-    static float BalancedWidth(ShapedParagraph p, float maxWidth, Func<int, float> advance)
+    static float BalancedWidth(ShapedParagraph p, float maxWidth, IReadOnlyList<RichRun> runs, float fontSize)
     {
-        int lines = LineCount(p, maxWidth, advance);
+        int lines = LineCount(p, maxWidth, runs, fontSize);
         if (lines < 2) return maxWidth;
         float total = 0;
-        for (int i = 0; i < p.Chars.Count; i++) total += advance(i);
+        for (int i = 0; i < p.Chars.Count; i++) total += Advance(p, i, runs, fontSize);
         float lo = Math.Min(maxWidth, total / lines), hi = maxWidth;
         // a word wider than the box wraps inside itself at any width: balancing cannot help it
-        if (LineCount(p, lo, advance) == lines) return lo;
+        if (LineCount(p, lo, runs, fontSize) == lines) return lo;
         for (int step = 0; step < 12 && hi - lo > 1f; step++)
         {
             float mid = (lo + hi) / 2;
-            if (LineCount(p, mid, advance) <= lines) hi = mid; else lo = mid;
+            if (LineCount(p, mid, runs, fontSize) <= lines) hi = mid; else lo = mid;
         }
         return hi;
     }
 
     /// <summary>The end (exclusive) of the line that starts at <paramref name="start"/>.</summary>
-    static int FitLine(ShapedParagraph p, int start, float maxWidth, Func<int, float> advance)
+    static int FitLine(ShapedParagraph p, int start, float maxWidth, IReadOnlyList<RichRun> runs, float fontSize)
     {
         var chars = p.Chars;
         float w = 0;
@@ -211,7 +274,7 @@ public static class TextLayout
         {
             if (k > start && p.ClusterStart[k] && CanBreakBefore(chars, k)) lastBreak = k;
             int cp = chars[k].Codepoint;
-            float adv = advance(k);
+            float adv = Advance(p, k, runs, fontSize);
             if (k > start && !IsSpace(cp) && w + adv > maxWidth + 0.01f)
             {
                 if (lastBreak > start) return lastBreak;

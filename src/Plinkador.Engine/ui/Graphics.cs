@@ -74,6 +74,9 @@ public sealed class Text : Graphic
     public float OutlineWidth { get; set; }
     /// <summary>Shrinks the text to fit its rectangle.</summary>
     public bool BestFit { get; set; }
+    /// <summary>What the renderer last drew the label with (its layout), kept here so a new label costs
+    /// it no table entry; the game never reads it.</summary>
+    public object? DrawnWith { get; set; }
 }
 
 /// <summary>Multiplies the opacity of a whole subtree and can block its pointer events.</summary>

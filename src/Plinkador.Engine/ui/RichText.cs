@@ -32,7 +32,27 @@ public static class RichText
     public static IReadOnlyList<RichRun> Parse(string? text)
     {
         var runs = new List<RichRun>();
-        if (string.IsNullOrEmpty(text)) return runs;
+        Parse(text, runs);
+        return runs;
+    }
+
+    /// <summary>The runs of <paramref name="text"/> added to <paramref name="runs"/>; text without a tag makes nothing new.</summary>
+    public static void Parse(string? text, List<RichRun> runs)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        // no tag: one run of the label's own style, as the loop below would make it
+        if (!text.Contains('<'))
+        {
+            runs.Add(new RichRun(text, null));
+            return;
+        }
+        ParseTags(text, runs);
+    }
+
+    // apart, so the text without a tag makes no closure for the flush
+    static void ParseTags(string text, List<RichRun> runs)
+    {
+        int first = runs.Count;
 
         var colors = new Stack<Color>();
         var sizes = new Stack<(float Scale, float? Pixels)>();
@@ -43,7 +63,7 @@ public static class RichText
             if (sb.Length == 0) return;
             var (scale, px) = sizes.Count > 0 ? sizes.Peek() : (1f, (float?)null);
             Color? c = colors.Count > 0 ? colors.Peek() : null;
-            if (runs.Count > 0 && runs[^1] is var last && last.Color == c && last.Scale == scale && last.Pixels == px)
+            if (runs.Count > first && runs[^1] is var last && last.Color == c && last.Scale == scale && last.Pixels == px)
                 runs[^1] = last with { Text = last.Text + sb };
             else
                 runs.Add(new RichRun(sb.ToString(), c, scale, px));
@@ -63,7 +83,6 @@ public static class RichText
             i++;
         }
         Flush();
-        return runs;
     }
 
     /// <summary>The text without any markup the parser understands.</summary>

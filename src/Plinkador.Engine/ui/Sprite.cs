@@ -9,6 +9,10 @@ public sealed class Sprite
 {
     byte[]? _rgba;
     Func<byte[]>? _reload;
+    PixelReader? _readInto;
+
+    /// <summary>Reads the pixels back into <paramref name="into"/> (Width x Height x 4 bytes); false when it cannot.</summary>
+    public delegate bool PixelReader(Span<byte> into);
 
     public Sprite(string name, int width, int height, byte[] rgba)
     {
@@ -36,17 +40,24 @@ public sealed class Sprite
         }
     }
 
+    /// <summary>Reads let-go pixels into <paramref name="into"/> without holding them again (an upload
+    /// then needs no array of its own); false when they are held or can only come back through <see cref="Rgba"/>.</summary>
+    public bool TryReadInto(Span<byte> into) =>
+        _rgba == null && _readInto != null && into.Length == Width * Height * 4 && _readInto(into);
+
     /// <summary>True while the pixels are held in memory.</summary>
     public bool Holds => _rgba != null;
 
     /// <summary>Lets <see cref="Release"/> drop the pixels: <paramref name="reload"/> gives the same ones again (a disk read, a repaint).
     /// The first reload stays: a picture handed out under a second name (one kit picture standing in for
     /// another) keeps reading back from where it was made, since the second name's repaint may give this
-    /// very picture back and would then ask itself for its pixels for ever.</summary>
-    public Sprite CanReload(Func<byte[]> reload)
+    /// very picture back and would then ask itself for its pixels for ever. <paramref name="readInto"/>,
+    /// when given, reads the same pixels into memory of the caller's (<see cref="TryReadInto"/>).</summary>
+    public Sprite CanReload(Func<byte[]> reload, PixelReader? readInto = null)
     {
         if (_reload != null) return this;
         _reload = reload;
+        _readInto = readInto;
         lock (Reloadable) Reloadable.Add(new WeakReference<Sprite>(this));
         return this;
     }

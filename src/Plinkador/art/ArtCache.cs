@@ -27,8 +27,31 @@ public sealed class ArtCache(string folder, string version)
 
     /// <summary>The picture read from disk, or painted and written; either way its pixels can be let go
     /// (<see cref="Sprite.Release"/>) and are read back, or painted again, when next wanted.</summary>
-    public Sprite? GetOrPaint(string name, Func<Sprite?> paint) =>
-        ReadOrPaint(name, paint)?.CanReload(() => ReadOrPaint(name, paint)!.Rgba);
+    public Sprite? GetOrPaint(string name, Func<Sprite?> paint)
+    {
+        if (ReadOrPaint(name, paint) is not { } sprite) return null;
+        // the entry's file and key are worked out once: a read-back into an upload makes no array
+        var key = CacheFile.Key(Version, name);
+        var file = CacheFile.PathOf(Folder, Version, key, ".art");
+        return sprite.CanReload(() => ReadOrPaint(name, paint)!.Rgba, into => TryReadPixels(file, key, sprite, into));
+    }
+
+    /// <summary>The entry's pixels straight into <paramref name="into"/>; false when it is gone or not sound
+    /// (the caller then reads back through <see cref="ReadOrPaint"/>, which paints it again).</summary>
+    static bool TryReadPixels(string file, byte[] key, Sprite sprite, Span<byte> into)
+    {
+        if (!CacheFile.TryOpen(file, key, out var entry)) return false;
+        try
+        {
+            Span<byte> fields = stackalloc byte[FieldBytes];
+            if (!entry.Read(fields)) return false;
+            int w = BinaryPrimitives.ReadInt32LittleEndian(fields), h = BinaryPrimitives.ReadInt32LittleEndian(fields[4..]);
+            int nameBytes = BinaryPrimitives.ReadInt32LittleEndian(fields[24..]);
+            return w == sprite.Width && h == sprite.Height && nameBytes >= 0 && entry.Left == nameBytes + (long)into.Length
+                   && entry.Skip(nameBytes) && entry.Read(into) && entry.Whole;
+        }
+        finally { entry.Dispose(); }
+    }
 
     // a vanished entry is painted and written again, so only the first read back after it paints
     Sprite? ReadOrPaint(string name, Func<Sprite?> paint)

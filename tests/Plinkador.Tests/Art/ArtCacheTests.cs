@@ -42,14 +42,31 @@ public sealed class ArtCacheTests : IDisposable
         int paints = 0;
         var sprite = cache.GetOrPaint("a", () => { paints++; return Picture("a"); })!;
         var pixels = sprite.Rgba.ToArray();
+        var into = new byte[pixels.Length];
+        // held pixels are not read again, nor into a span of another size
+        Assert.False(sprite.TryReadInto(into));
         sprite.Release();
+        Assert.False(sprite.TryReadInto(new byte[pixels.Length - 4]));
+        // an upload reads them into memory of its own and leaves them let go
+        Assert.True(sprite.TryReadInto(into));
+        Assert.Equal(pixels, into);
         Assert.False(sprite.Holds);
         Assert.Equal(pixels, sprite.Rgba);
         Assert.Equal(1, paints);
+        // a read-back into an upload checks the entry as a read does: a torn one is painted again
         sprite.Release();
-        Directory.Delete(_dir, true);
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
+        var bytes = File.ReadAllBytes(file);
+        bytes[^5] ^= 0x10;
+        File.WriteAllBytes(file, bytes);
+        Assert.False(sprite.TryReadInto(into));
         Assert.Equal(pixels, sprite.Rgba);
         Assert.Equal(2, paints);
+        sprite.Release();
+        Directory.Delete(_dir, true);
+        Assert.False(sprite.TryReadInto(into));
+        Assert.Equal(pixels, sprite.Rgba);
+        Assert.Equal(3, paints);
         // one made by hand has nowhere to read them back from: it keeps them
         made.Release();
         Assert.True(made.Holds);

@@ -149,4 +149,32 @@ public class ObjectLifecycleTests
         child.Transform.Position = new(0, 0, 0);
         Assert.Equal(5f, child.Transform.LocalPosition.Y, 3);
     }
+
+    sealed class Still : Component { }
+
+    [Fact]
+    public void DestroyingATreeAllocatesNothingOnceWarm()
+    {
+        // a volley's shots, smoke and flashes go every few frames: the flush copies into pooled arrays
+        var f = new EngineFixture();
+        GameObject Tree()
+        {
+            var root = new GameObject("root");
+            root.AddComponent<Still>();
+            for (int i = 0; i < 3; i++) new GameObject("child", root.Transform).AddComponent<Still>();
+            return root;
+        }
+        long bytes = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            var trees = new[] { Tree(), Tree() };
+            f.Frames(1);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var t in trees) GameObject.Destroy(t);
+            f.Engine.FlushDestroys();
+            if (round > 0) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.All(trees, t => Assert.True(t.IsDestroyed));
+        }
+        Assert.Equal(0, bytes);
+    }
 }

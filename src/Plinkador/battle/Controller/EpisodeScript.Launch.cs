@@ -15,6 +15,9 @@ public sealed partial class EpisodeScript
     public IEnumerator SetDragon(float r)
     {
         float W = BALL_WAIT;
+        // one wait of each length for the whole volley, not one per shot: the scheduler reads a wait's
+        // seconds as it is yielded
+        WaitForSeconds tenth = new(0.1f), one = new(W), two = new(2 * W), shortOne = new(0.3f * W), longOne = new(0.7f * W);
         var data = Chara;
 
         interruptDragon = false;
@@ -24,36 +27,36 @@ public sealed partial class EpisodeScript
 
         for (int count = 0; count < hero && !interruptDragon; count++)
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return tenth;
             Launch(heroObject, r);
             Flash(ImpactSuperObject, r, 90f, scaled: false);
             Root.PlaySoundSuperShot();
-            yield return new WaitForSeconds(W);
-            yield return new WaitForSeconds(2 * W);
+            yield return one;
+            yield return two;
         }
         for (int count = 0; count < special3 && !interruptDragon; count++)
         {
             Launch(addObject, r);
             Flash(ImpactObject, r, 90f);
             Root.PlaySoundThrow();
-            yield return new WaitForSeconds(W);
-            yield return new WaitForSeconds(W);
+            yield return one;
+            yield return one;
         }
         for (int count = 0; count < data.ShotCounts[8] && !interruptDragon; count++)
         {
             Launch(dragonObject8, r);
             Flash(ImpactFireObject, r, 95f);
             Root.PlaySoundThrow();
-            yield return new WaitForSeconds(W);
-            yield return new WaitForSeconds(W);
+            yield return one;
+            yield return one;
         }
         for (int count = 0; count < special1 && !interruptDragon; count++)
         {
             Launch(addObject, r);
             Flash(ImpactObject, r, 90f);
             Root.PlaySoundThrow();
-            yield return new WaitForSeconds(0.3f * W);
-            yield return new WaitForSeconds(0.7f * W);
+            yield return shortOne;
+            yield return longOne;
         }
         for (int kind = 7; kind >= 0; kind--)
         {
@@ -66,9 +69,9 @@ public sealed partial class EpisodeScript
                     Launch(template, r);
                     Flash(ImpactObject, r, 90f);
                     Root.PlaySoundThrow();
-                    yield return new WaitForSeconds(0.3f * W);
+                    yield return shortOne;
                 }
-                yield return new WaitForSeconds(0.7f * W);
+                yield return longOne;
             }
         }
         charaAnim.SetBool("Attack", false);
@@ -140,11 +143,15 @@ public sealed partial class EpisodeScript
             return null;
         }
         shot.SetForce(r);
-        shot.callBackNext = () => NextTurn(false);
-        shot.callBackSmoke = SetSmoke;
+        // the same two callbacks for every shot, made once
+        shot.callBackNext = _shotReturned ??= () => NextTurn(false);
+        shot.callBackSmoke = _shotSmoke ??= SetSmoke;
         dragonList.Add(go);
         return go;
     }
+
+    Action? _shotReturned;
+    Action<float, float>? _shotSmoke;
 
     /// <summary>A launch flash one unit ahead along the launch direction, pointing along it.</summary>
     public GameObject? Flash(string template, float r, float e, bool scaled = true)
@@ -161,8 +168,12 @@ public sealed partial class EpisodeScript
         var img = cone.AddComponent<Image>();
         img.RaycastTarget = false;
         img.Sprite = BattleShotsArt.ConePicture;
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.GetComponent<Facing>() == null) child.GameObject.AddComponent<Facing>().kind = Facing.Kind.Point;
+        // by index: adding a component leaves the children as they are
+        for (int i = 0; i < go.Transform.ChildCount; i++)
+        {
+            var child = go.Transform.GetChild(i).GameObject;
+            if (child.GetComponent<Facing>() == null) child.AddComponent<Facing>().kind = Facing.Kind.Point;
+        }
         return go;
     }
 

@@ -65,12 +65,17 @@ public sealed class BurstEffect : Component
     public float startScale = 0.4f;
     public Ease ease = Ease.OutCubic;
 
+    [ThreadStatic] static List<Image>? t_images;
+    static List<Image> Images => t_images ??= new();
+
     protected override void Start()
     {
         var full = Transform.LocalScale;
         Transform.LocalScale = full * startScale;
         Transform.Scale(full, lifetime).SetEase(ease);
-        var images = new List<Image>();
+        // one list for every burst of a thread (a volley starts them every few frames), not one each
+        var images = Images;
+        images.Clear();
         GameObject.GetComponentsInChildren(images);
         float soft = ReducedMotion.Soften(1f, ReducedMotion.FlashScale);
         foreach (var img in images)
@@ -78,6 +83,7 @@ public sealed class BurstEffect : Component
             img.Color = img.Color.WithAlpha(img.Color.A * soft);
             img.Fade(0f, lifetime).SetEase(Ease.InQuad);
         }
+        images.Clear();
         Tweens.DelayedCall(GameObject, lifetime, () => GameObject.Destroy(GameObject));
     }
 }

@@ -29,9 +29,12 @@ public sealed class MonsterLook : Component
         }
         _tint = picture.Color;
         animator.Triggered += OnTriggered;
-        foreach (var name in new[] { "Emotion", "HurtFront", "Attack1", "Attack2", "Die" })
+        foreach (var name in EarlyTriggers)
             if (animator.ConsumeTrigger(name)) OnTriggered(name, true);
     }
+
+    // the triggers set before the look started (a monster hurt on the frame it came), in this order
+    static readonly string[] EarlyTriggers = ["Emotion", "HurtFront", "Attack1", "Attack2", "Die"];
 
     protected override void OnDestroy() { if (animator) animator.Triggered -= OnTriggered; }
 
