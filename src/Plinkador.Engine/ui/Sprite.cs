@@ -22,6 +22,16 @@ public sealed class Sprite
         _rgba = Checked(rgba);
     }
 
+    /// <summary>A picture whose pixels are not held: they come through <paramref name="reload"/> (or
+    /// <paramref name="readInto"/>) when first wanted, as for a let-go one (see <see cref="CanReload"/>).</summary>
+    public Sprite(string name, int width, int height, Func<byte[]> reload, PixelReader? readInto = null)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        CanReload(reload, readInto);
+    }
+
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }

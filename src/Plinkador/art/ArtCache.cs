@@ -26,14 +26,47 @@ public sealed class ArtCache(string folder, string version)
     public static Sprite? Paint(string name, Func<Sprite?> paint) { return Disk is { } disk ? disk.GetOrPaint(name, paint) : paint(); }
 
     /// <summary>The picture read from disk, or painted and written; either way its pixels can be let go
-    /// (<see cref="Sprite.Release"/>) and are read back, or painted again, when next wanted.</summary>
+    /// (<see cref="Sprite.Release"/>) and are read back, or painted again, when next wanted. One on disk
+    /// comes back by its size alone: its pixels are read when first wanted, an upload reading them
+    /// straight into its texture, so a scene being built holds none of them.</summary>
     public Sprite? GetOrPaint(string name, Func<Sprite?> paint)
     {
-        if (ReadOrPaint(name, paint) is not { } sprite) return null;
         // the entry's file and key are worked out once: a read-back into an upload makes no array
         var key = CacheFile.Key(Version, name);
         var file = CacheFile.PathOf(Folder, Version, key, ".art");
-        return sprite.CanReload(() => ReadOrPaint(name, paint)!.Rgba, into => TryReadPixels(file, key, sprite, into));
+        Sprite? sprite = null;
+        byte[] Reload() => ReadOrPaint(name, paint)!.Rgba;
+        bool ReadInto(Span<byte> into) => TryReadPixels(file, key, sprite!, into);
+        if (CacheFile.Read(file, key, ReadShape) is { } shape)
+            return sprite = new Sprite(shape.Name, shape.Width, shape.Height, Reload, ReadInto) { Border = shape.Border };
+        if (ReadOrPaint(name, paint) is not { } made) return null;
+        return sprite = made.CanReload(Reload, ReadInto);
+    }
+
+    sealed record Shape(string Name, int Width, int Height, (int, int, int, int) Border);
+
+    // the whole entry is read and checked, its pixels kept nowhere: a picture of a sound entry never
+    // comes back at another size than its pixels have
+    static Shape? ReadShape(ref CacheFile.Entry entry)
+    {
+        if (!ReadHead(ref entry, out var shape)) return null;
+        return entry.Skip(shape.Width * shape.Height * 4) ? shape : null;
+    }
+
+    // the fields and the name; the pixels follow
+    static bool ReadHead(ref CacheFile.Entry entry, out Shape shape)
+    {
+        shape = null!;
+        Span<byte> fields = stackalloc byte[FieldBytes];
+        if (!entry.Read(fields)) return false;
+        Span<int> f = stackalloc int[7];
+        for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(fields[(i * 4)..]);
+        int w = f[0], h = f[1], nameBytes = f[6];
+        if (w <= 0 || h <= 0 || nameBytes < 0 || entry.Left != (long)w * h * 4 + nameBytes) return false;
+        var name = new byte[nameBytes];
+        if (!entry.Read(name)) return false;
+        shape = new Shape(Encoding.UTF8.GetString(name), w, h, (f[2], f[3], f[4], f[5]));
+        return true;
     }
 
     /// <summary>The entry's pixels straight into <paramref name="into"/>; false when it is gone or not sound
@@ -73,16 +106,9 @@ public sealed class ArtCache(string folder, string version)
     // the pixels are read straight into the sprite's own array
     static Sprite? ReadSprite(ref CacheFile.Entry entry)
     {
-        Span<byte> fields = stackalloc byte[FieldBytes];
-        if (!entry.Read(fields)) return null;
-        Span<int> f = stackalloc int[7];
-        for (int i = 0; i < f.Length; i++) f[i] = BinaryPrimitives.ReadInt32LittleEndian(fields[(i * 4)..]);
-        int w = f[0], h = f[1], nameBytes = f[6];
-        if (w <= 0 || h <= 0 || nameBytes < 0 || entry.Left != (long)w * h * 4 + nameBytes) return null;
-        var name = new byte[nameBytes];
-        var pixels = new byte[w * h * 4];
-        if (!entry.Read(name) || !entry.Read(pixels)) return null;
-        return new Sprite(Encoding.UTF8.GetString(name), w, h, pixels) { Border = (f[2], f[3], f[4], f[5]) };
+        if (!ReadHead(ref entry, out var shape)) return null;
+        var pixels = new byte[shape.Width * shape.Height * 4];
+        return entry.Read(pixels) ? new Sprite(shape.Name, shape.Width, shape.Height, pixels) { Border = shape.Border } : null;
     }
 
     public void TryWrite(string name, Sprite sprite)

@@ -35,6 +35,31 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public void APictureOnDiskComesBackByItsSizeAloneAndItsUploadReadsThePixelsIntoItsOwnMemory()
+    {
+        var made = Picture("a");
+        Get(new ArtCache(_dir, "v1"), "a", made);
+        var (sprite, paints) = Get(new ArtCache(_dir, "v1"), "a", Picture("unused"));
+        Assert.Equal(0, paints);
+        Assert.False(sprite!.Holds); // a scene being built holds none of its pixels
+        Assert.Equal((made.Name, made.Width, made.Height, made.Border), (sprite.Name, sprite.Width, sprite.Height, sprite.Border));
+        var into = new byte[made.Rgba.Length];
+        Assert.True(sprite.TryReadInto(into));
+        Assert.Equal(made.Rgba, into);
+        Assert.False(sprite.Holds);
+        Assert.Equal(made.Rgba, sprite.Rgba);
+
+        // an entry that does not read back whole is painted at once, not handed out by a size it may not have
+        var file = Assert.Single(Directory.GetFiles(_dir, "*", SearchOption.AllDirectories));
+        var bytes = File.ReadAllBytes(file);
+        bytes[^1] ^= 0x10;
+        File.WriteAllBytes(file, bytes);
+        var (again, repaints) = Get(new ArtCache(_dir, "v1"), "a", made);
+        Assert.Equal(1, repaints);
+        Assert.Same(made, again);
+    }
+
+    [Fact]
     public void ALetGoPictureReadsItsPixelsBackFromDiskOrPaintsThemWhenTheEntryIsGone()
     {
         var made = Picture("a");
